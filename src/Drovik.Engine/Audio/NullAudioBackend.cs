@@ -1,0 +1,13 @@
+namespace Drovik.Engine.Audio;
+
+/// <summary>No device: the model's state (is-playing for the clip's length) is all there is.</summary>
+public sealed class NullAudioBackend : IAudioBackend
+{
+    public void Sync(AudioSystem system)
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+}

@@ -1,0 +1,198 @@
+using Drovik.Engine.Diagnostics;
+
+namespace Drovik.Engine.Core;
+
+/// <summary>
+/// The build list and scene loads. A load replaces every object that does not survive loads; it is applied at
+/// the end of the frame in which it was asked for (asynchronous loads a few frames later).
+/// Scenes outside the build list (development scenes) can be opened by name and have build index -1.
+/// </summary>
+public sealed class SceneManager
+{
+    private const int AsyncLoadFrames = 3;
+
+    private readonly World _world;
+    private readonly List<SceneDefinition> _buildList = new();
+    private readonly Dictionary<string, SceneDefinition> _extra = new(StringComparer.Ordinal);
+    private SceneDefinition? _pendingLoad;
+    private int _pendingIndex;
+    private SceneLoadOperation? _asyncLoad;
+    private int _nextLoadId = 1;
+    private SceneRef _building;
+    private bool _isBuilding;
+
+    internal SceneManager(World world)
+    {
+        _world = world;
+        Active = new SceneRef("Empty", -1, 0);
+    }
+
+    public SceneRef Active { get; private set; }
+
+    public string ActiveName => Active.Name;
+
+    public int ActiveBuildIndex => Active.BuildIndex;
+
+    public IReadOnlyList<SceneDefinition> BuildList => _buildList;
+
+    /// <summary>Raised after a scene's builder ran and its objects received their created callbacks.</summary>
+    public event Action<SceneRef>? Loaded;
+
+    internal SceneRef SceneForNewObjects => _isBuilding ? _building : Active;
+
+    private EngineLog Log => _world.Log;
+
+    public void SetBuildList(IEnumerable<SceneDefinition> scenes)
+    {
+        _buildList.Clear();
+        _buildList.AddRange(scenes);
+    }
+
+    /// <summary>Registers a scene reachable by name only (build index -1).</summary>
+    public void AddExtraScene(SceneDefinition scene) => _extra[scene.Name] = scene;
+
+    public int IndexOf(string name) => _buildList.FindIndex(s => s.Name == name);
+
+    public bool Exists(string name) => IndexOf(name) >= 0 || _extra.ContainsKey(name);
+
+    public string? NameOf(int buildIndex) =>
+        buildIndex >= 0 && buildIndex < _buildList.Count ? _buildList[buildIndex].Name : null;
+
+    /// <summary>Opens a scene at the end of this frame. An unknown name is logged and ignored.</summary>
+    public bool Load(string name)
+    {
+        if (!TryResolve(name, out var scene, out var index))
+        {
+            Log.Error($"Scene \"{name}\" is not in the build list; load ignored.");
+            return false;
+        }
+
+        _pendingLoad = scene;
+        _pendingIndex = index;
+        return true;
+    }
+
+    public bool Load(int buildIndex)
+    {
+        var name = NameOf(buildIndex);
+        if (name == null)
+        {
+            Log.Error($"Build index {buildIndex} is not in the build list; load ignored.");
+            return false;
+        }
+
+        return Load(name);
+    }
+
+    public SceneLoadOperation? LoadAsync(string name)
+    {
+        if (!TryResolve(name, out var scene, out var index))
+        {
+            Log.Error($"Scene \"{name}\" is not in the build list; load ignored.");
+            return null;
+        }
+
+        _asyncLoad = new SceneLoadOperation(scene, index);
+        return _asyncLoad;
+    }
+
+    public SceneLoadOperation? LoadAsync(int buildIndex)
+    {
+        var name = NameOf(buildIndex);
+        if (name != null)
+        {
+            return LoadAsync(name);
+        }
+
+        Log.Error($"Build index {buildIndex} is not in the build list; load ignored.");
+        return null;
+    }
+
+    /// <summary>Opens a scene now (host start-up and tests); inside a frame prefer <see cref="Load(string)"/>.</summary>
+    public bool LoadImmediately(string name)
+    {
+        if (!TryResolve(name, out var scene, out var index))
+        {
+            Log.Error($"Scene \"{name}\" is not in the build list.");
+            return false;
+        }
+
+        Open(scene, index);
+        return true;
+    }
+
+    private bool TryResolve(string name, out SceneDefinition scene, out int index)
+    {
+        index = IndexOf(name);
+        if (index >= 0)
+        {
+            scene = _buildList[index];
+            return true;
+        }
+
+        if (_extra.TryGetValue(name, out var extra))
+        {
+            scene = extra;
+            return true;
+        }
+
+        scene = null!;
+        return false;
+    }
+
+    internal void ApplyPending()
+    {
+        if (_asyncLoad != null)
+        {
+            var op = _asyncLoad;
+            op.FramesWaited++;
+            op.Progress = MathF.Min(0.9f, 0.9f * op.FramesWaited / AsyncLoadFrames);
+            if (op.FramesWaited >= AsyncLoadFrames && op.AllowSceneActivation && _pendingLoad == null)
+            {
+                _asyncLoad = null;
+                Open(op.Scene, op.BuildIndex);
+                op.Progress = 1f;
+                op.IsDone = true;
+                op.RaiseCompleted();
+            }
+        }
+
+        if (_pendingLoad != null)
+        {
+            var scene = _pendingLoad;
+            _pendingLoad = null;
+            _asyncLoad = null;
+            Open(scene, _pendingIndex);
+        }
+    }
+
+    private void Open(SceneDefinition scene, int index)
+    {
+        _world.UnloadSceneObjects();
+        var loaded = new SceneRef(scene.Name, index, _nextLoadId++);
+        Active = loaded;
+        _building = loaded;
+        _isBuilding = true;
+        _world.BeginBuild();
+        try
+        {
+            scene.Build(_world);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Building scene \"{scene.Name}\" failed: {e}");
+            if (_world.RethrowCallbackErrors)
+            {
+                throw;
+            }
+        }
+        finally
+        {
+            _isBuilding = false;
+            _world.EndBuild();
+        }
+
+        Log.Info($"Scene \"{scene.Name}\" (build index {index}) opened.");
+        Loaded?.Invoke(loaded);
+    }
+}

@@ -1,0 +1,153 @@
+using System.Globalization;
+
+namespace Drovik.Engine.Diagnostics;
+
+/// <summary>
+/// The engine log: every line goes to the console (unless muted), to an optional log file,
+/// and to a short in-memory tail that tests and the crash report read.
+/// Thread-safe; writes are flushed line by line so a killed process keeps its log.
+/// </summary>
+public sealed class EngineLog : IDisposable
+{
+    private const int TailCapacity = 512;
+
+    private readonly object _gate = new();
+    private readonly Queue<string> _tail = new();
+    private StreamWriter? _file;
+
+    public EngineLog(bool writeToConsole = true)
+    {
+        WriteToConsole = writeToConsole;
+    }
+
+    public bool WriteToConsole { get; set; }
+
+    /// <summary>Path of the log file, when one is open.</summary>
+    public string? FilePath { get; private set; }
+
+    /// <summary>Raised for every line, after it is written (level, formatted line).</summary>
+    public event Action<LogLevel, string>? LineWritten;
+
+    /// <summary>
+    /// Opens <c>folder/drovik.log</c>, keeping the last three earlier logs as drovik.1.log .. drovik.3.log.
+    /// A folder that cannot be written leaves the log on the console only, with a warning.
+    /// </summary>
+    public void OpenFile(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var path = Path.Combine(folder, "drovik.log");
+            Rotate(folder);
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+            lock (_gate)
+            {
+                _file?.Dispose();
+                _file = new StreamWriter(stream) { AutoFlush = true };
+                FilePath = path;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warning($"Log file could not be opened in {folder}: {e.Message}. Logging to the console only.");
+        }
+    }
+
+    private static void Rotate(string folder)
+    {
+        for (var i = 3; i >= 1; i--)
+        {
+            var older = Path.Combine(folder, $"drovik.{i}.log");
+            var newer = i == 1 ? Path.Combine(folder, "drovik.log") : Path.Combine(folder, $"drovik.{i - 1}.log");
+            if (!File.Exists(newer))
+            {
+                continue;
+            }
+
+            File.Move(newer, older, overwrite: true);
+        }
+    }
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Write(LogLevel level, string message)
+    {
+        var stamp = DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        var tag = level switch
+        {
+            LogLevel.Warning => "WARN ",
+            LogLevel.Error => "ERROR",
+            _ => "INFO ",
+        };
+        var line = $"{stamp} {tag} {message}";
+        lock (_gate)
+        {
+            _tail.Enqueue(line);
+            while (_tail.Count > TailCapacity)
+            {
+                _tail.Dequeue();
+            }
+
+            try
+            {
+                _file?.WriteLine(line);
+            }
+            catch (IOException)
+            {
+                // A full disk must not stop the game; the console still has the line.
+            }
+        }
+
+        if (WriteToConsole)
+        {
+            if (level == LogLevel.Error)
+            {
+                Console.Error.WriteLine(line);
+            }
+            else
+            {
+                Console.WriteLine(line);
+            }
+        }
+
+        LineWritten?.Invoke(level, line);
+    }
+
+    /// <summary>The most recent lines, oldest first.</summary>
+    public IReadOnlyList<string> Tail()
+    {
+        lock (_gate)
+        {
+            return _tail.ToArray();
+        }
+    }
+
+    public bool Contains(string fragment)
+    {
+        lock (_gate)
+        {
+            foreach (var line in _tail)
+            {
+                if (line.Contains(fragment, StringComparison.Ordinal))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Drovik.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

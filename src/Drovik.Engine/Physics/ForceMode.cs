@@ -1,0 +1,16 @@
+namespace Drovik.Engine.Physics;
+
+public enum ForceMode
+{
+    /// <summary>Newtons, applied over the physics step.</summary>
+    Force,
+
+    /// <summary>Newton-seconds, applied at once: Δv = J / m.</summary>
+    Impulse,
+
+    /// <summary>m/s², mass ignored.</summary>
+    Acceleration,
+
+    /// <summary>m/s, mass ignored.</summary>
+    VelocityChange,
+}

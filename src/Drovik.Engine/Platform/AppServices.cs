@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using Drovik.Engine.Diagnostics;
+
+namespace Drovik.Engine.Platform;
+
+/// <summary>
+/// What the game asks of the device: quitting, opening web addresses, memory size, reachability, the current
+/// date and the development logger. The host sets the overrides from the command line.
+/// </summary>
+public class AppServices
+{
+    private readonly EngineLog _log;
+
+    public AppServices(EngineLog log)
+    {
+        _log = log;
+    }
+
+    /// <summary>Set once the game asked to quit; the host ends its loop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public event Action? QuitAsked;
+
+    /// <summary>Device memory in MB: the <c>--memory-mb</c> override, else read from the OS.</summary>
+    public int? MemoryOverrideMb { get; set; }
+
+    /// <summary><c>--offline</c> forces no network.</summary>
+    public bool ForceOffline { get; set; }
+
+    /// <summary>The silent development logger is on only with <c>--dev-log</c>.</summary>
+    public bool DevLogEnabled { get; set; }
+
+    /// <summary>Tests may fix the device's clock (the daily calendar reads it through here).</summary>
+    public Func<DateTime>? ClockOverride { get; set; }
+
+    /// <summary>Tests and headless runs replace the address opener (it would start a browser).</summary>
+    public Func<Uri, bool>? UrlOpenerOverride { get; set; }
+
+    public string AppIdentifier { get; set; } = "com.drovik.game";
+
+    public string Version { get; set; } = "0.1.0";
+
+    /// <summary>Addresses opened so far (headless runs and tests inspect them).</summary>
+    public List<string> OpenedUrls { get; } = new();
+
+    public DateTime Now => ClockOverride?.Invoke() ?? DateTime.Now;
+
+    public int DeviceMemoryMb => MemoryOverrideMb ?? ReadSystemMemoryMb();
+
+    public bool IsInternetReachable => !ForceOffline && ProbeNetwork();
+
+    public void Quit()
+    {
+        if (QuitRequested)
+        {
+            return;
+        }
+
+        QuitRequested = true;
+        _log.Info("Quit requested.");
+        QuitAsked?.Invoke();
+    }
+
+    /// <summary>
+    /// Opens an http(s) address in the user's browser. Anything else is refused. The browser is started with an
+    /// argument list, never through a shell, so an address cannot run a command.
+    /// </summary>
+    public bool OpenUrl(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            _log.Warning($"Refused to open \"{address}\": only http and https addresses are opened.");
+            return false;
+        }
+
+        OpenedUrls.Add(uri.AbsoluteUri);
+        if (UrlOpenerOverride != null)
+        {
+            return UrlOpenerOverride(uri);
+        }
+
+        try
+        {
+            var start = new ProcessStartInfo { UseShellExecute = false };
+            if (OperatingSystem.IsWindows())
+            {
+                start.FileName = "rundll32";
+                start.ArgumentList.Add("url.dll,FileProtocolHandler");
+            }
+            else if (OperatingSystem.IsMacOS())
+            {
+                start.FileName = "open";
+            }
+            else
+            {
+                start.FileName = "xdg-open";
+            }
+
+            start.ArgumentList.Add(uri.AbsoluteUri);
+            using var process = Process.Start(start);
+            _log.Info($"Opened {uri.AbsoluteUri}");
+            return process != null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            _log.Warning($"Could not open {uri.AbsoluteUri}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The development logger: silent unless <see cref="DevLogEnabled"/>.</summary>
+    public void DevLog(string message)
+    {
+        if (DevLogEnabled)
+        {
+            _log.Info("[dev] " + message);
+        }
+    }
+
+    protected virtual bool ProbeNetwork()
+    {
+        try
+        {
+            foreach (var nic in System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces())
+            {
+                if (nic.OperationalStatus == System.Net.NetworkInformation.OperationalStatus.Up
+                    && nic.NetworkInterfaceType != System.Net.NetworkInformation.NetworkInterfaceType.Loopback)
+                {
+                    return true;
+                }
+            }
+        }
+        catch (System.Net.NetworkInformation.NetworkInformationException)
+        {
+            return false;
+        }
+
+        return false;
+    }
+
+    private static int ReadSystemMemoryMb()
+    {
+        var info = GC.GetGCMemoryInfo();
+        var bytes = info.TotalAvailableMemoryBytes;
+        return bytes > 0 ? (int)Math.Min(int.MaxValue, bytes / (1024 * 1024)) : 4096;
+    }
+}

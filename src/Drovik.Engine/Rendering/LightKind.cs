@@ -1,0 +1,7 @@
+namespace Drovik.Engine.Rendering;
+
+public enum LightKind
+{
+    Directional,
+    Point,
+}

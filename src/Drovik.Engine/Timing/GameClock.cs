@@ -1,0 +1,56 @@
+namespace Drovik.Engine.Timing;
+
+/// <summary>
+/// The game clock. Scaled time advances by real delta × <see cref="TimeScale"/>; real time always advances.
+/// Real delta is clamped to <see cref="MaxRealDelta"/> so a stall does not become a jump.
+/// Inside a physics step <see cref="DeltaTime"/> reads the fixed step.
+/// </summary>
+public sealed class GameClock
+{
+    public const float FixedDeltaTime = 0.02f;
+    public const float MaxRealDelta = 0.1f;
+
+    private float _timeScale = 1f;
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = float.IsFinite(value) && value >= 0f ? value : _timeScale;
+    }
+
+    /// <summary>Scaled seconds of this frame (or the fixed step inside a physics step).</summary>
+    public float DeltaTime => InPhysicsStep ? FixedDeltaTime : FrameDeltaTime;
+
+    public float FrameDeltaTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    public double TimeAsDouble { get; private set; }
+
+    public double RealTimeAsDouble { get; private set; }
+
+    /// <summary>Scaled seconds since start.</summary>
+    public float Time => (float)TimeAsDouble;
+
+    /// <summary>Real seconds since start.</summary>
+    public float RealTime => (float)RealTimeAsDouble;
+
+    public long FrameCount { get; private set; }
+
+    public bool InPhysicsStep { get; internal set; }
+
+    internal void BeginFrame(float realDelta)
+    {
+        if (!float.IsFinite(realDelta) || realDelta < 0f)
+        {
+            realDelta = 0f;
+        }
+
+        UnscaledDeltaTime = MathF.Min(realDelta, MaxRealDelta);
+        FrameDeltaTime = UnscaledDeltaTime * _timeScale;
+        TimeAsDouble += FrameDeltaTime;
+        RealTimeAsDouble += UnscaledDeltaTime;
+    }
+
+    internal void EndFrame() => FrameCount++;
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Drovik.Engine.UI;
+
+/// <summary>A clickable widget: a click (down and up on it) calls <see cref="OnClick"/>; while held it reports
+/// <see cref="Selectable.IsPressed"/> and raises <see cref="Pressed"/>/<see cref="Released"/>.</summary>
+public sealed class Button : Selectable
+{
+    public UiEvent OnClick { get; } = new();
+
+    public UiEvent Pressed { get; } = new();
+
+    public UiEvent Released { get; } = new();
+
+    protected internal override void OnPointerDown(Vector2 canvasPoint) => Pressed.Invoke();
+
+    protected internal override void OnPointerUp(Vector2 canvasPoint, bool inside)
+    {
+        Released.Invoke();
+        if (inside && IsInteractableInHierarchy)
+        {
+            OnClick.Invoke();
+        }
+    }
+
+    protected internal override void OnSubmit() => OnClick.Invoke();
+
+    protected internal override void OnDisabled()
+    {
+        if (IsPressed)
+        {
+            IsPressed = false;
+            Released.Invoke();
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Drovik.Engine.UI;
+
+public enum CanvasRenderMode
+{
+    /// <summary>Drawn over the screen, scaled from the reference resolution.</summary>
+    ScreenOverlay,
+
+    /// <summary>A flat panel placed in the 3D world (markers); its rect units are world units × scale.</summary>
+    WorldSpace,
+}

@@ -1,0 +1,139 @@
+namespace Drovik.Engine.UI;
+
+/// <summary>
+/// A single-line text input. A click focuses it; typed characters append up to <see cref="CharacterLimit"/>
+/// (0 = none); backspace deletes; enter or a click elsewhere ends the edit and fires <see cref="OnEndEdit"/>;
+/// escape cancels back to the text it had when focused.
+/// </summary>
+public sealed class InputField : Selectable
+{
+    private string _text = string.Empty;
+    private string _textAtFocus = string.Empty;
+
+    public int CharacterLimit { get; set; }
+
+    /// <summary>Only digits are accepted (ages, amounts).</summary>
+    public bool DigitsOnly { get; set; }
+
+    /// <summary>The label that shows the text (kept in step by the input field).</summary>
+    public Text? TextComponent { get; set; }
+
+    /// <summary>The grey hint shown while empty.</summary>
+    public Text? Placeholder { get; set; }
+
+    public bool IsFocused { get; private set; }
+
+    public UiEvent<string> OnValueChanged { get; } = new();
+
+    public UiEvent<string> OnEndEdit { get; } = new();
+
+    public string Text
+    {
+        get => _text;
+        set => SetText(value, notify: true);
+    }
+
+    public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
+
+    public void Focus()
+    {
+        if (IsFocused || !IsInteractableInHierarchy)
+        {
+            return;
+        }
+
+        IsFocused = true;
+        _textAtFocus = _text;
+        World.UI.SetFocus(this);
+    }
+
+    /// <summary>Ends the edit, keeping the text, and fires <see cref="OnEndEdit"/>.</summary>
+    public void EndEdit()
+    {
+        if (!IsFocused)
+        {
+            return;
+        }
+
+        IsFocused = false;
+        World.UI.ClearFocus(this);
+        OnEndEdit.Invoke(_text);
+    }
+
+    /// <summary>Leaves the edit, restoring the text it had when focused.</summary>
+    public void CancelEdit()
+    {
+        if (!IsFocused)
+        {
+            return;
+        }
+
+        IsFocused = false;
+        World.UI.ClearFocus(this);
+        SetText(_textAtFocus, notify: true);
+    }
+
+    public void TypeCharacter(char c)
+    {
+        if (!IsFocused || char.IsControl(c) || (DigitsOnly && !char.IsAsciiDigit(c)))
+        {
+            return;
+        }
+
+        if (CharacterLimit > 0 && _text.Length >= CharacterLimit)
+        {
+            return;
+        }
+
+        SetText(_text + c, notify: true);
+    }
+
+    public void Backspace()
+    {
+        if (IsFocused && _text.Length > 0)
+        {
+            SetText(_text[..^1], notify: true);
+        }
+    }
+
+    private void SetText(string? value, bool notify)
+    {
+        value ??= string.Empty;
+        value = value.Replace("\n", string.Empty).Replace("\r", string.Empty);
+        if (CharacterLimit > 0 && value.Length > CharacterLimit)
+        {
+            value = value[..CharacterLimit];
+        }
+
+        if (value == _text)
+        {
+            return;
+        }
+
+        _text = value;
+        if (TextComponent != null)
+        {
+            TextComponent.Value = value;
+        }
+
+        if (Placeholder != null)
+        {
+            Placeholder.GameObject.SetActive(value.Length == 0);
+        }
+
+        if (notify)
+        {
+            OnValueChanged.Invoke(value);
+        }
+    }
+
+    protected internal override void OnPointerUp(System.Numerics.Vector2 canvasPoint, bool inside)
+    {
+        if (inside)
+        {
+            Focus();
+        }
+    }
+
+    protected internal override void OnDisabled() => EndEdit();
+}

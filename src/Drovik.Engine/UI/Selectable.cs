@@ -1,0 +1,83 @@
+using System.Numerics;
+using Drovik.Engine.Core;
+
+namespace Drovik.Engine.UI;
+
+/// <summary>
+/// Base of interactive widgets: interactable flag, the graphic that shows its state, and the state colours
+/// the renderer tints it with. <see cref="IsPressed"/> is true while a pointer that went down on it is held.
+/// </summary>
+public abstract class Selectable : Component
+{
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The graphic tinted by state (usually the image on the same object).</summary>
+    public Graphic? TargetGraphic { get; set; }
+
+    public Vector4 NormalTint { get; set; } = Vector4.One;
+
+    public Vector4 HoverTint { get; set; } = new(0.92f, 0.92f, 0.92f, 1f);
+
+    public Vector4 PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
+
+    public Vector4 DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.6f);
+
+    public bool IsPressed { get; internal set; }
+
+    public bool IsHovered { get; internal set; }
+
+    /// <summary>Selected by keyboard or pad navigation.</summary>
+    public bool IsSelected { get; internal set; }
+
+    /// <summary>The tint for the current state.</summary>
+    public Vector4 CurrentTint =>
+        !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered || IsSelected ? HoverTint : NormalTint;
+
+    /// <summary>Interactable here and in every enclosing canvas group, on an active object.</summary>
+    public bool IsInteractableInHierarchy
+    {
+        get
+        {
+            if (!Interactable || !IsActiveAndEnabled)
+            {
+                return false;
+            }
+
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                var group = t.GameObject.GetComponent<CanvasGroup>();
+                if (group != null && !group.Interactable)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    protected internal override void OnCreated()
+    {
+        TargetGraphic ??= GetComponent<Graphic>();
+    }
+
+    /// <summary>Pointer went down on this widget.</summary>
+    protected internal virtual void OnPointerDown(Vector2 canvasPoint)
+    {
+    }
+
+    /// <summary>Pointer moved while held down on this widget.</summary>
+    protected internal virtual void OnPointerDrag(Vector2 canvasPoint)
+    {
+    }
+
+    /// <summary>Pointer was released; <paramref name="inside"/> when still over this widget.</summary>
+    protected internal virtual void OnPointerUp(Vector2 canvasPoint, bool inside)
+    {
+    }
+
+    /// <summary>Keyboard or pad "confirm" while selected.</summary>
+    protected internal virtual void OnSubmit()
+    {
+    }
+}

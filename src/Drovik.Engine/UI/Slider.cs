@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Drovik.Engine.UI;
+
+/// <summary>A horizontal value slider. Dragging sets the value from the pointer's place along its rect;
+/// <see cref="OnValueChanged"/> fires once per actual change.</summary>
+public sealed class Slider : Selectable
+{
+    private float _value;
+
+    public float MinValue { get; set; }
+
+    public float MaxValue { get; set; } = 1f;
+
+    public bool WholeNumbers { get; set; }
+
+    /// <summary>The image showing the filled part (its fill amount follows the value).</summary>
+    public Image? FillImage { get; set; }
+
+    /// <summary>The knob moved along the track.</summary>
+    public RectTransform? Handle { get; set; }
+
+    public UiEvent<float> OnValueChanged { get; } = new();
+
+    public float Value
+    {
+        get => _value;
+        set => Set(value, notify: true);
+    }
+
+    public float NormalizedValue => MaxValue > MinValue ? (_value - MinValue) / (MaxValue - MinValue) : 0f;
+
+    /// <summary>Sets the value without telling listeners (initial values from saved settings).</summary>
+    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
+
+    private void Set(float value, bool notify)
+    {
+        if (!float.IsFinite(value))
+        {
+            return;
+        }
+
+        var clamped = Math.Clamp(value, MinValue, MaxValue);
+        if (WholeNumbers)
+        {
+            clamped = MathF.Round(clamped);
+        }
+
+        if (clamped == _value)
+        {
+            return;
+        }
+
+        _value = clamped;
+        if (FillImage != null)
+        {
+            FillImage.FillAmount = NormalizedValue;
+        }
+
+        if (notify)
+        {
+            OnValueChanged.Invoke(_value);
+        }
+    }
+
+    protected internal override void OnPointerDown(Vector2 canvasPoint) => SetFromPoint(canvasPoint);
+
+    protected internal override void OnPointerDrag(Vector2 canvasPoint) => SetFromPoint(canvasPoint);
+
+    private void SetFromPoint(Vector2 canvasPoint)
+    {
+        var rect = GetComponent<RectTransform>();
+        if (rect == null || rect.CanvasRect.Width <= 0f)
+        {
+            return;
+        }
+
+        var t = Math.Clamp((canvasPoint.X - rect.CanvasRect.X) / rect.CanvasRect.Width, 0f, 1f);
+        Value = MinValue + t * (MaxValue - MinValue);
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Drovik.Engine.UI;
+
+/// <summary>
+/// What an image shows: a procedural sprite or icon by name ("panel", "circle", "coin", "fuel", "wrench", "nitro",
+/// "phone", "pause", "camera", "arrow-left", "arrow-right", "star", "lock", "play", "close", …) drawn by the
+/// renderer, or a texture produced at run time (<see cref="Texture"/>: a render target or generated picture).
+/// </summary>
+public sealed class Sprite
+{
+    public Sprite(string name, Vector2? nativeSize = null)
+    {
+        Name = name;
+        NativeSize = nativeSize ?? new Vector2(100f, 100f);
+    }
+
+    public string Name { get; }
+
+    public Vector2 NativeSize { get; set; }
+
+    /// <summary>A run-time texture key (render target or generated picture) resolved by the renderer.</summary>
+    public string? Texture { get; init; }
+
+    public override string ToString() => Texture ?? Name;
+}
