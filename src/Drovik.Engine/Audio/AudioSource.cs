@@ -39,7 +39,7 @@ public sealed class AudioSource : Component
     public bool IsPaused { get; internal set; }
 
     /// <summary>Seconds into the clip.</summary>
-    public float Time { get; internal set; }
+    public float PlaybackSeconds { get; internal set; }
 
     /// <summary>Bumped on each <see cref="Play"/> so the backend restarts the voice.</summary>
     public int PlayCount { get; private set; }
@@ -56,7 +56,7 @@ public sealed class AudioSource : Component
 
         IsPlaying = true;
         IsPaused = false;
-        Time = 0f;
+        PlaybackSeconds = 0f;
         PlayCount++;
         World.Audio.Track(this);
     }
@@ -65,7 +65,7 @@ public sealed class AudioSource : Component
     {
         IsPlaying = false;
         IsPaused = false;
-        Time = 0f;
+        PlaybackSeconds = 0f;
     }
 
     public void Pause()
