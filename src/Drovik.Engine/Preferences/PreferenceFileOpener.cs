@@ -1,0 +1,207 @@
+using System.Globalization;
+using Drovik.Engine.Diagnostics;
+
+namespace Drovik.Engine.Preferences;
+
+/// <summary>
+/// Start-up of a persistent store: opens and checks <c>prefs.db</c>, keeps the rotating backups, and recovers
+/// from a bad file by moving it aside and restoring the newest good backup. Never throws.
+/// </summary>
+internal static class PreferenceFileOpener
+{
+    public const string FileName = "prefs.db";
+
+    private static readonly string[] Companions = ["-wal", "-shm"];
+
+    /// <summary>What start-up ended with: an open database, or none (memory only), and the values to start from.</summary>
+    public readonly record struct Outcome(PreferenceDatabase? Database, Dictionary<string, PreferenceValue> Values);
+
+    public static Outcome Open(string? folder, EngineLog log)
+    {
+        if (string.IsNullOrWhiteSpace(folder))
+        {
+            log.Warning("Preferences folder is not set; settings and progress are kept in memory only this session.");
+            return MemoryOnly();
+        }
+
+        string databasePath;
+        try
+        {
+            var fullFolder = Path.GetFullPath(folder);
+            databasePath = Path.Combine(fullFolder, FileName);
+            if (!CanWrite(fullFolder, out var reason))
+            {
+                log.Warning($"Preferences folder {fullFolder} cannot be written ({reason}); settings and progress are kept in memory only this session.");
+                return new Outcome(null, PreferenceDatabase.ReadWithoutWriting(databasePath, log));
+            }
+        }
+        catch (Exception e)
+        {
+            log.Warning($"Preferences folder '{folder}' is not usable ({e.Message}); settings and progress are kept in memory only this session.");
+            return MemoryOnly();
+        }
+
+        var existed = File.Exists(databasePath);
+        if (existed && IsTruncated(databasePath))
+        {
+            // SQLite would take a zero-length file for a new database and write into it.
+            return Recover(databasePath, "it is zero bytes long", moveAside: true, log);
+        }
+
+        try
+        {
+            var database = PreferenceDatabase.Open(databasePath, log, out var values);
+            if (values.Count == 0 && PreferenceBackups.AnyHoldsData(databasePath))
+            {
+                database.Dispose();
+                var reason = existed ? "it is empty while a backup holds data" : "it was missing while a backup holds data";
+                return Recover(databasePath, reason, moveAside: existed, log);
+            }
+
+            if (values.Count > 0)
+            {
+                PreferenceBackups.Rotate(database, log);
+            }
+
+            log.Info($"Preferences opened from {databasePath} ({values.Count} values).");
+            return new Outcome(database, values);
+        }
+        catch (Exception e) when (PreferenceDatabase.MeansUnusableFile(e))
+        {
+            return Recover(databasePath, e.Message, moveAside: true, log);
+        }
+        catch (Exception e)
+        {
+            return CannotOpen(databasePath, e, log);
+        }
+    }
+
+    private static Outcome Recover(string databasePath, string reason, bool moveAside, EngineLog log)
+    {
+        var what = $"Preferences database {databasePath} was unusable ({reason})";
+        if (moveAside)
+        {
+            try
+            {
+                what += $"; moved it to {MoveAside(databasePath)}";
+            }
+            catch (Exception e)
+            {
+                log.Error($"{what} and could not be moved aside ({e.Message}); settings and progress are kept in memory only this session.");
+                return MemoryOnly();
+            }
+        }
+
+        try
+        {
+            foreach (var backup in PreferenceBackups.Existing(databasePath))
+            {
+                if (TryRestore(databasePath, backup, log, out var restored))
+                {
+                    log.Error($"{what}; restored {restored.Values.Count} values from {backup}.");
+                    return restored;
+                }
+            }
+
+            var fresh = PreferenceDatabase.Open(databasePath, log, out var values);
+            log.Error($"{what}; no good backup was found, so a fresh database was started.");
+            return new Outcome(fresh, values);
+        }
+        catch (Exception e)
+        {
+            log.Error($"{what}.");
+            return CannotOpen(databasePath, e, log);
+        }
+    }
+
+    private static bool TryRestore(string databasePath, string backup, EngineLog log, out Outcome restored)
+    {
+        restored = default;
+        try
+        {
+            File.Copy(backup, databasePath, overwrite: true);
+            var database = PreferenceDatabase.Open(databasePath, log, out var values);
+            if (values.Count > 0)
+            {
+                restored = new Outcome(database, values);
+                return true;
+            }
+
+            database.Dispose();
+            log.Warning($"Preferences backup {backup} holds no values; skipped.");
+        }
+        catch (Exception e) when (PreferenceDatabase.MeansUnusableFile(e))
+        {
+            log.Warning($"Preferences backup {backup} is unusable too ({e.Message}); skipped.");
+        }
+
+        DeleteWithCompanions(databasePath);
+        return false;
+    }
+
+    /// <summary>Moves the database with its -wal and -shm to <c>prefs.db.corrupt-yyyyMMdd-HHmmss</c>.</summary>
+    private static string MoveAside(string databasePath)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{databasePath}.corrupt-{stamp}";
+        for (var n = 2; File.Exists(target) || File.Exists(target + "-wal"); n++)
+        {
+            target = $"{databasePath}.corrupt-{stamp}-{n}";
+        }
+
+        File.Move(databasePath, target);
+        foreach (var suffix in Companions)
+        {
+            if (File.Exists(databasePath + suffix))
+            {
+                File.Move(databasePath + suffix, target + suffix);
+            }
+        }
+
+        return target;
+    }
+
+    private static void DeleteWithCompanions(string databasePath)
+    {
+        File.Delete(databasePath);
+        foreach (var suffix in Companions)
+        {
+            File.Delete(databasePath + suffix);
+        }
+    }
+
+    /// <summary>Zero bytes with no write-ahead log; a new database killed before its first checkpoint keeps its data in the -wal.</summary>
+    private static bool IsTruncated(string databasePath)
+    {
+        var wal = new FileInfo(databasePath + "-wal");
+        return new FileInfo(databasePath).Length == 0 && (!wal.Exists || wal.Length == 0);
+    }
+
+    private static Outcome CannotOpen(string databasePath, Exception e, EngineLog log)
+    {
+        log.Error($"Preferences database {databasePath} could not be opened ({e.Message}); settings and progress are kept in memory only this session.");
+        return new Outcome(null, PreferenceDatabase.ReadWithoutWriting(databasePath, log));
+    }
+
+    private static Outcome MemoryOnly() => new(null, new Dictionary<string, PreferenceValue>(StringComparer.Ordinal));
+
+    private static bool CanWrite(string folder, out string reason)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, $".prefs-probe-{Environment.ProcessId}-{Guid.NewGuid():N}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            reason = "";
+            return true;
+        }
+        catch (Exception e)
+        {
+            reason = e.Message;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,345 @@
+using Drovik.Engine.Diagnostics;
+
+namespace Drovik.Engine.Preferences;
+
+/// <summary>
+/// The persisted key-value store: int, float and string values under string keys (case-sensitive).
+/// Reads come from memory; every set or delete is committed to <c>prefs.db</c> before it returns, so a killed
+/// process keeps everything it was told. No member throws: problems become engine log lines, and a store
+/// that cannot write keeps working from memory.
+/// </summary>
+public sealed class PreferenceStore : IDisposable
+{
+    private readonly object _gate = new();
+    private readonly EngineLog _log;
+    private readonly Dictionary<string, PreferenceValue> _values;
+    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private PreferenceDatabase? _database;
+    private bool _saveFailureLogged;
+    private bool _disposed;
+    private bool _useAfterDisposeLogged;
+
+    private PreferenceStore(EngineLog log, PreferenceDatabase? database, Dictionary<string, PreferenceValue> values)
+    {
+        _log = log;
+        _database = database;
+        _values = values;
+        DatabasePath = database?.FilePath;
+    }
+
+    /// <summary>
+    /// Opens <c>folder/prefs.db</c>, creating the folder and file when missing, checking the file and keeping
+    /// up to three backups. A bad file is moved aside and the newest good backup restored; a folder that
+    /// cannot be written gives a store that runs from memory. Never throws.
+    /// </summary>
+    public static PreferenceStore OpenFolder(string folder, EngineLog log)
+    {
+        log ??= new EngineLog(writeToConsole: true);
+        try
+        {
+            var outcome = PreferenceFileOpener.Open(folder, log);
+            return new PreferenceStore(log, outcome.Database, outcome.Values);
+        }
+        catch (Exception e)
+        {
+            log.Error($"Preferences could not be opened in '{folder}' ({e.Message}); settings and progress are kept in memory only this session.");
+            return InMemory(log);
+        }
+    }
+
+    /// <summary>A store that writes nothing, for tests and tools.</summary>
+    public static PreferenceStore InMemory(EngineLog? log = null) =>
+        new(log ?? new EngineLog(writeToConsole: false), null, new Dictionary<string, PreferenceValue>(StringComparer.Ordinal));
+
+    /// <summary>False when the store lives in memory only (made so, or its folder could not be written).</summary>
+    public bool IsPersistent => DatabasePath is not null;
+
+    /// <summary>The database file written to, or null when nothing is written.</summary>
+    public string? DatabasePath { get; }
+
+    /// <summary>Raised after a set or a delete, with the key, on the calling thread.</summary>
+    public event Action<string>? Changed;
+
+    public IReadOnlyCollection<string> Keys
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _values.Keys.ToArray();
+            }
+        }
+    }
+
+    /// <summary>The value, or <paramref name="defaultValue"/> when absent or stored as another kind.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryRead(key, PreferenceKind.Int, out var value) ? value.IntValue : defaultValue;
+
+    /// <inheritdoc cref="GetInt"/>
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryRead(key, PreferenceKind.Float, out var value) ? value.FloatValue : defaultValue;
+
+    /// <inheritdoc cref="GetInt"/>
+    public string GetString(string key, string defaultValue = "") =>
+        TryRead(key, PreferenceKind.String, out var value) ? value.StringValue : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value), nameof(SetInt));
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.OfFloat(value), nameof(SetFloat));
+
+    /// <summary>Stores the text; null is stored as the empty string.</summary>
+    public void SetString(string key, string value) => Set(key, PreferenceValue.OfString(value ?? ""), nameof(SetString));
+
+    public bool HasKey(string key)
+    {
+        if (!IsUsableKey(key, nameof(HasKey)))
+        {
+            return false;
+        }
+
+        lock (_gate)
+        {
+            return _values.ContainsKey(key);
+        }
+    }
+
+    public PreferenceKind? KindOf(string key)
+    {
+        if (!IsUsableKey(key, nameof(KindOf)))
+        {
+            return null;
+        }
+
+        lock (_gate)
+        {
+            return _values.TryGetValue(key, out var value) ? value.Kind : null;
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (!IsUsableKey(key, nameof(DeleteKey)))
+        {
+            return;
+        }
+
+        bool removed;
+        lock (_gate)
+        {
+            removed = _values.Remove(key);
+            if (removed && _values.Count == 0)
+            {
+                ForgetBackups();
+            }
+
+            // Also written when absent from memory: the file may hold a row that did not load.
+            Save(key);
+        }
+
+        if (removed)
+        {
+            RaiseChanged(key);
+        }
+    }
+
+    /// <summary>Removes every key, and the backups with them, so the next start does not restore them.</summary>
+    public void DeleteAll()
+    {
+        string[] removed;
+        lock (_gate)
+        {
+            removed = _values.Keys.ToArray();
+            _values.Clear();
+            ForgetBackups();
+            if (Writable("all keys") is { } database)
+            {
+                try
+                {
+                    database.DeleteAll();
+                    _unsaved.Clear();
+                }
+                catch (Exception e)
+                {
+                    _unsaved.UnionWith(removed);
+                    ReportSaveFailure("all keys", e);
+                }
+            }
+        }
+
+        foreach (var key in removed)
+        {
+            RaiseChanged(key);
+        }
+    }
+
+    /// <summary>Closes the database. Later reads still answer from memory; later sets are not saved.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_disposed)
+            {
+                return;
+            }
+
+            if (_database is { } database && _unsaved.Count > 0)
+            {
+                try
+                {
+                    SaveUnsaved(database);
+                }
+                catch (Exception e)
+                {
+                    _log.Error($"{_unsaved.Count} preference changes could not be saved to {database.FilePath} before closing ({e.Message}).");
+                }
+            }
+
+            _database?.Dispose();
+            _database = null;
+            _disposed = true;
+        }
+    }
+
+    /// <summary>Test hook: caps the database size so writes fail as they would on a full disk.</summary>
+    internal void LimitDatabasePages(long pages)
+    {
+        lock (_gate)
+        {
+            _database?.LimitPageCount(pages);
+        }
+    }
+
+    private void Set(string key, PreferenceValue value, string operation)
+    {
+        if (!IsUsableKey(key, operation))
+        {
+            return;
+        }
+
+        lock (_gate)
+        {
+            _values[key] = value;
+            Save(key);
+        }
+
+        RaiseChanged(key);
+    }
+
+    private bool TryRead(string key, PreferenceKind kind, out PreferenceValue value)
+    {
+        value = default;
+        if (!IsUsableKey(key, "Get" + kind))
+        {
+            return false;
+        }
+
+        lock (_gate)
+        {
+            return _values.TryGetValue(key, out value) && value.Kind == kind;
+        }
+    }
+
+    /// <summary>Writes the key's current state (value or absence); on failure keeps it to retry with the next write.</summary>
+    private void Save(string key)
+    {
+        if (Writable(key) is not { } database)
+        {
+            return;
+        }
+
+        try
+        {
+            SaveUnsaved(database);
+            Persist(database, key);
+            if (_saveFailureLogged)
+            {
+                _saveFailureLogged = false;
+                _log.Info($"Preferences are saved to {database.FilePath} again.");
+            }
+        }
+        catch (Exception e)
+        {
+            _unsaved.Add(key);
+            ReportSaveFailure($"'{key}'", e);
+        }
+    }
+
+    private void SaveUnsaved(PreferenceDatabase database)
+    {
+        if (_unsaved.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var key in _unsaved.ToArray())
+        {
+            Persist(database, key);
+            _unsaved.Remove(key);
+        }
+    }
+
+    private void Persist(PreferenceDatabase database, string key)
+    {
+        if (_values.TryGetValue(key, out var value))
+        {
+            database.Write(key, value);
+        }
+        else
+        {
+            database.Delete(key);
+        }
+    }
+
+    private PreferenceDatabase? Writable(string what)
+    {
+        if (_disposed && !_useAfterDisposeLogged)
+        {
+            _useAfterDisposeLogged = true;
+            _log.Warning($"Preferences changed after the store was closed ({what}); kept in memory only.");
+        }
+
+        return _database;
+    }
+
+    private void ReportSaveFailure(string what, Exception e)
+    {
+        if (_saveFailureLogged)
+        {
+            return;
+        }
+
+        _saveFailureLogged = true;
+        _log.Error($"Preference {what} could not be saved to {_database?.FilePath} ({e.Message}); changes are kept in memory and saved when writing works again.");
+    }
+
+    private void ForgetBackups()
+    {
+        if (_database is { } database)
+        {
+            PreferenceBackups.DeleteAll(database.FilePath, _log);
+        }
+    }
+
+    private bool IsUsableKey(string key, string operation)
+    {
+        if (!string.IsNullOrEmpty(key))
+        {
+            return true;
+        }
+
+        _log.Warning($"Preference {operation} called with {(key is null ? "a null" : "an empty")} key; ignored.");
+        return false;
+    }
+
+    private void RaiseChanged(string key)
+    {
+        try
+        {
+            Changed?.Invoke(key);
+        }
+        catch (Exception e)
+        {
+            _log.Error($"A handler of preference change '{key}' failed: {e}");
+        }
+    }
+}
