@@ -38,6 +38,15 @@ public class AppServices
 
     public string AppIdentifier { get; set; } = "com.drovik.game";
 
+    /// <summary>Folder of saves and stores (prefs.db, analytics.db); null runs everything from memory.</summary>
+    public string? DataDirectory { get; set; }
+
+    /// <summary>The frame rate the game asks the window for (0 = the host's default).</summary>
+    public int TargetFrameRate { get; set; }
+
+    /// <summary>The game asked for the screen never to sleep while it runs.</summary>
+    public bool KeepScreenAwake { get; set; }
+
     public string Version { get; set; } = "0.1.0";
 
     /// <summary>Addresses opened so far (headless runs and tests inspect them).</summary>
