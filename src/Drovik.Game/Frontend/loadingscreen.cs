@@ -93,7 +93,7 @@ public sealed class loadingscreen : Component
         {
             World.Scenes.Load(target);
         }
-        else
+        else if (index != 0)
         {
             Log.Warning("Loading screen finished with no target scene; staying here.");
         }

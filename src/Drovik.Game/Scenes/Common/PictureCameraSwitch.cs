@@ -1,0 +1,30 @@
+using Drovik.Engine.Core;
+using Drovik.Engine.Rendering;
+using Drovik.Engine.UI;
+using Drovik.Game.Frontend;
+
+namespace Drovik.Game.Scenes.Common;
+
+/// <summary>Keeps only the picture camera whose picture the loading screen shows rendering, so the five
+/// unseen views cost nothing.</summary>
+public sealed class PictureCameraSwitch : Component
+{
+    public Camera[] Cameras = Array.Empty<Camera>();
+
+    private Sprite? _shown;
+
+    protected override void OnLateUpdate()
+    {
+        var sprite = loadingscreen.instance?.BG?.Sprite;
+        if (sprite == _shown)
+        {
+            return;
+        }
+
+        _shown = sprite;
+        foreach (var camera in Cameras)
+        {
+            camera.Enabled = sprite?.Texture != null && camera.TargetTexture?.Key == sprite.Texture;
+        }
+    }
+}

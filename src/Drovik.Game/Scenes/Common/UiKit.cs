@@ -1,0 +1,150 @@
+using System.Numerics;
+using Drovik.Engine.Core;
+using Drovik.Engine.UI;
+
+namespace Drovik.Game.Scenes.Common;
+
+/// <summary>
+/// Builds the game's UI pieces with one look: rounded panels, pill buttons with labels, texts and bars.
+/// Positions are in 1920×1080 reference units relative to the anchor.
+/// </summary>
+public static class UiKit
+{
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+
+    /// <summary>A screen canvas filling the window.</summary>
+    public static GameObject Canvas(World world, string name, int sortOrder = 0, Transform? parent = null)
+    {
+        var obj = world.CreateObject(name, parent: parent);
+        obj.AddComponent<RectTransform>().Stretch();
+        obj.AddComponent<Canvas>().SortOrder = sortOrder;
+        return obj;
+    }
+
+    /// <summary>An empty rect (a group to show and hide together).</summary>
+    public static GameObject Group(GameObject parent, string name, bool stretch = true)
+    {
+        var obj = parent.CreateChild(name);
+        var rect = obj.AddComponent<RectTransform>();
+        if (stretch)
+        {
+            rect.Stretch();
+        }
+
+        return obj;
+    }
+
+    public static Image Panel(GameObject parent, string name, Vector4 color, Vector2 anchor, Vector2 position, Vector2 size, float cornerRadius = 28f)
+    {
+        var obj = parent.CreateChild(name);
+        obj.AddComponent<RectTransform>().Place(anchor, position, size);
+        var image = obj.AddComponent<Image>();
+        image.Sprite = Sprites.Panel;
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        return image;
+    }
+
+    /// <summary>A panel covering its parent (dimmed backdrops, full-screen pictures).</summary>
+    public static Image Cover(GameObject parent, string name, Vector4 color, Sprite? sprite = null)
+    {
+        var obj = parent.CreateChild(name);
+        obj.AddComponent<RectTransform>().Stretch();
+        var image = obj.AddComponent<Image>();
+        image.Sprite = sprite ?? Sprites.Panel;
+        image.Color = color;
+        return image;
+    }
+
+    public static Text Label(GameObject parent, string name, string value, float size, Vector4 color, Vector2 anchor, Vector2 position, Vector2 box, TextAlignment alignment = TextAlignment.Center, bool bold = false)
+    {
+        var obj = parent.CreateChild(name);
+        obj.AddComponent<RectTransform>().Place(anchor, position, box);
+        var text = obj.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Color = color;
+        text.Alignment = alignment;
+        text.Bold = bold;
+        return text;
+    }
+
+    public static Image Icon(GameObject parent, string name, Sprite sprite, Vector4 color, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var obj = parent.CreateChild(name);
+        obj.AddComponent<RectTransform>().Place(anchor, position, size);
+        var image = obj.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A rounded button with a centred label (the label object is named <c>{name}Text</c>).</summary>
+    public static Button Button(GameObject parent, string name, string label, Vector4 color, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 44f)
+    {
+        var image = Panel(parent, name, color, anchor, position, size, Math.Min(size.Y / 2f, 40f));
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        if (label.Length > 0)
+        {
+            var text = Label(image.GameObject, name + "Text", label, fontSize, Palette.White, Center, Vector2.Zero, size, TextAlignment.Center, bold: true);
+            text.RaycastTarget = false;
+        }
+
+        return button;
+    }
+
+    /// <summary>A round icon button (pause, close, arrows).</summary>
+    public static Button IconButton(GameObject parent, string name, Sprite icon, Vector4 color, Vector2 anchor, Vector2 position, float diameter)
+    {
+        var background = Panel(parent, name, color, anchor, position, new Vector2(diameter, diameter), diameter / 2f);
+        background.Sprite = Sprites.Circle;
+        var button = background.GameObject.AddComponent<Button>();
+        button.TargetGraphic = background;
+        Icon(background.GameObject, name + "Icon", icon, Palette.White, Center, Vector2.Zero, new Vector2(diameter * 0.55f, diameter * 0.55f));
+        return button;
+    }
+
+    /// <summary>A horizontal bar: a dark track and a fill image (returned) that grows from the left.</summary>
+    public static Image ProgressBar(GameObject parent, string name, Vector4 fillColor, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var track = Panel(parent, name, Palette.WithAlpha(Palette.Night, 0.8f), anchor, position, size, size.Y / 2f);
+        track.RaycastTarget = false;
+        var fillObj = track.GameObject.CreateChild(name + "Fill");
+        fillObj.AddComponent<RectTransform>().Stretch(6f, 6f, 6f, 6f);
+        var fill = fillObj.AddComponent<Image>();
+        fill.Sprite = Sprites.Panel;
+        fill.Color = fillColor;
+        fill.CornerRadius = (size.Y - 12f) / 2f;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        return fill;
+    }
+
+    public static Slider Slider(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float value)
+    {
+        var fill = ProgressBar(parent, name, Palette.Orange, anchor, position, size);
+        var track = fill.Transform.Parent!.GameObject;
+        track.GetComponent<Image>()!.RaycastTarget = true;
+        var slider = track.AddComponent<Slider>();
+        slider.FillImage = fill;
+        var handleObj = track.CreateChild(name + "Handle");
+        var handle = handleObj.AddComponent<RectTransform>();
+        handle.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.Y * 1.5f, size.Y * 1.5f));
+        var knob = handleObj.AddComponent<Image>();
+        knob.Sprite = Sprites.Circle;
+        knob.Color = Palette.White;
+        knob.RaycastTarget = false;
+        slider.Handle = handle;
+        slider.SetValueWithoutNotify(value);
+        return slider;
+    }
+}

@@ -1,0 +1,34 @@
+using Drovik.Engine.Core;
+using Drovik.Game.Scenes.Boot;
+using Drovik.Game.Scenes.Loading;
+using Drovik.Game.Scenes.Placeholder;
+
+namespace Drovik.Game.Scenes;
+
+/// <summary>
+/// The build order: 0 Boot, 1 MainMenu, 2 GamePlay, 3 CareerMode, 4 ModeSelection, 5 Loading, 6 DailySpin.
+/// The loading screen compares indices 0–3, so this order is part of the game's rules.
+/// </summary>
+public static class ShellScenes
+{
+    public const int Boot = 0;
+    public const int MainMenu = 1;
+    public const int GamePlay = 2;
+    public const int CareerMode = 3;
+    public const int ModeSelection = 4;
+    public const int Loading = 5;
+    public const int DailySpin = 6;
+
+    /// <summary>The build list; gameplay scenes come from <paramref name="gamePlay"/>/<paramref name="careerMode"/>
+    /// when given, otherwise interim screens stand in.</summary>
+    public static IReadOnlyList<SceneDefinition> BuildList(ISoundLibrary sounds, SceneDefinition? gamePlay = null, SceneDefinition? careerMode = null) => new[]
+    {
+        BootScene.Definition(sounds),
+        PlaceholderScene.Definition("MainMenu", "GARAGE", "Your cars, your coins, your next drive.", ("PLAY", "ModeSelection")),
+        gamePlay ?? PlaceholderScene.Definition("GamePlay", "OPEN WORLD", "The town is being built.", ("MAIN MENU", "MainMenu")),
+        careerMode ?? PlaceholderScene.Definition("CareerMode", "CAREER", "Races and missions at dusk.", ("MAIN MENU", "MainMenu")),
+        PlaceholderScene.Definition("ModeSelection", "CHOOSE A MODE", "Free roam the town, or take on the career.", ("OPEN WORLD", "GamePlay"), ("CAREER", "CareerMode"), ("BACK", "MainMenu")),
+        LoadingScene.Definition,
+        PlaceholderScene.Definition("DailySpin", "DAILY GIFT", "Come back every day for coins.", ("MAIN MENU", "MainMenu")),
+    };
+}
