@@ -1,0 +1,176 @@
+using Drovik.Engine.Core;
+using Drovik.Engine.Diagnostics;
+using Drovik.Engine.Preferences;
+using Drovik.Game.Play;
+using Drovik.Game.Scenes.Boot;
+using Drovik.Game.Scenes.Common;
+using Drovik.Game.Shell;
+
+namespace Drovik.Tests.Shell;
+
+public sealed class GameManagerTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "drovik-gm-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    private PreferenceStore OpenPrefs() => PreferenceStore.OpenFolder(_folder, new EngineLog(writeToConsole: false));
+
+    [Fact]
+    public void FirstLaunchWritesDefaultsOnceAndLaterLaunchesKeepSpentCoins()
+    {
+        using (var first = new GameWorld(OpenPrefs()).Boot())
+        {
+            var prefs = first.World.Prefs;
+            Assert.Equal(100, prefs.GetInt("FisrtLaunch"));
+            Assert.Equal(150, prefs.GetInt("Bucks"));
+            Assert.Equal(1f, prefs.GetFloat("Sound"));
+            Assert.Equal(60, first.World.App.TargetFrameRate);
+            Economy.instance!.SubCoins(120);
+        }
+
+        using (var second = new GameWorld(OpenPrefs()).Boot())
+        {
+            Assert.Equal(100, second.World.Prefs.GetInt("FisrtLaunch"));
+            Assert.Equal(30, second.World.Prefs.GetInt("Bucks"));
+            second.World.Prefs.DeleteKey("Bucks");
+        }
+
+        using var third = new GameWorld(OpenPrefs()).Boot();
+        Assert.Equal(0, third.World.Prefs.GetInt("Bucks"));
+        Assert.False(third.World.Prefs.HasKey("Bucks"));
+    }
+
+    [Fact]
+    public void BootOpensTheMainMenuAfterTenSecondsOfGameTime()
+    {
+        using var game = new GameWorld().Boot();
+        game.Seconds(9.8f);
+        Assert.Equal("Boot", game.World.Scenes.ActiveName);
+        game.UntilScene("MainMenu", maxSeconds: 1f);
+    }
+
+    [Fact]
+    public void SevenLoadingScreensShowThePicturesInOrderAndWrap()
+    {
+        using var game = new GameWorld().Boot();
+        var manager = GameManager.Instance!;
+        manager.Counter = 0;
+        var shown = new List<string?>();
+        for (var i = 0; i < 7; i++)
+        {
+            manager.LoadScene("MainMenu");
+            game.UntilScene("Loading", 1f);
+            game.Frames(1);
+            shown.Add(Drovik.Game.Frontend.loadingscreen.instance!.BG!.Sprite?.Texture);
+            game.UntilScene("MainMenu", 10f);
+        }
+
+        Assert.Equal(
+            new[] { 0, 1, 2, 3, 4, 5, 0 }.Select(i => "loading-picture-" + i),
+            shown);
+    }
+
+    [Fact]
+    public void ASecondGameManagerDestroysItselfAndTheFirstKeepsItsState()
+    {
+        using var game = new GameWorld().Boot();
+        var first = GameManager.Instance!;
+        first.carToSpawn = 7;
+        game.World.Scenes.SetBuildList(game.World.Scenes.BuildList.Select(s => s.Name == "MainMenu"
+            ? new SceneDefinition("MainMenu", w => PersistentObjects.BuildGameManager(w))
+            : s).ToArray());
+        game.World.Scenes.Load("MainMenu");
+        game.Frames(3);
+
+        Assert.Same(first, GameManager.Instance);
+        Assert.Equal(7, GameManager.Instance!.carToSpawn);
+        Assert.Equal(1, game.World.CountComponents(nameof(GameManager)));
+    }
+
+    [Theory]
+    [InlineData("interstitial")]
+    [InlineData("medium")]
+    [InlineData("top")]
+    [InlineData("hide-medium")]
+    [InlineData("appopen")]
+    public void RemoveAdsKeepsEveryAdvertOperationFromTheService(string operation)
+    {
+        using var game = new GameWorld().Boot();
+        var ads = new RecordingAds();
+        var manager = GameManager.Instance!;
+        manager.Ads = ads;
+        Action call = operation switch
+        {
+            "interstitial" => manager.ShowInterstetial,
+            "medium" => manager.ShowMediumBanner,
+            "top" => manager.ShowTopBanners,
+            "hide-medium" => manager.HideMediumBanner,
+            _ => manager.ShowAppOpen,
+        };
+
+        call();
+        Assert.Single(ads.Calls);
+        game.World.Prefs.SetInt("RemoveAds", 1);
+        call();
+        Assert.Single(ads.Calls);
+        manager.Ads = null;
+        game.World.Prefs.SetInt("RemoveAds", 0);
+        call();
+    }
+
+    [Fact]
+    public void QuitCleansUpTheBackgroundKeys()
+    {
+        using var game = new GameWorld().Boot();
+        game.World.Prefs.SetInt("BgCounter", 3);
+        game.World.Prefs.SetInt("PreviousNumber", 2);
+        game.World.BroadcastAppQuit();
+        Assert.False(game.World.Prefs.HasKey("BgCounter"));
+        Assert.False(game.World.Prefs.HasKey("PreviousNumber"));
+        Assert.Equal(1, game.World.Prefs.GetInt("BgCounterReset"));
+    }
+
+    [Fact]
+    public void EventsGoToTheAnalyticsStoreInOrder()
+    {
+        using var game = new GameWorld().Boot();
+        GameManager.LogEvent(AnalyticsEvents.GetInCar(12));
+        GameManager.LogEvent(AnalyticsEvents.SelectedCar(3));
+        var names = GameManager.Instance!.Analytics.RecentEvents.Select(e => e.Name).ToArray();
+        Assert.Equal(new[] { "Drovik_GetInCar12", "Drovik_eSelectedCar_3" }, names);
+    }
+
+    [Fact]
+    public void RewardedRequestWithoutAdvertServiceGrantsAtOnce()
+    {
+        using var game = new GameWorld().Boot();
+        var granted = 0;
+        Drovik.Game.Services.RewardedRequest.Show(() => granted++);
+        Assert.Equal(1, granted);
+
+        var ads = new RecordingAds();
+        GameManager.Instance!.Ads = ads;
+        Drovik.Game.Services.RewardedRequest.Show(() => granted++);
+        Assert.Equal(1, granted);
+        Assert.Equal(1, ads.Count("rewarded"));
+    }
+
+    internal static SceneDefinition GamePlayWithLevel(Action<LevelManager>? configure = null) => new("GamePlay", world =>
+    {
+        var level = world.CreateObject("LevelManager").AddComponent<LevelManager>();
+        level.Cutscene = world.CreateObject("Cutscene");
+        level.Cutscene.SetActive(false);
+        level.GameObjectivePanel = world.CreateObject("GameObjectivePanel");
+        level.GameObjectivePanel.SetActive(false);
+        configure?.Invoke(level);
+    });
+
+    internal static SilentSounds Sounds => new();
+}
