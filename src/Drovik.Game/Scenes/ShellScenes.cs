@@ -2,6 +2,7 @@ using Drovik.Engine.Core;
 using Drovik.Game.Scenes.Boot;
 using Drovik.Game.Scenes.Loading;
 using Drovik.Game.Scenes.Placeholder;
+using Drovik.Game.Shell;
 
 namespace Drovik.Game.Scenes;
 
@@ -24,10 +25,10 @@ public static class ShellScenes
     public static IReadOnlyList<SceneDefinition> BuildList(ISoundLibrary sounds, SceneDefinition? gamePlay = null, SceneDefinition? careerMode = null) => new[]
     {
         BootScene.Definition(sounds),
-        PlaceholderScene.Definition("MainMenu", "GARAGE", "Your cars, your coins, your next drive.", ("PLAY", "ModeSelection")),
+        PlaceholderScene.Definition("MainMenu", "GARAGE", "Your cars, your coins, your next drive.", AnalyticsEvents.Garage, string.Empty, ("PLAY", "ModeSelection")),
         gamePlay ?? PlaceholderScene.Definition("GamePlay", "OPEN WORLD", "The town is being built.", ("MAIN MENU", "MainMenu")),
         careerMode ?? PlaceholderScene.Definition("CareerMode", "CAREER", "Races and missions at dusk.", ("MAIN MENU", "MainMenu")),
-        PlaceholderScene.Definition("ModeSelection", "CHOOSE A MODE", "Free roam the town, or take on the career.", ("OPEN WORLD", "GamePlay"), ("CAREER", "CareerMode"), ("BACK", "MainMenu")),
+        PlaceholderScene.Definition("ModeSelection", "CHOOSE A MODE", "Free roam the town, or take on the career.", AnalyticsEvents.ModeSelectionScene, string.Empty, ("OPEN WORLD", "GamePlay"), ("CAREER", "CareerMode"), ("BACK", "MainMenu")),
         LoadingScene.Definition,
         PlaceholderScene.Definition("DailySpin", "DAILY GIFT", "Come back every day for coins.", ("MAIN MENU", "MainMenu")),
     };

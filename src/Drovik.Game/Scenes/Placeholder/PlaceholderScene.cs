@@ -13,9 +13,14 @@ namespace Drovik.Game.Scenes.Placeholder;
 public static class PlaceholderScene
 {
     public static SceneDefinition Definition(string name, string title, string subtitle, params (string Label, string Target)[] links) =>
-        new(name, world => Build(world, name, title, subtitle, links));
+        new(name, world => Build(world, name, title, subtitle, string.Empty, string.Empty, links));
 
-    private static void Build(World world, string name, string title, string subtitle, (string Label, string Target)[] links)
+    /// <summary>An interim screen that logs <paramref name="startEvent"/> when it starts and
+    /// <paramref name="linkEvent"/> when a link is pressed.</summary>
+    public static SceneDefinition Definition(string name, string title, string subtitle, string startEvent, string linkEvent, params (string Label, string Target)[] links) =>
+        new(name, world => Build(world, name, title, subtitle, startEvent, linkEvent, links));
+
+    private static void Build(World world, string name, string title, string subtitle, string startEvent, string linkEvent, (string Label, string Target)[] links)
     {
         var canvas = UiKit.Canvas(world, name + "Canvas");
         UiKit.Cover(canvas, "Backdrop", Palette.Night);
@@ -30,6 +35,8 @@ public static class PlaceholderScene
         coins.GameObject.AddComponent<Coins>();
 
         var navigator = canvas.AddComponent<SceneLinks>();
+        navigator.StartEvent = startEvent;
+        navigator.LinkEvent = linkEvent;
         var width = 520f;
         var gap = 60f;
         var total = links.Length * width + (links.Length - 1) * gap;

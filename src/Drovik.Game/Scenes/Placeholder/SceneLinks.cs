@@ -7,6 +7,20 @@ namespace Drovik.Game.Scenes.Placeholder;
 /// screen, with the click.</summary>
 public sealed class SceneLinks : Component
 {
+    /// <summary>The analytics event this screen logs when it starts (empty for none).</summary>
+    public string StartEvent = string.Empty;
+
+    /// <summary>The analytics event a link logs when pressed (empty for none).</summary>
+    public string LinkEvent = string.Empty;
+
+    protected override void OnFirstUpdate()
+    {
+        if (StartEvent.Length > 0)
+        {
+            GameManager.LogEvent(StartEvent);
+        }
+    }
+
     public void GoTo(string sceneName)
     {
         var manager = GameManager.Instance;
@@ -19,5 +33,9 @@ public sealed class SceneLinks : Component
         manager.PreviousScene = World.Scenes.ActiveBuildIndex;
         manager.LoadScene(sceneName);
         GamePlaySoundManager.instance?.Click();
+        if (LinkEvent.Length > 0)
+        {
+            GameManager.LogEvent(LinkEvent);
+        }
     }
 }

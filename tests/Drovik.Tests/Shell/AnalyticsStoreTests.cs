@@ -1,0 +1,67 @@
+using Drovik.Engine.Diagnostics;
+using Drovik.Packages.Analytics;
+using Microsoft.Data.Sqlite;
+
+namespace Drovik.Tests.Shell;
+
+public sealed class AnalyticsStoreTests
+{
+    [Fact]
+    public void EventsAreStoredInOrderWithTimeAndParameters()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "drovik-analytics-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var service = AnalyticsService.OpenFolder(folder, new EngineLog(writeToConsole: false)))
+            {
+                service.LogEvent("Drovik_Garage");
+                service.LogEvent("ad_impression", new Dictionary<string, object?> { ["value"] = 0.25, ["ad_format"] = "rewarded" });
+                service.CollectionEnabled = false;
+                service.LogEvent("Drovik_Dropped");
+            }
+
+            using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "analytics.db")};Pooling=False");
+            connection.Open();
+            using var query = connection.CreateCommand();
+            query.CommandText = "SELECT time, name, params FROM events ORDER BY id";
+            using var reader = query.ExecuteReader();
+            var rows = new List<(string Time, string Name, string? Params)>();
+            while (reader.Read())
+            {
+                rows.Add((reader.GetString(0), reader.GetString(1), reader.IsDBNull(2) ? null : reader.GetString(2)));
+            }
+
+            Assert.Equal(new[] { "Drovik_Garage", "ad_impression" }, rows.Select(r => r.Name));
+            Assert.Null(rows[0].Params);
+            Assert.Contains("\"ad_format\":\"rewarded\"", rows[1].Params);
+            Assert.True(DateTimeOffset.TryParse(rows[0].Time, out _));
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    [Fact]
+    public void AnUnwritableStoreKeepsEventsInMemory()
+    {
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            var log = new EngineLog(writeToConsole: false);
+            using var service = AnalyticsService.OpenFolder(Path.Combine(blocker, "sub"), log);
+            service.LogEvent("Drovik_Garage");
+            Assert.Null(service.DatabasePath);
+            Assert.Single(service.RecentEvents);
+            Assert.Contains(log.Tail(), l => l.Contains("kept in memory"));
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
+}
