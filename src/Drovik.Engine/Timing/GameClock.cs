@@ -39,6 +39,9 @@ public sealed class GameClock
 
     public bool InPhysicsStep { get; internal set; }
 
+    /// <summary>Between the start and the end of a frame (false for work done between frames).</summary>
+    internal bool InFrame { get; private set; }
+
     internal void BeginFrame(float realDelta)
     {
         if (!float.IsFinite(realDelta) || realDelta < 0f)
@@ -50,7 +53,12 @@ public sealed class GameClock
         FrameDeltaTime = UnscaledDeltaTime * _timeScale;
         TimeAsDouble += FrameDeltaTime;
         RealTimeAsDouble += UnscaledDeltaTime;
+        InFrame = true;
     }
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }

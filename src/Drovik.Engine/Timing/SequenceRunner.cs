@@ -162,7 +162,9 @@ public sealed class SequenceRunner
             }
 
             sequence.Current = yielded;
-            sequence.StartedFrame = _clock.FrameCount;
+
+            // A frame wait made between frames is over after the coming frame.
+            sequence.StartedFrame = _clock.InFrame ? _clock.FrameCount : _clock.FrameCount - 1;
             if (yielded is SecondsWait seconds)
             {
                 sequence.RealTime = seconds.RealTime;
