@@ -1,25 +1,65 @@
 namespace Drovik.Engine.Animation;
 
-/// <summary>Animators and timelines register here while enabled; advanced in the frame's tween stage.</summary>
+/// <summary>
+/// Animators and timelines register here while enabled; advanced in the frame's tween stage. Items may register
+/// or unregister (be hidden, destroyed) while the stage runs: a newly registered item waits for the next frame,
+/// an unregistered one is skipped from then on.
+/// </summary>
 public sealed class AnimationStage
 {
-    private readonly List<IAnimated> _items = new();
+    private readonly List<IAnimated?> _items = new();
+    private readonly HashSet<IAnimated> _registered = new(ReferenceEqualityComparer.Instance);
+    private bool _advancing;
+    private bool _hasGaps;
+
+    public int Count => _registered.Count;
 
     public void Register(IAnimated item)
     {
-        if (!_items.Contains(item))
+        if (_registered.Add(item))
         {
             _items.Add(item);
         }
     }
 
-    public void Unregister(IAnimated item) => _items.Remove(item);
+    public void Unregister(IAnimated item)
+    {
+        if (!_registered.Remove(item))
+        {
+            return;
+        }
+
+        var index = _items.IndexOf(item);
+        if (_advancing)
+        {
+            _items[index] = null;
+            _hasGaps = true;
+        }
+        else
+        {
+            _items.RemoveAt(index);
+        }
+    }
 
     internal void Advance(float scaledDelta, float realDelta)
     {
-        for (var i = 0; i < _items.Count; i++)
+        _advancing = true;
+        try
         {
-            _items[i].Advance(scaledDelta, realDelta);
+            var count = _items.Count;
+            for (var i = 0; i < count; i++)
+            {
+                _items[i]?.Advance(scaledDelta, realDelta);
+            }
+        }
+        finally
+        {
+            _advancing = false;
+            if (_hasGaps)
+            {
+                _items.RemoveAll(static item => item == null);
+                _hasGaps = false;
+            }
         }
     }
 }

@@ -1,0 +1,59 @@
+namespace Drovik.Engine.Animation;
+
+/// <summary>
+/// A switch to another state when every condition holds and, with an exit time, once the current state's
+/// normalized time has reached it. Switches are instant (no cross-fade). Triggers it tests are consumed.
+/// </summary>
+public sealed class AnimatorTransition
+{
+    private readonly List<AnimatorCondition> _conditions = new();
+
+    internal AnimatorTransition(string? from, string to)
+    {
+        From = from;
+        To = to;
+    }
+
+    /// <summary>The source state; null for a transition from any state.</summary>
+    public string? From { get; }
+
+    public string To { get; }
+
+    /// <summary>Normalized time of the source state before which the transition waits (1 = clip end).</summary>
+    public float? ExitTime { get; private set; }
+
+    /// <summary>Whether an any-state transition may restart the state it leads to.</summary>
+    public bool CanTransitionToSelf { get; private set; }
+
+    public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
+
+    public AnimatorTransition If(string parameter) => Add(parameter, AnimatorConditionMode.If, 0f);
+
+    public AnimatorTransition IfNot(string parameter) => Add(parameter, AnimatorConditionMode.IfNot, 0f);
+
+    public AnimatorTransition Greater(string parameter, float threshold) => Add(parameter, AnimatorConditionMode.Greater, threshold);
+
+    public AnimatorTransition Less(string parameter, float threshold) => Add(parameter, AnimatorConditionMode.Less, threshold);
+
+    public AnimatorTransition EqualTo(string parameter, int value) => Add(parameter, AnimatorConditionMode.Equals, value);
+
+    public AnimatorTransition NotEqualTo(string parameter, int value) => Add(parameter, AnimatorConditionMode.NotEquals, value);
+
+    public AnimatorTransition AfterExitTime(float normalizedTime = 1f)
+    {
+        ExitTime = float.IsFinite(normalizedTime) ? MathF.Max(0f, normalizedTime) : 1f;
+        return this;
+    }
+
+    public AnimatorTransition AllowSelf()
+    {
+        CanTransitionToSelf = true;
+        return this;
+    }
+
+    private AnimatorTransition Add(string parameter, AnimatorConditionMode mode, float threshold)
+    {
+        _conditions.Add(new AnimatorCondition(parameter, mode, threshold));
+        return this;
+    }
+}
