@@ -1,0 +1,57 @@
+using Drovik.Engine.Input;
+
+namespace Drovik.Packages.Vehicles;
+
+/// <summary>
+/// Turns the player's keys, pad and on-screen controls into a <see cref="DriverCommand"/>. Keys and pad work in
+/// every steering mode; the on-screen steering follows the chosen mode. Digital steering (keys, left/right
+/// buttons) moves smoothly towards full lock and back, like a hand on a wheel.
+/// </summary>
+public sealed class DriverInputReader
+{
+    private float _digitalSteer;
+
+    public float DigitalSteerRatePerSecond { get; set; } = 3.5f;
+
+    public float DigitalReturnRatePerSecond { get; set; } = 6f;
+
+    public DriverCommand Read(InputState input, CarButtonRegistry buttons, SteeringMode mode, float stepSeconds)
+    {
+        var throttle = MathF.Max(Pedal(input.IsDown(GameAction.Accelerate), input.ThrottleAxis),
+            buttons.IsHeld(CarButtonRole.Gas) ? 1f : 0f);
+        var brake = MathF.Max(Pedal(input.IsDown(GameAction.Brake), input.BrakeAxis),
+            buttons.IsHeld(CarButtonRole.Brake) ? 1f : 0f);
+        var handbrake = input.IsDown(GameAction.Handbrake) || buttons.IsHeld(CarButtonRole.Handbrake);
+        var nitro = input.IsDown(GameAction.Nitro) || buttons.IsHeld(CarButtonRole.Nitro);
+
+        var digital = (input.IsDown(GameAction.SteerRight) ? 1f : 0f) - (input.IsDown(GameAction.SteerLeft) ? 1f : 0f);
+        var screen = 0f;
+        switch (mode)
+        {
+            case SteeringMode.TouchButtons:
+                digital += (buttons.IsHeld(CarButtonRole.Right) ? 1f : 0f) - (buttons.IsHeld(CarButtonRole.Left) ? 1f : 0f);
+                break;
+            case SteeringMode.SteeringWheel:
+                screen = buttons.Wheel?.Steer ?? 0f;
+                break;
+            case SteeringMode.Tilt:
+                screen = TiltSteering.FromPointer(input.PointerPosition, input.ScreenSize);
+                break;
+        }
+
+        digital = Math.Clamp(digital, -1f, 1f);
+        var towardsCentre = digital == 0f || MathF.Sign(digital) != MathF.Sign(_digitalSteer);
+        var rate = towardsCentre ? DigitalReturnRatePerSecond : DigitalSteerRatePerSecond;
+        _digitalSteer = CarPhysics.MoveTowards(_digitalSteer, digital, rate * stepSeconds);
+
+        var analog = float.IsFinite(input.SteerAxis) ? input.SteerAxis : 0f;
+        var steer = Math.Clamp(_digitalSteer + analog + screen, -1f, 1f);
+        return new DriverCommand(throttle, brake, steer, handbrake, nitro);
+    }
+
+    /// <summary>Straightens the remembered key steering (a new driver, or control was taken away).</summary>
+    public void Reset() => _digitalSteer = 0f;
+
+    private static float Pedal(bool key, float axis) =>
+        MathF.Max(key ? 1f : 0f, float.IsFinite(axis) ? Math.Clamp(axis, 0f, 1f) : 0f);
+}
