@@ -3,23 +3,47 @@ using Drovik.Engine.Core;
 namespace Drovik.Engine.Audio;
 
 /// <summary>
-/// Plays a clip. Its state is the model's: <see cref="IsPlaying"/> runs for the clip's length (for ever when
-/// looping) in real time, frozen while paused or while the listener is paused (unless
-/// <see cref="IgnoreListenerPause"/>). The device backend follows this state.
+/// Plays a clip. Its state is the model's: <see cref="IsPlaying"/> runs for the clip's length divided by
+/// <see cref="Pitch"/> (for ever when looping) in real time, counted from the first audio advance after
+/// <see cref="Play"/>; it is frozen while paused or while the listener is paused (unless
+/// <see cref="IgnoreListenerPause"/>). A source that is disabled, hidden or destroyed stops. The device backend
+/// follows this state.
 /// </summary>
 public sealed class AudioSource : Component
 {
     private float _volume = 1f;
     private float _pitch = 1f;
+    private AudioClip? _clip;
 
-    public AudioClip? Clip { get; set; }
+    /// <summary>The clip <see cref="Play"/> plays. Changing it while playing stops the source.</summary>
+    public AudioClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            if (ReferenceEquals(_clip, value))
+            {
+                return;
+            }
 
+            _clip = value;
+            if (IsPlaying || IsPaused)
+            {
+                IsPlaying = false;
+                IsPaused = false;
+                PlaybackSeconds = 0f;
+            }
+        }
+    }
+
+    /// <summary>0..1; the backend multiplies it by the listener's master volume.</summary>
     public float Volume
     {
         get => _volume;
         set => _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _volume;
     }
 
+    /// <summary>Playback rate 0.1..3 (2 plays an octave up in half the time).</summary>
     public float Pitch
     {
         get => _pitch;
@@ -28,6 +52,7 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>A muted source keeps playing (and keeps time) but is not heard.</summary>
     public bool Mute { get; set; }
 
     public bool PlayOnEnable { get; set; }
@@ -38,18 +63,31 @@ public sealed class AudioSource : Component
 
     public bool IsPaused { get; internal set; }
 
-    /// <summary>Seconds into the clip.</summary>
+    /// <summary>Seconds into the clip (at the clip's own rate). Left at the clip's length when it ran out.</summary>
     public float PlaybackSeconds { get; internal set; }
 
     /// <summary>Bumped on each <see cref="Play"/> so the backend restarts the voice.</summary>
     public int PlayCount { get; private set; }
 
-    /// <summary>One-shot clips queued this frame (the backend plays and clears them).</summary>
+    /// <summary>One-shots of this source the model counts as playing now.</summary>
+    public int OneShotsPlaying { get; internal set; }
+
+    /// <summary>One-shot clips queued since the last advance (the audio system starts them).</summary>
     internal List<(AudioClip Clip, float Volume)> PendingOneShots { get; } = new();
 
+    /// <summary>Set by <see cref="Play"/>: the next advance starts the count instead of advancing it.</summary>
+    internal bool StartedSinceAdvance;
+
+    /// <summary>Bumped by <see cref="Stop"/> so one-shots started before it are dropped too.</summary>
+    internal int StopGeneration;
+
+    /// <summary>Whether the audio system lists this source.</summary>
+    internal bool IsTracked;
+
+    /// <summary>Plays <see cref="Clip"/> from the start. Does nothing without a clip or on a hidden or disabled source.</summary>
     public void Play()
     {
-        if (Clip == null)
+        if (_clip == null || !IsActiveAndEnabled)
         {
             return;
         }
@@ -57,15 +95,19 @@ public sealed class AudioSource : Component
         IsPlaying = true;
         IsPaused = false;
         PlaybackSeconds = 0f;
+        StartedSinceAdvance = true;
         PlayCount++;
         World.Audio.Track(this);
     }
 
+    /// <summary>Stops the clip and every one-shot of this source.</summary>
     public void Stop()
     {
         IsPlaying = false;
         IsPaused = false;
         PlaybackSeconds = 0f;
+        PendingOneShots.Clear();
+        StopGeneration++;
     }
 
     public void Pause()
@@ -78,7 +120,7 @@ public sealed class AudioSource : Component
 
     public void UnPause() => IsPaused = false;
 
-    /// <summary>Plays a clip over whatever this source plays, at volume × this source's volume.</summary>
+    /// <summary>Plays a clip once over whatever this source plays, at volume × this source's volume.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip == null || !IsActiveAndEnabled)
@@ -86,13 +128,16 @@ public sealed class AudioSource : Component
             return;
         }
 
-        PendingOneShots.Add((clip, Math.Clamp(volumeScale, 0f, 1f)));
+        var scale = float.IsFinite(volumeScale) ? Math.Clamp(volumeScale, 0f, 1f) : 1f;
+        PendingOneShots.Add((clip, scale));
         World.Audio.Track(this);
     }
 
-    /// <summary>Whether this source is heard now (playing, not paused, not held by the listener pause).</summary>
-    public bool IsAudible => IsPlaying && !IsPaused && !Mute && IsActiveAndEnabled
-        && (IgnoreListenerPause || !World.Audio.ListenerPaused);
+    /// <summary>Whether this source's clip is heard now (playing, not paused, not held by the listener pause).</summary>
+    public bool IsAudible => IsPlaying && !IsPaused && !Mute && IsActiveAndEnabled && !IsHeldByListener;
+
+    /// <summary>The listener pause holds this source (it does not ignore the pause).</summary>
+    public bool IsHeldByListener => !IgnoreListenerPause && World.Audio.ListenerPaused;
 
     protected internal override void OnEnabled()
     {
@@ -107,5 +152,15 @@ public sealed class AudioSource : Component
     {
         IsPlaying = false;
         IsPaused = false;
+        PendingOneShots.Clear();
+        StopGeneration++;
+    }
+
+    protected internal override void OnDestroyed()
+    {
+        IsPlaying = false;
+        IsPaused = false;
+        PendingOneShots.Clear();
+        StopGeneration++;
     }
 }
