@@ -1,0 +1,8 @@
+namespace Drovik.Engine.Audio.Synthesis;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}
