@@ -32,5 +32,7 @@ public sealed class Button : Selectable
             IsPressed = false;
             Released.Invoke();
         }
+
+        base.OnDisabled();
     }
 }

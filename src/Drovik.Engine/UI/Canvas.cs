@@ -6,6 +6,10 @@ namespace Drovik.Engine.UI;
 /// <summary>
 /// Root of a UI tree. Screen canvases scale the 1920×1080 reference to the window (matching width and height
 /// halfway, so nothing leaves the screen); higher <see cref="SortOrder"/> draws on top and gets the pointer first.
+/// A canvas inside another canvas's tree is laid out and drawn as part of the outer one.
+/// World-space canvases lay out in their own units around the canvas object (its rect transform's size and
+/// pivot); <see cref="CanvasToWorld"/> places those units in the world through the object's transform, whose
+/// scale is the world units per canvas unit. They take no pointer input.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -15,8 +19,26 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
-    /// <summary>Reference units to window pixels (set by layout).</summary>
+    /// <summary>Reference units to window pixels (set by layout; 1 for world-space canvases).</summary>
     public float ScaleFactor { get; internal set; } = 1f;
+
+    /// <summary>A point of a world-space canvas's layout (its rects' units) in world space.</summary>
+    public Vector3 CanvasToWorld(Vector2 canvasPoint) => Transform.TransformPoint(new Vector3(canvasPoint, 0f));
+
+    /// <summary>The world corners of a laid-out rect of this world-space canvas:
+    /// bottom-left, top-left, top-right, bottom-right.</summary>
+    public void GetWorldCorners(UiRect canvasRect, Span<Vector3> corners)
+    {
+        if (corners.Length < 4)
+        {
+            throw new ArgumentException("Four corners are needed.", nameof(corners));
+        }
+
+        corners[0] = CanvasToWorld(new Vector2(canvasRect.X, canvasRect.Y));
+        corners[1] = CanvasToWorld(new Vector2(canvasRect.X, canvasRect.YMax));
+        corners[2] = CanvasToWorld(new Vector2(canvasRect.XMax, canvasRect.YMax));
+        corners[3] = CanvasToWorld(new Vector2(canvasRect.XMax, canvasRect.Y));
+    }
 
     protected internal override void OnEnabled() => World.UI.AddCanvas(this);
 

@@ -135,5 +135,12 @@ public sealed class InputField : Selectable
         }
     }
 
-    protected internal override void OnDisabled() => EndEdit();
+    /// <summary>Keyboard or pad "confirm" starts editing.</summary>
+    protected internal override void OnSubmit() => Focus();
+
+    protected internal override void OnDisabled()
+    {
+        EndEdit();
+        base.OnDisabled();
+    }
 }

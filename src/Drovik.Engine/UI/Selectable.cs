@@ -5,7 +5,9 @@ namespace Drovik.Engine.UI;
 
 /// <summary>
 /// Base of interactive widgets: interactable flag, the graphic that shows its state, and the state colours
-/// the renderer tints it with. <see cref="IsPressed"/> is true while a pointer that went down on it is held.
+/// the renderer tints it with. <see cref="IsPressed"/> is true from the moment a pointer goes down on it until that
+/// pointer is released, even if it slides off meanwhile; a click counts only when released over it. Hiding or
+/// disabling it drops its pressed, hovered and selected states without a release.
 /// </summary>
 public abstract class Selectable : Component
 {
@@ -29,36 +31,47 @@ public abstract class Selectable : Component
     /// <summary>Selected by keyboard or pad navigation.</summary>
     public bool IsSelected { get; internal set; }
 
-    /// <summary>The tint for the current state.</summary>
+    /// <summary>The tint for the current state; a non-interactable canvas group shows it disabled too.</summary>
     public Vector4 CurrentTint =>
-        !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered || IsSelected ? HoverTint : NormalTint;
+        !Interactable || !GroupsAllowInteraction() ? DisabledTint
+        : IsPressed ? PressedTint
+        : IsHovered || IsSelected ? HoverTint
+        : NormalTint;
 
     /// <summary>Interactable here and in every enclosing canvas group, on an active object.</summary>
     public bool IsInteractableInHierarchy
     {
         get
         {
-            if (!Interactable || !IsActiveAndEnabled)
-            {
-                return false;
-            }
-
-            for (var t = Transform; t != null; t = t.Parent)
-            {
-                var group = t.GameObject.GetComponent<CanvasGroup>();
-                if (group != null && !group.Interactable)
-                {
-                    return false;
-                }
-            }
-
-            return true;
+            return Interactable && IsActiveAndEnabled && GroupsAllowInteraction();
         }
     }
+
+    /// <summary>The first enclosing enabled canvas group that turns interaction off, if any.</summary>
+    public CanvasGroup? BlockingGroup()
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var group = t.GameObject.GetComponent<CanvasGroup>();
+            if (group is { Enabled: true, Interactable: false })
+            {
+                return group;
+            }
+        }
+
+        return null;
+    }
+
+    private bool GroupsAllowInteraction() => BlockingGroup() == null;
 
     protected internal override void OnCreated()
     {
         TargetGraphic ??= GetComponent<Graphic>();
+    }
+
+    protected internal override void OnDisabled()
+    {
+        World.UI.Forget(this);
     }
 
     /// <summary>Pointer went down on this widget.</summary>

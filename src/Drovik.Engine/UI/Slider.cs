@@ -17,7 +17,8 @@ public sealed class Slider : Selectable
     /// <summary>The image showing the filled part (its fill amount follows the value).</summary>
     public Image? FillImage { get; set; }
 
-    /// <summary>The knob moved along the track.</summary>
+    /// <summary>The knob moved along the track: its horizontal anchors follow the normalised value, so it should be
+    /// a child spanning the slider's rect (or a track area inside it).</summary>
     public RectTransform? Handle { get; set; }
 
     public UiEvent<float> OnValueChanged { get; } = new();
@@ -52,15 +53,39 @@ public sealed class Slider : Selectable
         }
 
         _value = clamped;
+        ShowValue();
+        if (notify)
+        {
+            OnValueChanged.Invoke(_value);
+        }
+    }
+
+    private void ShowValue()
+    {
         if (FillImage != null)
         {
             FillImage.FillAmount = NormalizedValue;
         }
 
-        if (notify)
+        if (Handle != null)
         {
-            OnValueChanged.Invoke(_value);
+            var t = Math.Clamp(NormalizedValue, 0f, 1f);
+            Handle.AnchorMin = new Vector2(t, Handle.AnchorMin.Y);
+            Handle.AnchorMax = new Vector2(t, Handle.AnchorMax.Y);
         }
+    }
+
+    protected internal override void OnCreated()
+    {
+        base.OnCreated();
+        ShowValue();
+    }
+
+    /// <summary>One keyboard or pad step: a whole number, or a tenth of the range.</summary>
+    internal void Step(int direction)
+    {
+        var step = WholeNumbers ? 1f : (MaxValue - MinValue) / 10f;
+        Value = _value + direction * step;
     }
 
     protected internal override void OnPointerDown(Vector2 canvasPoint) => SetFromPoint(canvasPoint);

@@ -1,0 +1,250 @@
+using System.Numerics;
+using Drovik.Engine.Core;
+
+namespace Drovik.Engine.UI;
+
+// Layout and the draw list: one depth-first pass over every canvas fills the rects and this frame's lists.
+// PERF: runs at least twice a frame; reuses its lists and walks components by index, so it does not allocate.
+public sealed partial class UISystem
+{
+    private readonly List<Canvas> _ordered = new();
+    private readonly List<UiGraphicEntry> _graphics = new();
+    private readonly List<UiSelectableEntry> _selectables = new();
+    private readonly Dictionary<Graphic, Vector4> _tints = new();
+    private float _scale = 1f;
+    private float _windowHeight = Canvas.ReferenceResolution.Y;
+
+    /// <summary>Screen canvases' reference units to window pixels for the current window.</summary>
+    public float ScaleFactor => _scale;
+
+    /// <summary>Lays out every enabled canvas now (also done at the start of every frame and by the draw list).</summary>
+    public void Layout()
+    {
+        ClearFrameLists();
+        var window = UiLayout.UsableWindow(_world.Input.ScreenSize);
+        _scale = UiLayout.ScaleFor(window);
+        _windowHeight = window.Y;
+        var screenRect = UiLayout.ScreenCanvasRect(window);
+        OrderCanvases();
+        for (var i = 0; i < _ordered.Count; i++)
+        {
+            var canvas = _ordered[i];
+            var pass = new LayoutPass(canvas, i);
+            UiRect rootRect;
+            if (canvas.RenderMode == CanvasRenderMode.WorldSpace)
+            {
+                canvas.ScaleFactor = 1f;
+                var own = canvas.GetComponent<RectTransform>();
+                var size = Vector2.Max(own?.SizeDelta ?? new Vector2(100f, 100f), Vector2.Zero);
+                var pivot = own?.Pivot ?? new Vector2(0.5f, 0.5f);
+                rootRect = UiLayout.Finite(new UiRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y));
+            }
+            else
+            {
+                canvas.ScaleFactor = _scale;
+                rootRect = screenRect;
+            }
+
+            // The canvas object's own scale is the world-space mapping (or nothing, on screen), never layout.
+            Visit(canvas.GameObject, rootRect, UiSpace.Identity, pass);
+        }
+    }
+
+    /// <summary>Fills <paramref name="items"/> (cleared first) with what to draw, bottom to top: world-space
+    /// canvases, then screen canvases by sort order, each depth first with children over their parent.
+    /// Hidden objects, disabled graphics and fully transparent ones are left out.</summary>
+    public void BuildDrawList(List<UiDrawItem> items)
+    {
+        Layout();
+        items.Clear();
+        _tints.Clear();
+        for (var i = 0; i < _selectables.Count; i++)
+        {
+            var selectable = _selectables[i].Selectable;
+            var target = selectable.TargetGraphic ?? selectable.GetComponent<Graphic>();
+            if (target != null)
+            {
+                _tints[target] = selectable.CurrentTint;
+            }
+        }
+
+        for (var i = 0; i < _graphics.Count; i++)
+        {
+            var entry = _graphics[i];
+            var color = entry.Graphic.Color;
+            if (_tints.TryGetValue(entry.Graphic, out var tint))
+            {
+                color *= tint;
+            }
+
+            color.W = Math.Clamp(color.W * entry.GroupAlpha, 0f, 1f);
+            if (!(color.W > 0f))
+            {
+                continue;
+            }
+
+            items.Add(new UiDrawItem(entry.Graphic, entry.Canvas, entry.CanvasRect, entry.ScreenRect, color,
+                entry.Scale, entry.RotationDegrees, entry.Pivot));
+        }
+    }
+
+    private void ClearFrameLists()
+    {
+        _graphics.Clear();
+        _selectables.Clear();
+        _tints.Clear();
+    }
+
+    /// <summary>Enabled root canvases (not inside another enabled canvas), world-space first, then by sort
+    /// order; ties keep the order in which they were enabled.</summary>
+    private void OrderCanvases()
+    {
+        _ordered.Clear();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (canvas.IsActiveAndEnabled && !IsNested(canvas))
+            {
+                _ordered.Add(canvas);
+            }
+        }
+
+        for (var i = 1; i < _ordered.Count; i++)
+        {
+            var canvas = _ordered[i];
+            var j = i - 1;
+            while (j >= 0 && DrawsAfter(_ordered[j], canvas))
+            {
+                _ordered[j + 1] = _ordered[j];
+                j--;
+            }
+
+            _ordered[j + 1] = canvas;
+        }
+    }
+
+    private static bool DrawsAfter(Canvas a, Canvas b)
+    {
+        var aScreen = a.RenderMode == CanvasRenderMode.ScreenOverlay;
+        var bScreen = b.RenderMode == CanvasRenderMode.ScreenOverlay;
+        return aScreen != bScreen ? aScreen : a.SortOrder > b.SortOrder;
+    }
+
+    private static bool IsNested(Canvas canvas)
+    {
+        for (var t = canvas.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Lays out one object whose rect (in its own local units) is <paramref name="rect"/>, records its
+    /// graphic and selectable when shown, then its children. Objects without a rect transform take their
+    /// parent's rect.</summary>
+    private void Visit(GameObject obj, UiRect rect, UiSpace space, LayoutPass pass)
+    {
+        var canvasRect = UiLayout.Finite(space.Apply(rect));
+        var screenRect = pass.Canvas.RenderMode == CanvasRenderMode.ScreenOverlay
+            ? UiLayout.CanvasToScreen(canvasRect, _scale, _windowHeight)
+            : default;
+        RectTransform? rectTransform = null;
+        LayoutGroup? layoutGroup = null;
+        Graphic? graphic = null;
+        Selectable? selectable = null;
+        CanvasGroup? group = null;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.DestroyedCalled)
+            {
+                continue;
+            }
+
+            switch (component)
+            {
+                case RectTransform r:
+                    rectTransform ??= r;
+                    break;
+                case LayoutGroup l when l.Enabled:
+                    layoutGroup ??= l;
+                    break;
+                case Graphic g when g.Enabled:
+                    graphic ??= g;
+                    break;
+                case Selectable s when s.Enabled:
+                    selectable ??= s;
+                    break;
+                case CanvasGroup c when c.Enabled:
+                    group ??= c;
+                    break;
+            }
+        }
+
+        if (rectTransform != null)
+        {
+            rectTransform.CanvasRect = canvasRect;
+            rectTransform.ScreenRect = screenRect;
+        }
+
+        var shown = obj.ActiveInHierarchy;
+        if (shown)
+        {
+            if (group != null)
+            {
+                pass.Alpha *= float.IsFinite(group.Alpha) ? Math.Clamp(group.Alpha, 0f, 1f) : 1f;
+                pass.BlocksPointer &= group.BlocksPointer;
+            }
+
+            if (selectable != null)
+            {
+                pass.Owner = selectable;
+                _selectables.Add(new UiSelectableEntry(selectable, pass.Canvas, pass.CanvasOrder, screenRect));
+            }
+
+            if (graphic != null)
+            {
+                _graphics.Add(new UiGraphicEntry(graphic, pass.Canvas, pass.Owner, canvasRect, screenRect, pass.Alpha,
+                    pass.BlocksPointer, space.Scale, rectTransform?.RotationDegrees ?? 0f,
+                    rectTransform?.Pivot ?? new Vector2(0.5f, 0.5f)));
+            }
+        }
+
+        var children = obj.Transform.Children;
+        var cursor = 0f;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            var childRect = rect;
+            var childSpace = space;
+            var childRectTransform = child.GetComponent<RectTransform>();
+            if (childRectTransform != null)
+            {
+                childRect = layoutGroup != null && child.ActiveSelf
+                    ? layoutGroup.PlaceNext(rect, childRectTransform, ref cursor)
+                    : UiLayout.Place(rect, childRectTransform);
+                var pivot = new Vector2(childRect.X, childRect.Y)
+                    + childRectTransform.Pivot * new Vector2(childRect.Width, childRect.Height);
+                var localScale = child.Transform.LocalScale;
+                childSpace = space.ScaledAround(pivot, new Vector2(localScale.X, localScale.Y));
+            }
+
+            Visit(child, childRect, childSpace, pass);
+        }
+    }
+
+    /// <summary>What a subtree inherits from its ancestors during layout (copied per level).</summary>
+    private struct LayoutPass(Canvas canvas, int canvasOrder)
+    {
+        public readonly Canvas Canvas = canvas;
+        public readonly int CanvasOrder = canvasOrder;
+        public float Alpha = 1f;
+        public bool BlocksPointer = true;
+        public Selectable? Owner = null;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Drovik.Engine.Input;
+
+namespace Drovik.Engine.UI;
+
+// Keyboard and pad navigation: the menu actions move a selection between the selectables a pointer could
+// reach at their centre on the top-most canvas that has any; confirm submits the selected one.
+public sealed partial class UISystem
+{
+    private readonly List<UiSelectableEntry> _navigable = new();
+
+    private void Navigate(InputState input)
+    {
+        var direction = Vector2.Zero;
+        var step = 0;
+        if (input.WasPressed(GameAction.MenuUp))
+        {
+            direction = new Vector2(0f, -1f);
+        }
+        else if (input.WasPressed(GameAction.MenuDown))
+        {
+            direction = new Vector2(0f, 1f);
+        }
+        else if (input.WasPressed(GameAction.MenuLeft))
+        {
+            direction = new Vector2(-1f, 0f);
+            step = -1;
+        }
+        else if (input.WasPressed(GameAction.MenuRight))
+        {
+            direction = new Vector2(1f, 0f);
+            step = 1;
+        }
+
+        var confirm = input.WasPressed(GameAction.MenuConfirm);
+        if (direction == Vector2.Zero && !confirm)
+        {
+            return;
+        }
+
+        CollectNavigable();
+        var current = -1;
+        for (var i = 0; i < _navigable.Count; i++)
+        {
+            if (_navigable[i].Selectable == _selected)
+            {
+                current = i;
+                break;
+            }
+        }
+
+        if (current < 0)
+        {
+            // Nothing selected (or the selection left the screen): the first press only selects.
+            Select(direction != Vector2.Zero && _navigable.Count > 0 ? _navigable[0].Selectable : null);
+            return;
+        }
+
+        var selected = _navigable[current].Selectable;
+        try
+        {
+            if (step != 0 && selected is Slider slider)
+            {
+                slider.Step(step);
+            }
+            else if (direction != Vector2.Zero)
+            {
+                var next = Neighbour(current, direction);
+                if (next >= 0)
+                {
+                    Select(_navigable[next].Selectable);
+                }
+            }
+            else
+            {
+                selected.OnSubmit();
+            }
+        }
+        catch (Exception e) when (!_world.RethrowCallbackErrors)
+        {
+            ReportCallbackError(selected, e);
+        }
+    }
+
+    /// <summary>Interactable selectables whose centre a click would reach, on the top-most canvas with any.</summary>
+    private void CollectNavigable()
+    {
+        _navigable.Clear();
+        var topCanvas = -1;
+        for (var i = 0; i < _selectables.Count; i++)
+        {
+            var entry = _selectables[i];
+            var rect = entry.ScreenRect;
+            if (!entry.IsScreenSpace || rect.Width <= 0f || rect.Height <= 0f
+                || !entry.Selectable.IsInteractableInHierarchy || HitTest(rect.Center).Owner != entry.Selectable)
+            {
+                continue;
+            }
+
+            if (entry.CanvasOrder > topCanvas)
+            {
+                topCanvas = entry.CanvasOrder;
+                _navigable.Clear();
+            }
+
+            if (entry.CanvasOrder == topCanvas)
+            {
+                _navigable.Add(entry);
+            }
+        }
+    }
+
+    /// <summary>The nearest candidate ahead in <paramref name="direction"/> (window axes, y down), weighing
+    /// sideways distance double so a move stays in its row or column; -1 when none lies that way.</summary>
+    private int Neighbour(int from, Vector2 direction)
+    {
+        var origin = _navigable[from].ScreenRect.Center;
+        var best = -1;
+        var bestCost = float.MaxValue;
+        for (var i = 0; i < _navigable.Count; i++)
+        {
+            if (i == from)
+            {
+                continue;
+            }
+
+            var offset = _navigable[i].ScreenRect.Center - origin;
+            var ahead = Vector2.Dot(offset, direction);
+            if (ahead <= 0.5f)
+            {
+                continue;
+            }
+
+            var sideways = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            var cost = ahead + 2f * sideways;
+            if (cost < bestCost)
+            {
+                bestCost = cost;
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    private void Select(Selectable? selectable)
+    {
+        if (selectable == _selected)
+        {
+            return;
+        }
+
+        if (_selected != null)
+        {
+            _selected.IsSelected = false;
+        }
+
+        _selected = selectable;
+        if (selectable != null)
+        {
+            selectable.IsSelected = true;
+        }
+    }
+}
