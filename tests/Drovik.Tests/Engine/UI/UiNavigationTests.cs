@@ -1,0 +1,88 @@
+using System.Numerics;
+using Drovik.Engine.Input;
+using Drovik.Engine.UI;
+
+namespace Drovik.Tests.Engine.UI;
+
+public sealed class UiNavigationTests
+{
+    private static readonly Vector2 Size = new(300, 100);
+
+    [Fact]
+    public void Menu_actions_move_between_reachable_buttons_and_confirm_clicks()
+    {
+        using var ui = new UiFixture();
+        var play = ui.Button("Play", new Vector2(960, 800), Size);
+        var settings = ui.Button("Settings", new Vector2(960, 600), Size);
+        var shop = ui.Button("Shop", new Vector2(1400, 600), Size);
+        var covered = ui.Button("Covered", new Vector2(960, 400), Size);
+        ui.Panel("Cover", new Vector2(960, 400), new Vector2(400, 150));
+        var locked = ui.Button("Locked", new Vector2(960, 200), Size);
+        locked.Interactable = false;
+
+        ui.Tap(GameAction.MenuConfirm);
+        Assert.Null(ui.UI.Selected);
+        Assert.Empty(ui.Clicks);
+
+        ui.Tap(GameAction.MenuDown);
+        Assert.Same(play, ui.UI.Selected);
+        ui.Tap(GameAction.MenuDown);
+        Assert.Same(settings, ui.UI.Selected);
+        ui.Tap(GameAction.MenuDown);
+        Assert.Same(settings, ui.UI.Selected);
+        ui.Tap(GameAction.MenuRight);
+        Assert.Same(shop, ui.UI.Selected);
+        Assert.True(shop.IsSelected);
+        Assert.False(settings.IsSelected);
+        Assert.Equal(shop.HoverTint, shop.CurrentTint);
+
+        ui.Tap(GameAction.MenuConfirm);
+        Assert.Equal(["Shop"], ui.Clicks);
+        Assert.False(covered.IsSelected);
+    }
+
+    [Fact]
+    public void Navigation_stays_on_the_top_most_canvas_and_steps_a_selected_slider()
+    {
+        using var ui = new UiFixture();
+        ui.Button("Behind", new Vector2(300, 300), Size);
+        var popup = ui.AddCanvas("Popup", sortOrder: 10);
+        var volume = ui.Slider("Volume", new Vector2(960, 600), new Vector2(600, 60), popup.GameObject);
+        var close = ui.Button("Close", new Vector2(960, 400), Size, popup.GameObject);
+        var values = new List<float>();
+        volume.OnValueChanged.AddListener(values.Add);
+
+        ui.Tap(GameAction.MenuUp);
+        Assert.Same(volume, ui.UI.Selected);
+        ui.Tap(GameAction.MenuRight);
+        ui.Tap(GameAction.MenuRight);
+        ui.Tap(GameAction.MenuLeft);
+        ui.Tap(GameAction.MenuDown);
+        Assert.Same(close, ui.UI.Selected);
+        ui.Tap(GameAction.MenuLeft);
+        Assert.Same(close, ui.UI.Selected);
+
+        Assert.Equal([0.1f, 0.2f, 0.1f], values.Select(v => MathF.Round(v, 3)));
+        popup.GameObject.SetActive(false);
+        ui.Tap(GameAction.MenuDown);
+        Assert.Equal("Behind", ui.UI.Selected?.Name);
+    }
+
+    [Fact]
+    public void Menu_confirm_while_typing_only_ends_the_edit()
+    {
+        using var ui = new UiFixture();
+        var field = ui.Field("Name", new Vector2(960, 600), new Vector2(600, 100));
+        ui.Tap(GameAction.MenuDown);
+        Assert.Same(field, ui.UI.Selected);
+        ui.Tap(GameAction.MenuConfirm);
+        Assert.True(field.IsFocused);
+
+        // The host sends Enter as both "submit text" and "menu confirm".
+        ui.Input.PressSubmit();
+        ui.Input.SetAction(GameAction.MenuConfirm, down: true);
+        ui.Frame();
+
+        Assert.False(field.IsFocused);
+    }
+}
