@@ -14,6 +14,20 @@ public sealed class SingletonRegistry
         return null;
     }
 
+    /// <summary>The live instance registered under a class named <paramref name="typeName"/> (scripts and tests).</summary>
+    public Component? FindByTypeName(string typeName)
+    {
+        foreach (var (type, instance) in _instances)
+        {
+            if (type.Name == typeName && instance.IsAlive)
+            {
+                return instance;
+            }
+        }
+
+        return null;
+    }
+
     public void Set<T>(T instance) where T : Component => _instances[typeof(T)] = instance;
 
     public void Clear<T>(T instance) where T : Component

@@ -1,0 +1,7 @@
+namespace Drovik.Engine.Automation;
+
+/// <summary>One word of a script line; <see cref="Quoted"/> when it was written in double quotes.</summary>
+internal readonly record struct ScriptToken(string Text, bool Quoted)
+{
+    public override string ToString() => Quoted ? $"\"{Text}\"" : Text;
+}
