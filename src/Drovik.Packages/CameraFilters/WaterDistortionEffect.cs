@@ -1,0 +1,21 @@
+using Drovik.Engine.Core;
+using Drovik.Engine.Rendering;
+
+namespace Drovik.Packages.CameraFilters;
+
+/// <summary>The full-screen water distortion on the camera of this object: on while this component is enabled.</summary>
+public sealed class WaterDistortionEffect : Component
+{
+    protected override void OnEnabled() => Apply(true);
+
+    protected override void OnDisabled() => Apply(false);
+
+    private void Apply(bool on)
+    {
+        var camera = GetComponent<Camera>();
+        if (camera != null)
+        {
+            camera.WaterFilter = on;
+        }
+    }
+}
