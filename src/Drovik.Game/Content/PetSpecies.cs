@@ -1,0 +1,7 @@
+namespace Drovik.Game.Content;
+
+public enum PetSpecies
+{
+    Dog,
+    Cat,
+}
