@@ -6,9 +6,14 @@ namespace Drovik.Bench;
 /// on this thread.</summary>
 public readonly record struct FrameStats(double MeanMicroseconds, double P99Microseconds, double AllocatedBytesPerFrame, int Frames)
 {
+    private const double MinWarmupSeconds = 1.0;
+
+    /// <summary>Warms up for <paramref name="warmupFrames"/> runs and at least a second (so the JIT has
+    /// finished tiering up the code), then measures <paramref name="frames"/> runs.</summary>
     public static FrameStats Measure(Action frame, int warmupFrames, int frames)
     {
-        for (var i = 0; i < warmupFrames; i++)
+        var warmupStart = Stopwatch.GetTimestamp();
+        for (var i = 0; i < warmupFrames || Stopwatch.GetElapsedTime(warmupStart).TotalSeconds < MinWarmupSeconds; i++)
         {
             frame();
         }

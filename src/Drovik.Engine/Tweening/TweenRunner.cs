@@ -108,14 +108,13 @@ public sealed class TweenRunner
         return false;
     }
 
+    /// <summary>Kills every tween without completing it (safe from inside a completion action).</summary>
     public void KillAll()
     {
         for (var i = 0; i < _tweens.Count; i++)
         {
             _tweens[i].Kill();
         }
-
-        _tweens.Clear();
     }
 
     internal double Now(bool realTime) => realTime ? _clock.RealTimeAsDouble : _clock.TimeAsDouble;
