@@ -70,6 +70,8 @@ public sealed class GameHost
             StepFrame();
         }
 
+        var reason = !StopRequested ? string.Empty : Platform.CloseRequested ? "; the window was closed" : "; the game quit";
+        World.Log.Info($"Stopped after {FramesRun - framesAtStart} frames ({World.Clock.RealTimeAsDouble - startRealSeconds:0.0} s real, {World.Clock.TimeAsDouble:0.0} s game time){reason}.");
         var exitCode = 0;
         if (options.ScreenshotPath is { } path && !SaveScreenshot(path))
         {
