@@ -1,0 +1,33 @@
+namespace Drovik.Desktop.Hosting;
+
+/// <summary>The parsed command line. Null means "not given": settings.json or the defaults decide.</summary>
+public sealed record CommandLineOptions
+{
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public double? Seconds { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public string? Scene { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public bool Offline { get; init; }
+
+    public int? MemoryMb { get; init; }
+
+    public bool DevLog { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public string? Script { get; init; }
+
+    public int? Width { get; init; }
+
+    public int? Height { get; init; }
+
+    public bool? Fullscreen { get; init; }
+}

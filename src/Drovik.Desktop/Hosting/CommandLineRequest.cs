@@ -1,0 +1,9 @@
+namespace Drovik.Desktop.Hosting;
+
+public enum CommandLineRequest
+{
+    Run,
+    Help,
+    Version,
+    Error,
+}

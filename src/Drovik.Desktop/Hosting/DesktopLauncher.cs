@@ -1,0 +1,210 @@
+using Drovik.Engine.Automation;
+using Drovik.Engine.Core;
+using Drovik.Engine.Diagnostics;
+using Drovik.Engine.Hosting;
+using Drovik.Engine.Platform;
+using Drovik.Engine.Preferences;
+using Drovik.Game;
+
+namespace Drovik.Desktop.Hosting;
+
+/// <summary>
+/// Start-up wiring: command line, folders, log, settings, preferences, the world and its scenes, the platform
+/// (window or headless), then the host loop or a script. An unhandled error writes a crash log and says where.
+/// </summary>
+public sealed class DesktopLauncher
+{
+    private readonly TextWriter _out;
+    private readonly TextWriter _error;
+    private readonly FolderEnvironment _environment;
+    private readonly bool _quietConsole;
+    private HostFolders? _folders;
+    private EngineLog? _log;
+
+    /// <param name="quietConsole">Keeps the engine log off the console (tests read the log file instead).</param>
+    public DesktopLauncher(TextWriter output, TextWriter error, FolderEnvironment? environment = null, bool quietConsole = false)
+    {
+        _out = output;
+        _error = error;
+        _environment = environment ?? FolderEnvironment.Current;
+        _quietConsole = quietConsole;
+    }
+
+    /// <summary>The process entry: also catches errors raised on other threads.</summary>
+    public static int RunConsole(string[] args)
+    {
+        var launcher = new DesktopLauncher(Console.Out, Console.Error);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception error)
+            {
+                launcher.ReportCrash(error, args);
+            }
+        };
+
+        return launcher.Run(args);
+    }
+
+    public int Run(string[] args)
+    {
+        try
+        {
+            return Start(args);
+        }
+        catch (Exception error)
+        {
+            ReportCrash(error, args);
+            return ExitCodes.Crashed;
+        }
+        finally
+        {
+            _log?.Dispose();
+        }
+    }
+
+    private int Start(string[] args)
+    {
+        var parsed = CommandLineParser.Parse(args);
+        switch (parsed.Request)
+        {
+            case CommandLineRequest.Help:
+                _out.WriteLine(parsed.Message);
+                return ExitCodes.Ok;
+            case CommandLineRequest.Version:
+                _out.WriteLine($"drovik {ProgramInfo.Version}");
+                return ExitCodes.Ok;
+            case CommandLineRequest.Error:
+                return Usage(parsed.Message);
+        }
+
+        var options = parsed.Options;
+        var buildList = GameScenes.BuildList();
+        var developmentScenes = GameScenes.DevelopmentScenes();
+        var startScene = options.Scene ?? (buildList.Count > 0 ? buildList[0].Name : null);
+        if (startScene == null)
+        {
+            return Usage("the build list is empty; there is no scene to start");
+        }
+
+        if (!buildList.Concat(developmentScenes).Any(scene => scene.Name == startScene))
+        {
+            var known = string.Join(", ", buildList.Concat(developmentScenes).Select(scene => scene.Name));
+            return Usage($"--scene {startScene}: no scene of that name (scenes: {known})");
+        }
+
+        if (options.Script != null && !File.Exists(options.Script))
+        {
+            return Usage($"--script {options.Script}: no such file");
+        }
+
+        _folders = DataFolderResolver.Resolve(options.DataDir, _environment, out var folderError);
+        if (_folders == null)
+        {
+            return Usage(folderError);
+        }
+
+        _log = new EngineLog(writeToConsole: !_quietConsole);
+        _log.OpenFile(_folders.LogsFolder);
+        _log.Info($"Drovik {ProgramInfo.Version}; progress in {_folders.DataFolder}, settings in {_folders.SettingsFile}, logs in {_folders.LogsFolder}");
+
+        var settings = ApplyOverrides(SettingsFile.Load(_folders.SettingsFile, _log), options);
+        var app = new AppServices(_log)
+        {
+            MemoryOverrideMb = options.MemoryMb,
+            ForceOffline = options.Offline,
+            DevLogEnabled = options.DevLog,
+            Version = ProgramInfo.Version,
+        };
+        if (options.Headless)
+        {
+            // A headless run never starts a browser; the address is logged and kept in OpenedUrls.
+            app.UrlOpenerOverride = uri => true;
+        }
+
+        using var platform = CreatePlatform(options, settings);
+        if (platform == null)
+        {
+            return Usage("the window is not part of this build yet; run with --headless");
+        }
+
+        using var world = new World(new WorldOptions
+        {
+            Seed = options.Seed,
+            Log = _log,
+            Prefs = PreferenceStore.OpenFolder(_folders.DataFolder, _log),
+            App = app,
+        });
+        world.Services.Add(_folders);
+        world.Services.Add(settings);
+        world.Scenes.SetBuildList(buildList);
+        foreach (var scene in developmentScenes)
+        {
+            world.Scenes.AddExtraScene(scene);
+        }
+
+        world.Scenes.LoadImmediately(startScene);
+        var host = new GameHost(world, platform);
+        if (options.Script != null)
+        {
+            return RunScript(host, options.Script);
+        }
+
+        return host.Run(new HostRunOptions
+        {
+            Frames = options.Frames,
+            Seconds = options.Seconds,
+            ScreenshotPath = options.Screenshot,
+        });
+    }
+
+    private int RunScript(GameHost host, string path)
+    {
+        var runner = new ScriptRunner(host) { ScreenshotFolder = _folders!.ScreenshotsFolder };
+        var result = runner.RunFile(path);
+        host.Shutdown();
+        if (result.Passed)
+        {
+            _out.WriteLine(result.Message);
+            return ExitCodes.Ok;
+        }
+
+        _error.WriteLine($"{path}: {result.Message}");
+        return ExitCodes.Failed;
+    }
+
+    private IHostPlatform? CreatePlatform(CommandLineOptions options, DesktopSettings settings)
+    {
+        if (options.Headless)
+        {
+            return new HeadlessPlatform(settings.Keys.ApplyKeys);
+        }
+
+        return null;
+    }
+
+    private static DesktopSettings ApplyOverrides(DesktopSettings settings, CommandLineOptions options) =>
+        settings with
+        {
+            Window = settings.Window with
+            {
+                Width = options.Width ?? settings.Window.Width,
+                Height = options.Height ?? settings.Window.Height,
+                Fullscreen = options.Fullscreen ?? settings.Window.Fullscreen,
+            },
+        };
+
+    private int Usage(string message)
+    {
+        _error.WriteLine($"drovik: {message}");
+        return ExitCodes.Usage;
+    }
+
+    private void ReportCrash(Exception error, string[] args)
+    {
+        var path = CrashLog.Write(_folders?.LogsFolder, error, _log, args);
+        _log?.Error($"Unhandled error: {error}");
+        _error.WriteLine(path == null
+            ? $"drovik: stopped because of an error ({error.GetType().Name}: {error.Message}); no crash log could be written."
+            : $"drovik: stopped because of an error ({error.GetType().Name}: {error.Message}); details are in {path}");
+    }
+}

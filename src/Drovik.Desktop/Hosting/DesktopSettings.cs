@@ -1,0 +1,16 @@
+namespace Drovik.Desktop.Hosting;
+
+/// <summary>
+/// The desktop host's settings.json: window, graphics, volumes and key bindings. Attached to the world as a
+/// service so the window, renderer and sound device read one copy.
+/// </summary>
+public sealed record DesktopSettings
+{
+    public WindowSettings Window { get; init; } = new();
+
+    public GraphicsSettings Graphics { get; init; } = new();
+
+    public AudioSettings Audio { get; init; } = new();
+
+    public KeyBindings Keys { get; init; } = KeyBindings.Defaults();
+}

@@ -1,0 +1,16 @@
+namespace Drovik.Desktop.Hosting;
+
+/// <summary>How the window draws, as saved in settings.json.</summary>
+public sealed record GraphicsSettings
+{
+    public const int MinTargetFps = 15;
+    public const int MaxTargetFps = 360;
+
+    public bool VSync { get; init; } = true;
+
+    /// <summary>The game's own frame-rate cap.</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>4× multisampling.</summary>
+    public bool Antialiasing { get; init; } = true;
+}

@@ -1,0 +1,8 @@
+namespace Drovik.Desktop.Hosting;
+
+public enum HostOs
+{
+    Linux,
+    Windows,
+    MacOs,
+}

@@ -1,0 +1,396 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Drovik.Engine.Diagnostics;
+using Drovik.Engine.Input;
+
+namespace Drovik.Desktop.Hosting;
+
+/// <summary>
+/// Reads and writes settings.json. A missing file is written with the defaults so it can be edited. A file that
+/// is not JSON is kept aside as <c>settings.json.broken-&lt;time&gt;</c> and replaced by the defaults. Unknown
+/// names and unusable values are logged as warnings and take their defaults; everything else is kept.
+/// </summary>
+public static class SettingsFile
+{
+    private static readonly JsonDocumentOptions ReadOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    public static DesktopSettings Load(string path, EngineLog log)
+    {
+        if (!File.Exists(path))
+        {
+            var defaults = new DesktopSettings();
+            if (Save(path, defaults, log))
+            {
+                log.Info($"Settings written with their defaults to {path}");
+            }
+
+            return defaults;
+        }
+
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Settings {path} could not be read ({e.Message}); using the defaults this session.");
+            return new DesktopSettings();
+        }
+
+        var settings = Parse(text, log, out var broken);
+        if (broken != null)
+        {
+            var aside = MoveAside(path, log);
+            log.Warning($"Settings {path} are not valid JSON ({broken}); using the defaults{(aside == null ? "" : $" (the old file is kept as {aside})")}.");
+            if (aside != null)
+            {
+                Save(path, settings, log);
+            }
+        }
+
+        return settings;
+    }
+
+    /// <summary>Reads settings from JSON text; <paramref name="broken"/> is set when the text is not a JSON object.</summary>
+    public static DesktopSettings Parse(string json, EngineLog log, out string? broken)
+    {
+        broken = null;
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, ReadOptions);
+        }
+        catch (JsonException e)
+        {
+            broken = e.Message;
+            return new DesktopSettings();
+        }
+
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                broken = $"the file holds a {root.ValueKind.ToString().ToLowerInvariant()}, not an object";
+                return new DesktopSettings();
+            }
+
+            var settings = new DesktopSettings();
+            foreach (var section in root.EnumerateObject())
+            {
+                switch (section.Name)
+                {
+                    case "window":
+                        settings = settings with { Window = ReadWindow(Section(section, log), log) };
+                        break;
+                    case "graphics":
+                        settings = settings with { Graphics = ReadGraphics(Section(section, log), log) };
+                        break;
+                    case "audio":
+                        settings = settings with { Audio = ReadAudio(Section(section, log), log) };
+                        break;
+                    case "keys":
+                        settings = settings with { Keys = ReadKeys(Section(section, log), log) };
+                        break;
+                    default:
+                        log.Warning($"Unknown setting \"{section.Name}\" in settings.json ignored.");
+                        break;
+                }
+            }
+
+            return settings;
+        }
+    }
+
+    public static bool Save(string path, DesktopSettings settings, EngineLog log)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            File.WriteAllText(temporary, ToJson(settings));
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Settings could not be written to {path} ({e.Message}); they apply this session only.");
+            TryDelete(temporary);
+            return false;
+        }
+    }
+
+    public static string ToJson(DesktopSettings settings)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteStartObject("window");
+            json.WriteNumber("width", settings.Window.Width);
+            json.WriteNumber("height", settings.Window.Height);
+            json.WriteBoolean("fullscreen", settings.Window.Fullscreen);
+            json.WriteEndObject();
+            json.WriteStartObject("graphics");
+            json.WriteBoolean("vsync", settings.Graphics.VSync);
+            json.WriteNumber("targetFps", settings.Graphics.TargetFps);
+            json.WriteBoolean("antialiasing", settings.Graphics.Antialiasing);
+            json.WriteEndObject();
+            json.WriteStartObject("audio");
+            json.WriteNumber("masterVolume", settings.Audio.MasterVolume);
+            json.WriteEndObject();
+            json.WriteStartObject("keys");
+            foreach (var action in KeyBindings.Actions)
+            {
+                WriteKeys(json, action.ToString(), settings.Keys.KeysFor(action));
+            }
+
+            WriteKeys(json, KeyBindings.FullscreenName, settings.Keys.FullscreenKeys);
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.ToArray()) + Environment.NewLine;
+    }
+
+    private static void WriteKeys(Utf8JsonWriter json, string name, IReadOnlyList<Key> keys)
+    {
+        json.WriteStartArray(name);
+        foreach (var key in keys)
+        {
+            json.WriteStringValue(key.ToString());
+        }
+
+        json.WriteEndArray();
+    }
+
+    private static JsonElement? Section(JsonProperty section, EngineLog log)
+    {
+        if (section.Value.ValueKind == JsonValueKind.Object)
+        {
+            return section.Value;
+        }
+
+        log.Warning($"Setting \"{section.Name}\" should be an object; using its defaults.");
+        return null;
+    }
+
+    private static WindowSettings ReadWindow(JsonElement? section, EngineLog log)
+    {
+        var window = new WindowSettings();
+        foreach (var item in Items(section))
+        {
+            var name = "window." + item.Name;
+            switch (item.Name)
+            {
+                case "width":
+                    window = window with { Width = Whole(item.Value, name, CommandLineParser.MinWindowWidth, CommandLineParser.MaxWindowSide, window.Width, log) };
+                    break;
+                case "height":
+                    window = window with { Height = Whole(item.Value, name, CommandLineParser.MinWindowHeight, CommandLineParser.MaxWindowSide, window.Height, log) };
+                    break;
+                case "fullscreen":
+                    window = window with { Fullscreen = Flag(item.Value, name, window.Fullscreen, log) };
+                    break;
+                default:
+                    Unknown(name, log);
+                    break;
+            }
+        }
+
+        return window;
+    }
+
+    private static GraphicsSettings ReadGraphics(JsonElement? section, EngineLog log)
+    {
+        var graphics = new GraphicsSettings();
+        foreach (var item in Items(section))
+        {
+            var name = "graphics." + item.Name;
+            switch (item.Name)
+            {
+                case "vsync":
+                    graphics = graphics with { VSync = Flag(item.Value, name, graphics.VSync, log) };
+                    break;
+                case "targetFps":
+                    graphics = graphics with { TargetFps = Whole(item.Value, name, GraphicsSettings.MinTargetFps, GraphicsSettings.MaxTargetFps, graphics.TargetFps, log) };
+                    break;
+                case "antialiasing":
+                    graphics = graphics with { Antialiasing = Flag(item.Value, name, graphics.Antialiasing, log) };
+                    break;
+                default:
+                    Unknown(name, log);
+                    break;
+            }
+        }
+
+        return graphics;
+    }
+
+    private static AudioSettings ReadAudio(JsonElement? section, EngineLog log)
+    {
+        var audio = new AudioSettings();
+        foreach (var item in Items(section))
+        {
+            var name = "audio." + item.Name;
+            switch (item.Name)
+            {
+                case "masterVolume":
+                    audio = audio with { MasterVolume = Volume(item.Value, name, audio.MasterVolume, log) };
+                    break;
+                default:
+                    Unknown(name, log);
+                    break;
+            }
+        }
+
+        return audio;
+    }
+
+    private static KeyBindings ReadKeys(JsonElement? section, EngineLog log)
+    {
+        var bindings = KeyBindings.Defaults();
+        foreach (var item in Items(section))
+        {
+            var name = "keys." + item.Name;
+            var isFullscreen = item.Name == KeyBindings.FullscreenName;
+            var action = default(GameAction);
+            if (!isFullscreen && (!Enum.TryParse(item.Name, ignoreCase: false, out action) || !Enum.IsDefined(action) || int.TryParse(item.Name, out _)))
+            {
+                Unknown(name, log);
+                continue;
+            }
+
+            if (!TryReadKeyList(item.Value, name, log, out var keys))
+            {
+                continue;
+            }
+
+            if (isFullscreen)
+            {
+                bindings.BindFullscreen(keys);
+            }
+            else
+            {
+                bindings.Bind(action, keys);
+            }
+        }
+
+        return bindings;
+    }
+
+    private static bool TryReadKeyList(JsonElement value, string name, EngineLog log, out Key[] keys)
+    {
+        keys = [];
+        var names = new List<string>();
+        if (value.ValueKind == JsonValueKind.String)
+        {
+            names.Add(value.GetString()!);
+        }
+        else if (value.ValueKind == JsonValueKind.Array && value.EnumerateArray().All(e => e.ValueKind == JsonValueKind.String))
+        {
+            names.AddRange(value.EnumerateArray().Select(e => e.GetString()!));
+        }
+        else
+        {
+            log.Warning($"Setting {name} should be a list of up to {KeyBindings.MaxKeysPerAction} key names; keeping its default keys.");
+            return false;
+        }
+
+        var parsed = new List<Key>();
+        foreach (var keyName in names)
+        {
+            if (!KeyBindings.TryParseKey(keyName, out var key))
+            {
+                log.Warning($"Setting {name} names an unknown key \"{keyName}\"; keeping its default keys.");
+                return false;
+            }
+
+            parsed.Add(key);
+        }
+
+        if (parsed.Count > KeyBindings.MaxKeysPerAction)
+        {
+            log.Warning($"Setting {name} lists {parsed.Count} keys; only the first {KeyBindings.MaxKeysPerAction} are used.");
+        }
+
+        keys = parsed.ToArray();
+        return true;
+    }
+
+    private static IEnumerable<JsonProperty> Items(JsonElement? section) =>
+        section is { } element ? element.EnumerateObject() : [];
+
+    private static int Whole(JsonElement value, string name, int min, int max, int fallback, EngineLog log)
+    {
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) && number >= min && number <= max)
+        {
+            return number;
+        }
+
+        log.Warning($"Setting {name} should be a whole number from {min} to {max}, not {value.GetRawText()}; using {fallback}.");
+        return fallback;
+    }
+
+    private static bool Flag(JsonElement value, string name, bool fallback, EngineLog log)
+    {
+        if (value.ValueKind is JsonValueKind.True or JsonValueKind.False)
+        {
+            return value.GetBoolean();
+        }
+
+        log.Warning($"Setting {name} should be true or false, not {value.GetRawText()}; using {(fallback ? "true" : "false")}.");
+        return fallback;
+    }
+
+    private static float Volume(JsonElement value, string name, float fallback, EngineLog log)
+    {
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var number) && number is >= 0 and <= 1)
+        {
+            return (float)number;
+        }
+
+        log.Warning($"Setting {name} should be a number from 0 to 1, not {value.GetRawText()}; using {fallback.ToString(CultureInfo.InvariantCulture)}.");
+        return fallback;
+    }
+
+    private static void Unknown(string name, EngineLog log) => log.Warning($"Unknown setting \"{name}\" in settings.json ignored.");
+
+    private static string? MoveAside(string path, EngineLog log)
+    {
+        var aside = $"{path}.broken-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Broken settings {path} could not be moved aside ({e.Message}).");
+            return null;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only a leftover temporary file.
+        }
+    }
+}

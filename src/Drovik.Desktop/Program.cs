@@ -1,0 +1,3 @@
+using Drovik.Desktop.Hosting;
+
+return DesktopLauncher.RunConsole(args);
