@@ -1,0 +1,14 @@
+using Drovik.Engine.Core;
+using Drovik.Game.Scenes.Demo;
+
+namespace Drovik.Game;
+
+/// <summary>The one place that lists the game's scenes.</summary>
+public static class GameScenes
+{
+    /// <summary>The scenes by build index; index 0 opens first.</summary>
+    public static IReadOnlyList<SceneDefinition> BuildList() => [DemoScene.Definition];
+
+    /// <summary>Scenes outside the build list, opened by name (<c>--scene NAME</c>, a script's <c>load</c>).</summary>
+    public static IReadOnlyList<SceneDefinition> DevelopmentScenes() => [];
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Drovik.Engine.Core;
+using Drovik.Engine.Rendering;
+using Drovik.Engine.UI;
+
+namespace Drovik.Game.Scenes.Demo;
+
+/// <summary>
+/// A small scene that exercises the engine end to end: a camera, the sun, ground, coloured boxes, and a panel
+/// with a button, a slider and a text input (objects <c>DemoButton</c>, <c>DemoLabel</c>, <c>DemoSlider</c>,
+/// <c>DemoInput</c> for scripts).
+/// </summary>
+public static class DemoScene
+{
+    public const string Name = "Demo";
+
+    private static readonly Vector4 Navy = Rgb(0x17, 0x24, 0x4a, 0.9f);
+    private static readonly Vector4 Orange = Rgb(0xff, 0x9f, 0x1c);
+    private static readonly Vector4 Green = Rgb(0x3c, 0xc8, 0x5a);
+    private static readonly Vector4 Sky = Rgb(0x4f, 0xb3, 0xff);
+    private static readonly Vector4 Soft = new(0.86f, 0.9f, 1f, 1f);
+    private static readonly Vector4 Track = Rgb(0x0d, 0x15, 0x2e, 0.85f);
+
+    public static SceneDefinition Definition { get; } = new(Name, Build);
+
+    public static void Build(World world)
+    {
+        BuildWorld(world);
+        BuildPanel(world);
+    }
+
+    private static void BuildWorld(World world)
+    {
+        var camera = world.CreateObject("Main Camera", new Vector3(-3f, 5.5f, -11f));
+        camera.AddComponent<Camera>().FarClip = 250f;
+        camera.Transform.LookAt(new Vector3(1.5f, 1f, 2f));
+
+        var sun = world.CreateObject("Sun");
+        sun.Transform.Rotation = Rotations.Euler(50f, -35f, 0f);
+        sun.AddComponent<Light>().Intensity = 1.1f;
+
+        Box(world, "Ground", new Vector3(0f, -0.1f, 0f), new Vector3(60f, 0.2f, 60f), Rgb(0x7c, 0xc5, 0x5b), shadow: false);
+        Box(world, "RedBox", new Vector3(-1.5f, 0.75f, 1f), new Vector3(1.5f, 1.5f, 1.5f), Rgb(0xe8, 0x45, 0x45));
+        Box(world, "BlueBox", new Vector3(2f, 1f, 3f), new Vector3(2f, 2f, 2f), Sky);
+        Box(world, "YellowBox", new Vector3(5f, 0.5f, 0f), new Vector3(1f, 1f, 1f), Rgb(0xff, 0xd2, 0x3f));
+        Box(world, "PurpleBox", new Vector3(0.5f, 0.4f, -2.5f), new Vector3(3f, 0.8f, 1f), Rgb(0x9b, 0x5d, 0xe5));
+        var spinner = Box(world, "SpinningBox", new Vector3(3.5f, 2.6f, -1f), new Vector3(1.2f, 1.2f, 1.2f), Orange);
+        spinner.AddComponent<DemoSpinner>();
+    }
+
+    private static GameObject Box(World world, string name, Vector3 position, Vector3 size, Vector4 color, bool shadow = true)
+    {
+        var box = world.CreateObject(name, position);
+        box.Transform.LocalScale = size;
+        var renderer = box.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Cube;
+        renderer.Material = new Material(name, color);
+        renderer.CastsBlobShadow = shadow;
+        return box;
+    }
+
+    private static void BuildPanel(World world)
+    {
+        var canvas = world.CreateObject("DemoCanvas");
+        canvas.AddComponent<RectTransform>().Stretch();
+        canvas.AddComponent<Canvas>();
+
+        var panel = Panel(canvas, "DemoPanel", Navy, new Vector2(0f, 0.5f), new Vector2(400f, 0f), new Vector2(680f, 860f), 40f);
+        var behaviour = panel.AddComponent<DemoPanel>();
+
+        Label(panel, "DemoTitle", "Drovik", 96f, Vector4.One, new Vector2(0f, 330f), new Vector2(600f, 120f), bold: true);
+        Label(panel, "DemoSubtitle", "Engine demo", 40f, Soft, new Vector2(0f, 250f), new Vector2(600f, 60f));
+
+        var button = Panel(panel, "DemoButton", Orange, Vector2.One * 0.5f, new Vector2(0f, 130f), new Vector2(420f, 110f), 55f);
+        behaviour.button = button.AddComponent<Button>();
+        behaviour.button.TargetGraphic = button.GetComponent<Image>();
+        Label(button, "DemoButtonText", "Click me", 48f, Vector4.One, Vector2.Zero, new Vector2(420f, 110f), bold: true);
+        behaviour.clickLabel = Label(panel, "DemoLabel", "Not clicked yet", 40f, Soft, new Vector2(0f, 40f), new Vector2(600f, 60f));
+
+        behaviour.slider = Slider(panel, "DemoSlider", new Vector2(0f, -70f), new Vector2(520f, 44f), 0.5f);
+        behaviour.sliderLabel = Label(panel, "DemoSliderValue", string.Empty, 36f, Soft, new Vector2(0f, -130f), new Vector2(600f, 56f));
+
+        behaviour.nameInput = Input(panel, "DemoInput", new Vector2(0f, -240f), new Vector2(520f, 96f));
+        behaviour.greeting = Label(panel, "DemoGreeting", "Type your name and press Enter", 34f, Soft, new Vector2(0f, -330f), new Vector2(600f, 56f));
+    }
+
+    private static GameObject Panel(GameObject parent, string name, Vector4 color, Vector2 anchor, Vector2 position, Vector2 size, float cornerRadius)
+    {
+        var obj = parent.CreateChild(name);
+        obj.AddComponent<RectTransform>().Place(anchor, position, size);
+        var image = obj.AddComponent<Image>();
+        image.Sprite = new Sprite("panel");
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        return obj;
+    }
+
+    private static Text Label(GameObject parent, string name, string value, float size, Vector4 color, Vector2 position, Vector2 box, bool bold = false)
+    {
+        var obj = parent.CreateChild(name);
+        obj.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), position, box);
+        var text = obj.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Color = color;
+        text.Bold = bold;
+        return text;
+    }
+
+    private static Slider Slider(GameObject parent, string name, Vector2 position, Vector2 size, float value)
+    {
+        var track = Panel(parent, name, Track, new Vector2(0.5f, 0.5f), position, size, size.Y / 2f);
+        var fill = Panel(track, name + "Fill", Green, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, (size.Y - 12f) / 2f);
+        fill.GetComponent<RectTransform>()!.Stretch(6f, 6f, 6f, 6f);
+        var fillImage = fill.GetComponent<Image>()!;
+        fillImage.FillMethod = FillMethod.Horizontal;
+        fillImage.RaycastTarget = false;
+
+        var handle = Panel(track, name + "Handle", Vector4.One, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.Y * 1.5f, size.Y * 1.5f), size.Y * 0.75f);
+        var knob = handle.GetComponent<Image>()!;
+        knob.Sprite = new Sprite("circle");
+        knob.RaycastTarget = false;
+
+        var slider = track.AddComponent<Slider>();
+        slider.FillImage = fillImage;
+        slider.Handle = handle.GetComponent<RectTransform>();
+        slider.TargetGraphic = track.GetComponent<Image>();
+        slider.SetValueWithoutNotify(value);
+        fillImage.FillAmount = slider.NormalizedValue;
+        return slider;
+    }
+
+    private static InputField Input(GameObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var box = Panel(parent, name, new Vector4(1f, 1f, 1f, 0.95f), new Vector2(0.5f, 0.5f), position, size, 24f);
+        var dark = Rgb(0x17, 0x24, 0x4a);
+        var text = Label(box, name + "Text", string.Empty, 40f, dark, Vector2.Zero, size - new Vector2(48f, 0f));
+        text.Alignment = TextAlignment.Left;
+        var placeholder = Label(box, name + "Placeholder", "Your name", 40f, new Vector4(dark.X, dark.Y, dark.Z, 0.45f), Vector2.Zero, size - new Vector2(48f, 0f));
+        placeholder.Alignment = TextAlignment.Left;
+
+        var input = box.AddComponent<InputField>();
+        input.TargetGraphic = box.GetComponent<Image>();
+        input.TextComponent = text;
+        input.Placeholder = placeholder;
+        input.CharacterLimit = 24;
+        return input;
+    }
+
+    private static Vector4 Rgb(int r, int g, int b, float a = 1f) => new(r / 255f, g / 255f, b / 255f, a);
+}
