@@ -1,0 +1,32 @@
+using Drovik.Engine.Automation;
+using Drovik.Engine.Core;
+using Drovik.Engine.Hosting;
+using Drovik.Game.Scenes.Demo;
+
+namespace Drovik.Tests.Engine.Automation;
+
+/// <summary>A headless world with the demo scene (or any scene) open, and a script runner over it.</summary>
+internal sealed class ScriptFixture : IDisposable
+{
+    public ScriptFixture(SceneDefinition? scene = null)
+    {
+        World = new World(new WorldOptions { RethrowCallbackErrors = true });
+        scene ??= DemoScene.Definition;
+        World.Scenes.SetBuildList([scene, new SceneDefinition("Empty", _ => { })]);
+        World.Scenes.LoadImmediately(scene.Name);
+        Host = new GameHost(World, Platform);
+        Runner = new ScriptRunner(Host);
+    }
+
+    public World World { get; }
+
+    public HeadlessPlatform Platform { get; } = new();
+
+    public GameHost Host { get; }
+
+    public ScriptRunner Runner { get; }
+
+    public ScriptResult Run(string script) => Runner.Run(script);
+
+    public void Dispose() => World.Dispose();
+}

@@ -1,0 +1,34 @@
+using Drovik.Desktop.Hosting;
+using Drovik.Engine.Diagnostics;
+
+namespace Drovik.Tests.Hosting;
+
+public sealed class CrashLogTests
+{
+    [Fact]
+    public void A_crash_log_holds_the_error_the_command_line_and_the_last_log_lines()
+    {
+        using var folder = new TempFolder();
+        using var log = new EngineLog(writeToConsole: false);
+        log.Info("Scene \"Demo\" opened.");
+        Exception error;
+        try
+        {
+            throw new InvalidOperationException("the wheel came off");
+        }
+        catch (InvalidOperationException e)
+        {
+            error = e;
+        }
+
+        var path = CrashLog.Write(folder.PathOf("logs"), error, log, ["--headless", "--frames", "5"]);
+
+        Assert.NotNull(path);
+        Assert.Equal(folder.PathOf("logs"), Path.GetDirectoryName(path));
+        Assert.Matches(@"crash-\d{8}-\d{6}\.log$", path);
+        var text = File.ReadAllText(path);
+        Assert.Contains("System.InvalidOperationException: the wheel came off", text);
+        Assert.Contains("Command line: --headless --frames 5", text);
+        Assert.Contains("Scene \"Demo\" opened.", text);
+    }
+}

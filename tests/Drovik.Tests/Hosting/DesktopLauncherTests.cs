@@ -1,0 +1,61 @@
+using Drovik.Desktop.Hosting;
+
+namespace Drovik.Tests.Hosting;
+
+public sealed class DesktopLauncherTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly StringWriter _out = new();
+    private readonly StringWriter _error = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private int Launch(params string[] args) =>
+        new DesktopLauncher(_out, _error, quietConsole: true).Run(["--data-dir", _folder.FolderPath, .. args]);
+
+    [Fact]
+    public void A_headless_run_makes_its_files_in_the_data_dir_and_exits_zero()
+    {
+        Assert.Equal(ExitCodes.Ok, Launch("--headless", "--frames", "120", "--seed", "5"));
+
+        Assert.True(File.Exists(_folder.PathOf("prefs.db")));
+        Assert.True(File.Exists(_folder.PathOf("settings.json")));
+        var log = File.ReadAllText(_folder.PathOf("logs", "drovik.log"));
+        Assert.Contains("Scene \"Demo\" (build index 0) opened.", log);
+        Assert.Empty(_error.ToString());
+    }
+
+    [Fact]
+    public void A_script_run_exits_zero_when_it_passes_and_one_with_the_line_when_it_fails()
+    {
+        var passing = _folder.Write("pass.txt", "click #DemoButton\nwait 0.2\nexpect #DemoLabel \"Clicked 1 time\"\n");
+        var failing = _folder.Write("fail.txt", "# clicks once\nclick #DemoButton\nexpect DemoPanel.Clicks == 3\n");
+
+        Assert.Equal(ExitCodes.Ok, Launch("--headless", "--script", passing));
+        Assert.Contains("script passed", _out.ToString());
+
+        Assert.Equal(ExitCodes.Failed, Launch("--headless", "--script", failing));
+        Assert.Contains("line 3: expect DemoPanel.Clicks == 3: expected DemoPanel.Clicks == 3 but found 1", _error.ToString());
+    }
+
+    [Theory]
+    [InlineData("--headless --scene Nowhere", "drovik: --scene Nowhere: no scene of that name (scenes: Demo")]
+    [InlineData("--headless --script missing-script.txt", "drovik: --script missing-script.txt: no such file")]
+    [InlineData("--frames soon", "drovik: --frames expects a whole number of frames, 1 or more, not \"soon\"; see --help")]
+    public void Bad_starts_exit_two_with_one_clear_line(string line, string message)
+    {
+        Assert.Equal(ExitCodes.Usage, Launch(line.Split(' ')));
+
+        Assert.StartsWith(message, _error.ToString());
+        Assert.DoesNotContain("   at ", _error.ToString());
+    }
+
+    [Fact]
+    public void Help_and_version_print_and_exit_zero()
+    {
+        Assert.Equal(ExitCodes.Ok, Launch("--version"));
+        Assert.StartsWith("drovik ", _out.ToString());
+        Assert.Equal(ExitCodes.Ok, Launch("--help"));
+        Assert.Contains("--script FILE", _out.ToString());
+    }
+}

@@ -1,0 +1,131 @@
+using Drovik.Desktop.Hosting;
+using Drovik.Engine.Diagnostics;
+using Drovik.Engine.Input;
+
+namespace Drovik.Tests.Hosting;
+
+public sealed class SettingsFileTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly EngineLog _log = new(writeToConsole: false);
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void A_missing_file_is_written_with_the_defaults_and_reads_back_the_same()
+    {
+        var path = _folder.PathOf("config", "settings.json");
+
+        var first = SettingsFile.Load(path, _log);
+        var again = SettingsFile.Load(path, _log);
+
+        Assert.True(File.Exists(path));
+        Assert.Equal(new WindowSettings(), first.Window);
+        Assert.Equal(SettingsFile.ToJson(first), SettingsFile.ToJson(again));
+        Assert.Equal([Key.W, Key.Up], again.Keys.KeysFor(GameAction.Accelerate));
+    }
+
+    [Theory]
+    [InlineData("{ \"window\": { \"width\": 1600, ")]
+    [InlineData("not json at all")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("")]
+    public void A_broken_file_gives_the_defaults_with_a_warning_and_is_kept_aside(string text)
+    {
+        var path = _folder.Write("settings.json", text);
+
+        var settings = SettingsFile.Load(path, _log);
+
+        Assert.Equal(SettingsFile.ToJson(new DesktopSettings()), SettingsFile.ToJson(settings));
+        Assert.Contains(_log.Tail(), line => line.Contains("WARN") && line.Contains("are not valid JSON"));
+        var aside = Assert.Single(Directory.GetFiles(_folder.FolderPath, "settings.json.broken-*"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Equal(SettingsFile.ToJson(settings), File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void Good_values_are_kept_and_bad_or_unknown_ones_warn_and_take_their_defaults()
+    {
+        var settings = SettingsFile.Parse("""
+            {
+              // Comments and trailing commas are fine.
+              "window": { "width": 1600, "height": 100, "fullscreen": "yes", "title": "x", },
+              "graphics": 5,
+              "audio": { "masterVolume": 0.4 },
+              "keys": {
+                "Accelerate": ["I", "up"],
+                "Brake": ["Hyper"],
+                "Nitro": "N",
+                "Interact": ["F", "G", "H"],
+                "Pause": [],
+                "Flap": ["F"],
+                "Fullscreen": ["F10"]
+              },
+              "extra": true
+            }
+            """, _log, out var broken);
+
+        Assert.Null(broken);
+        Assert.Equal(new WindowSettings { Width = 1600, Height = 720, Fullscreen = false }, settings.Window);
+        Assert.Equal(new GraphicsSettings(), settings.Graphics);
+        Assert.Equal(0.4f, settings.Audio.MasterVolume);
+        Assert.Equal([Key.I, Key.Up], settings.Keys.KeysFor(GameAction.Accelerate));
+        Assert.Equal([Key.S, Key.Down], settings.Keys.KeysFor(GameAction.Brake));
+        Assert.Equal([Key.N], settings.Keys.KeysFor(GameAction.Nitro));
+        Assert.Equal([Key.F, Key.G], settings.Keys.KeysFor(GameAction.Interact));
+        Assert.Empty(settings.Keys.KeysFor(GameAction.Pause));
+        Assert.Equal([Key.F10], settings.Keys.FullscreenKeys);
+
+        var warnings = _log.Tail().Where(line => line.Contains("WARN")).ToList();
+        foreach (var name in new[] { "window.height", "window.fullscreen", "window.title", "\"graphics\"", "keys.Brake", "keys.Interact", "keys.Flap", "\"extra\"" })
+        {
+            Assert.Contains(warnings, line => line.Contains(name));
+        }
+
+        Assert.Equal(8, warnings.Count);
+    }
+
+    [Theory]
+    [InlineData(GameAction.Accelerate, new[] { Key.W, Key.Up })]
+    [InlineData(GameAction.Brake, new[] { Key.S, Key.Down })]
+    [InlineData(GameAction.SteerLeft, new[] { Key.A, Key.Left })]
+    [InlineData(GameAction.SteerRight, new[] { Key.D, Key.Right })]
+    [InlineData(GameAction.Handbrake, new[] { Key.Space })]
+    [InlineData(GameAction.Nitro, new[] { Key.LeftShift, Key.RightShift })]
+    [InlineData(GameAction.Interact, new[] { Key.E })]
+    [InlineData(GameAction.CameraView, new[] { Key.C })]
+    [InlineData(GameAction.ResetCar, new[] { Key.R })]
+    [InlineData(GameAction.Pause, new[] { Key.P })]
+    [InlineData(GameAction.Back, new[] { Key.Escape })]
+    public void Default_keys_match_the_controls_the_game_documents(GameAction action, Key[] keys)
+    {
+        var bindings = KeyBindings.Defaults();
+
+        Assert.Equal(keys, bindings.KeysFor(action));
+        Assert.NotEmpty(bindings.PadButtonsFor(action));
+        Assert.Equal([Key.F11], bindings.FullscreenKeys);
+    }
+
+    [Fact]
+    public void Keys_drive_their_actions_until_released()
+    {
+        var bindings = KeyBindings.Defaults();
+        var input = new InputState();
+
+        input.SetKey(Key.Up, true);
+        bindings.ApplyKeys(input);
+        Assert.True(input.IsDown(GameAction.Accelerate));
+        Assert.True(input.WasPressed(GameAction.Accelerate));
+        Assert.True(input.IsDown(GameAction.MenuUp));
+        Assert.False(input.IsDown(GameAction.Brake));
+
+        input.SetKey(Key.Up, false);
+        bindings.ApplyKeys(input);
+        Assert.False(input.IsDown(GameAction.Accelerate));
+        Assert.True(input.WasReleased(GameAction.Accelerate));
+    }
+}
