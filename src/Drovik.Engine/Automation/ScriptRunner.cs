@@ -26,7 +26,7 @@ public sealed class ScriptRunner
 
     private readonly GameHost _host;
     private readonly AddressResolver _resolver;
-    private readonly HashSet<Key> _heldKeys = new();
+    private readonly ScriptedKeys _heldKeys;
     private readonly Action<World> _applyHeldKeys;
     private bool _execute;
 
@@ -34,6 +34,7 @@ public sealed class ScriptRunner
     {
         _host = host;
         _resolver = new AddressResolver(host.World);
+        _heldKeys = ScriptedKeys.Of(host.World);
         _applyHeldKeys = ApplyHeldKeys;
     }
 
@@ -273,13 +274,7 @@ public sealed class ScriptRunner
         _host.StepFrame(_applyHeldKeys);
     }
 
-    private void ApplyHeldKeys(World world)
-    {
-        foreach (var key in _heldKeys)
-        {
-            world.Input.SetKey(key, true);
-        }
-    }
+    private void ApplyHeldKeys(World world) => _heldKeys.ApplyTo(world.Input);
 
     // ---- Input ------------------------------------------------------------------------------------------------
 
@@ -347,18 +342,18 @@ public sealed class ScriptRunner
         switch (action)
         {
             case "down":
-                _heldKeys.Add(key);
+                _heldKeys.Set(key, true);
                 World.Input.SetKey(key, true);
                 break;
             case "up":
-                _heldKeys.Remove(key);
+                _heldKeys.Set(key, false);
                 World.Input.SetKey(key, false);
                 break;
             default:
-                _heldKeys.Add(key);
+                _heldKeys.Set(key, true);
                 World.Input.SetKey(key, true);
                 Step();
-                _heldKeys.Remove(key);
+                _heldKeys.Set(key, false);
                 World.Input.SetKey(key, false);
                 break;
         }
