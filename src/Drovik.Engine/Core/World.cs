@@ -311,6 +311,13 @@ public sealed class World : IDisposable
         }
     }
 
+    /// <summary>Counts and logs a callback that failed outside the frame loop's own calls (physics callbacks).</summary>
+    internal void ReportCallbackError(Component component, Exception e)
+    {
+        CallbackErrorCount++;
+        Log.Error($"{component} failed: {e}");
+    }
+
     private void Call(Component component, Action<Component> callback)
     {
         try

@@ -1,9 +1,38 @@
+using System.Numerics;
+
 namespace Drovik.Engine.Physics;
 
-/// <summary>A vertical capsule; <see cref="Height"/> includes both caps.</summary>
+/// <summary>A vertical capsule (along the object's up axis); <see cref="Height"/> includes both caps.
+/// The radius scales with the larger horizontal scale, the height with the vertical one.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+    private float _height = 2f;
 
-    public float Height { get; set; } = 2f;
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            ShapeChanged();
+        }
+    }
+
+    public float Height
+    {
+        get => _height;
+        set
+        {
+            _height = value;
+            ShapeChanged();
+        }
+    }
+
+    private protected override WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale)
+    {
+        var radius = MathF.Abs(_radius) * MathF.Max(scale.X, scale.Z);
+        var halfHeight = MathF.Abs(_height) * scale.Y * 0.5f;
+        return WorldShape.Capsule(worldCenter, rotation, radius, halfHeight - radius);
+    }
 }

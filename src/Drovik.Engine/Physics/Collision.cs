@@ -29,6 +29,6 @@ public sealed class Collision
     /// <summary>Contact normal pointing towards this side.</summary>
     public Vector3 Normal { get; }
 
-    /// <summary>Magnitude of the impulse that separated them, N·s.</summary>
+    /// <summary>Magnitude of the impulse that separated them, N·s (at least what stopping their closing motion takes).</summary>
     public float Impulse { get; }
 }

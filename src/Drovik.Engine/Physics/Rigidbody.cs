@@ -6,11 +6,14 @@ namespace Drovik.Engine.Physics;
 /// <summary>
 /// A simulated body. Each step: forces integrate, gravity applies, then velocity is multiplied by
 /// max(0, 1 − drag × step) (the same for angular drag), then contacts resolve. Kinematic bodies move only by
-/// <see cref="MovePosition"/>/<see cref="MoveRotation"/> or the transform and push others.
+/// <see cref="MovePosition"/>/<see cref="MoveRotation"/> or the transform and push others; switching a body to
+/// kinematic stops it. The simulation reads the transform at the start of each step (so teleports by game code
+/// are kept, with the body's velocity) and writes it back at the end.
 /// </summary>
 public sealed class Rigidbody : Component
 {
     private float _mass = 1f;
+    private bool _isKinematic;
 
     public float Mass
     {
@@ -18,10 +21,31 @@ public sealed class Rigidbody : Component
         set => _mass = float.IsFinite(value) && value > 1e-4f ? value : _mass;
     }
 
-    public Vector3 Velocity { get; set; }
+    /// <summary>Velocity of the centre of mass, m/s, world space.</summary>
+    public Vector3 Velocity
+    {
+        get => LinearVelocity;
+        set
+        {
+            if (IsFinite(value))
+            {
+                LinearVelocity = value;
+            }
+        }
+    }
 
     /// <summary>Radians per second, world space.</summary>
-    public Vector3 AngularVelocity { get; set; }
+    public Vector3 AngularVelocity
+    {
+        get => Spin;
+        set
+        {
+            if (IsFinite(value))
+            {
+                Spin = value;
+            }
+        }
+    }
 
     public float Drag { get; set; }
 
@@ -29,7 +53,20 @@ public sealed class Rigidbody : Component
 
     public bool UseGravity { get; set; } = true;
 
-    public bool IsKinematic { get; set; }
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            if (value && !_isKinematic)
+            {
+                LinearVelocity = Vector3.Zero;
+                Spin = Vector3.Zero;
+            }
+
+            _isKinematic = value;
+        }
+    }
 
     /// <summary>Local-space centre of mass.</summary>
     public Vector3 CenterOfMass { get; set; }
@@ -37,7 +74,7 @@ public sealed class Rigidbody : Component
     /// <summary>Diagonal of the local inertia tensor; zero means "from the colliders".</summary>
     public Vector3 InertiaTensor { get; set; }
 
-    /// <summary>Sub-steps fast bodies so they cannot pass through thin walls.</summary>
+    /// <summary>Fast bodies look ahead along their motion so they cannot pass through thin walls.</summary>
     public bool ContinuousCollision { get; set; } = true;
 
     public Vector3 Position
@@ -54,10 +91,22 @@ public sealed class Rigidbody : Component
 
     public Vector3 WorldCenterOfMass => Transform.TransformPoint(CenterOfMass);
 
+    internal Vector3 LinearVelocity;
+    internal Vector3 Spin;
     internal Vector3 AccumulatedForce;
     internal Vector3 AccumulatedTorque;
+    internal Vector3 AccumulatedAngularAcceleration;
     internal Vector3? PendingPosition;
     internal Quaternion? PendingRotation;
+
+    // ---- Simulation bookkeeping (owned by PhysicsWorld) ----
+    internal bool Registered;
+    internal int ListIndex = -1;
+    internal int SolverIndex;
+    internal Vector3 StepLocalCenterOfMass;
+    internal Vector3 KinematicTargetCenter;
+    internal Quaternion KinematicTargetRotation;
+    internal readonly List<Collider> Colliders = new();
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
@@ -75,21 +124,36 @@ public sealed class Rigidbody : Component
                 AccumulatedForce += force * Mass;
                 break;
             case ForceMode.Impulse:
-                Velocity += force / Mass;
+                LinearVelocity += force / Mass;
                 break;
             case ForceMode.VelocityChange:
-                Velocity += force;
+                LinearVelocity += force;
                 break;
         }
     }
 
+    /// <summary>A force (or impulse) at a world point: it pushes the centre of mass and turns the body about it.
+    /// Acceleration and VelocityChange are scaled by the mass first.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)
     {
-        AddForce(force, mode);
-        var torque = Vector3.Cross(worldPoint - WorldCenterOfMass, force);
-        AddTorque(torque, mode);
+        if (IsKinematic || !IsFinite(force) || !IsFinite(worldPoint))
+        {
+            return;
+        }
+
+        var instant = mode is ForceMode.Impulse or ForceMode.VelocityChange;
+        if (mode is ForceMode.Acceleration or ForceMode.VelocityChange)
+        {
+            force *= Mass;
+        }
+
+        var kind = instant ? ForceMode.Impulse : ForceMode.Force;
+        AddForce(force, kind);
+        AddTorque(Vector3.Cross(worldPoint - WorldCenterOfMass, force), kind);
     }
 
+    /// <summary>Torque in N·m (Force), rad/s² (Acceleration), N·m·s (Impulse) or rad/s (VelocityChange);
+    /// Acceleration and VelocityChange ignore the inertia.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
         if (IsKinematic || !IsFinite(torque))
@@ -97,19 +161,41 @@ public sealed class Rigidbody : Component
             return;
         }
 
-        if (mode is ForceMode.Force or ForceMode.Acceleration)
+        switch (mode)
         {
-            AccumulatedTorque += torque;
-        }
-        else
-        {
-            World.Physics.ApplyAngularImpulse(this, torque);
+            case ForceMode.Force:
+                AccumulatedTorque += torque;
+                break;
+            case ForceMode.Acceleration:
+                AccumulatedAngularAcceleration += torque;
+                break;
+            case ForceMode.Impulse:
+                World.Physics.ApplyAngularImpulse(this, torque);
+                break;
+            case ForceMode.VelocityChange:
+                Spin += torque;
+                break;
         }
     }
 
-    public void MovePosition(Vector3 position) => PendingPosition = position;
+    /// <summary>Moves the body to <paramref name="position"/> in the next step; a kinematic body sweeps there and
+    /// pushes what is in the way, a dynamic one is placed there.</summary>
+    public void MovePosition(Vector3 position)
+    {
+        if (IsFinite(position))
+        {
+            PendingPosition = position;
+        }
+    }
 
-    public void MoveRotation(Quaternion rotation) => PendingRotation = rotation;
+    public void MoveRotation(Quaternion rotation)
+    {
+        if (float.IsFinite(rotation.X) && float.IsFinite(rotation.Y) && float.IsFinite(rotation.Z) && float.IsFinite(rotation.W)
+            && rotation.LengthSquared() > 1e-12f)
+        {
+            PendingRotation = Quaternion.Normalize(rotation);
+        }
+    }
 
     /// <summary>Velocity of a world point on this body.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) =>

@@ -1,0 +1,111 @@
+using Drovik.Engine.Core;
+
+namespace Drovik.Engine.Physics;
+
+/// <summary>
+/// Delivers trigger and collision events. Each side's callbacks go to the components of the collider's object and,
+/// when the collider sits on a child of its body, of the body's object too; the argument is the other side.
+/// Destroyed objects and disabled components get nothing.
+/// </summary>
+internal static class PhysicsCallbacks
+{
+    public static void Dispatch(World world, in PhysicsEvent e)
+    {
+        if (e.Kind == PhysicsEventKind.CollisionEntered)
+        {
+            var forA = new Collision(e.B, e.RelativeVelocity, e.Point, -e.Normal, e.Impulse);
+            DeliverCollision(world, e.A.GameObject, e.BodyObjectA, forA);
+            var forB = new Collision(e.A, -e.RelativeVelocity, e.Point, e.Normal, e.Impulse);
+            DeliverCollision(world, e.B.GameObject, e.BodyObjectB, forB);
+            return;
+        }
+
+        DeliverTrigger(world, e.Kind, e.A.GameObject, e.BodyObjectA, e.B);
+        DeliverTrigger(world, e.Kind, e.B.GameObject, e.BodyObjectB, e.A);
+    }
+
+    private static void DeliverTrigger(World world, PhysicsEventKind kind, GameObject own, GameObject? bodyObject, Collider other)
+    {
+        DeliverTrigger(world, kind, own, other);
+        if (bodyObject != null && bodyObject != own)
+        {
+            DeliverTrigger(world, kind, bodyObject, other);
+        }
+    }
+
+    private static void DeliverTrigger(World world, PhysicsEventKind kind, GameObject target, Collider other)
+    {
+        if (!target.IsAlive)
+        {
+            return;
+        }
+
+        var components = target.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.EnabledCalled || component.DestroyedCalled)
+            {
+                continue;
+            }
+
+            try
+            {
+                switch (kind)
+                {
+                    case PhysicsEventKind.TriggerEntered:
+                        component.OnTriggerEntered(other);
+                        break;
+                    case PhysicsEventKind.TriggerStayed:
+                        component.OnTriggerStayed(other);
+                        break;
+                    default:
+                        component.OnTriggerExited(other);
+                        break;
+                }
+            }
+            catch (Exception error) when (!world.RethrowCallbackErrors)
+            {
+                world.ReportCallbackError(component, error);
+            }
+        }
+    }
+
+    private static void DeliverCollision(World world, GameObject own, GameObject? bodyObject, Collision collision)
+    {
+        DeliverCollision(world, own, collision);
+        if (bodyObject != null && bodyObject != own)
+        {
+            DeliverCollision(world, bodyObject, collision);
+        }
+    }
+
+    private static void DeliverCollision(World world, GameObject target, Collision collision)
+    {
+        if (!target.IsAlive)
+        {
+            return;
+        }
+
+        var components = target.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.EnabledCalled || component.DestroyedCalled)
+            {
+                continue;
+            }
+
+            try
+            {
+                component.OnCollisionEntered(collision);
+            }
+            catch (Exception error) when (!world.RethrowCallbackErrors)
+            {
+                world.ReportCallbackError(component, error);
+            }
+        }
+    }
+}

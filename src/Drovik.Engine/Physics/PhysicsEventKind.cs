@@ -1,0 +1,9 @@
+namespace Drovik.Engine.Physics;
+
+internal enum PhysicsEventKind
+{
+    TriggerEntered,
+    TriggerStayed,
+    TriggerExited,
+    CollisionEntered,
+}

@@ -1,0 +1,8 @@
+namespace Drovik.Engine.Physics;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}
