@@ -114,6 +114,7 @@ public sealed class DesktopLauncher
             ForceOffline = options.Offline,
             DevLogEnabled = options.DevLog,
             Version = ProgramInfo.Version,
+            DataDirectory = _folders.DataFolder,
         };
         if (options.Headless)
         {
