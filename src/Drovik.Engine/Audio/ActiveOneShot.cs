@@ -9,7 +9,7 @@ public struct ActiveOneShot
         Source = source;
         Clip = clip;
         VolumeScale = volumeScale;
-        StopGeneration = source.StopGeneration;
+        StopCount = source.StopCount;
         IsNew = true;
         PlaybackSeconds = 0f;
     }
@@ -30,7 +30,8 @@ public struct ActiveOneShot
     /// <summary>Started in this frame's advance: the backend starts a voice for it.</summary>
     public bool IsNew { get; internal set; }
 
-    internal int StopGeneration { get; }
+    /// <summary>The source's <see cref="AudioSource.StopCount"/> when this started; a later stop ends it.</summary>
+    public int StopCount { get; }
 
     /// <summary>Whether it is heard now (its source is not paused, muted or held by the listener pause).</summary>
     public readonly bool IsAudible => !Source.IsPaused && !Source.Mute && !Source.IsHeldByListener;

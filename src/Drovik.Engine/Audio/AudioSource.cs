@@ -69,6 +69,9 @@ public sealed class AudioSource : Component
     /// <summary>Bumped on each <see cref="Play"/> so the backend restarts the voice.</summary>
     public int PlayCount { get; private set; }
 
+    /// <summary>Bumped by <see cref="Stop"/> and by disabling or destroying: one-shots started before it end too.</summary>
+    public int StopCount { get; private set; }
+
     /// <summary>One-shots of this source the model counts as playing now.</summary>
     public int OneShotsPlaying { get; internal set; }
 
@@ -78,8 +81,6 @@ public sealed class AudioSource : Component
     /// <summary>Set by <see cref="Play"/>: the next advance starts the count instead of advancing it.</summary>
     internal bool StartedSinceAdvance;
 
-    /// <summary>Bumped by <see cref="Stop"/> so one-shots started before it are dropped too.</summary>
-    internal int StopGeneration;
 
     /// <summary>Whether the audio system lists this source.</summary>
     internal bool IsTracked;
@@ -107,7 +108,7 @@ public sealed class AudioSource : Component
         IsPaused = false;
         PlaybackSeconds = 0f;
         PendingOneShots.Clear();
-        StopGeneration++;
+        StopCount++;
     }
 
     public void Pause()
@@ -153,7 +154,7 @@ public sealed class AudioSource : Component
         IsPlaying = false;
         IsPaused = false;
         PendingOneShots.Clear();
-        StopGeneration++;
+        StopCount++;
     }
 
     protected internal override void OnDestroyed()
@@ -161,6 +162,6 @@ public sealed class AudioSource : Component
         IsPlaying = false;
         IsPaused = false;
         PendingOneShots.Clear();
-        StopGeneration++;
+        StopCount++;
     }
 }

@@ -141,7 +141,7 @@ public sealed class AudioSystem : IDisposable
         {
             var shot = _oneShots[read];
             var source = shot.Source;
-            var keep = source.IsAlive && source.IsActiveAndEnabled && shot.StopGeneration == source.StopGeneration;
+            var keep = source.IsAlive && source.IsActiveAndEnabled && shot.StopCount == source.StopCount;
             if (keep && !source.IsPaused && !source.IsHeldByListener)
             {
                 shot.PlaybackSeconds += delta * source.Pitch;
