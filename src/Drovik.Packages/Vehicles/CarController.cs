@@ -128,8 +128,8 @@ public sealed class CarController : Component
     /// <summary>Shows <see cref="Lights"/> while braking. Off when game code switches the lamps itself.</summary>
     public bool AutoBrakeLights { get; set; }
 
-    /// <summary>Layers the wheels stand on: the default mask without the car's own layer.</summary>
-    public int WheelRayMask => Layers.DefaultMask & ~(1 << GameObject.Layer);
+    /// <summary>Layers the wheels stand on (the rays start inside the chassis, which queries then ignore).</summary>
+    public int WheelRayMask { get; set; } = Layers.DefaultMask;
 
     protected override void OnCreated()
     {

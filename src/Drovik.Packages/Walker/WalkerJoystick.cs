@@ -1,0 +1,76 @@
+using System.Numerics;
+using Drovik.Engine.UI;
+
+namespace Drovik.Packages.Walker;
+
+/// <summary>
+/// The on-screen walking stick: press inside its rect and drag; <see cref="Value"/> is the offset from the centre
+/// over the radius (x right, y forward), at most 1 long. <see cref="Knob"/> follows the pointer. Letting go
+/// centres it.
+/// </summary>
+public sealed class WalkerJoystick : Selectable
+{
+    public RectTransform? Knob { get; set; }
+
+    /// <summary>Reference units of drag for full deflection; half the rect's width when 0.</summary>
+    public float Radius { get; set; }
+
+    public Vector2 Value { get; private set; }
+
+    public void Recentre() => SetValue(Vector2.Zero);
+
+    /// <summary>Deflection for a pointer at <paramref name="point"/> with the stick's centre at
+    /// <paramref name="center"/>.</summary>
+    public static Vector2 Deflection(Vector2 center, Vector2 point, float radius)
+    {
+        if (radius <= 0f)
+        {
+            return Vector2.Zero;
+        }
+
+        var offset = (point - center) / radius;
+        var length = offset.Length();
+        return length > 1f ? offset / length : offset;
+    }
+
+    protected override void OnEnabled() => WalkerControls.Of(World).Joystick = this;
+
+    protected override void OnDisabled()
+    {
+        Recentre();
+        var controls = WalkerControls.Of(World);
+        if (controls.Joystick == this)
+        {
+            controls.Joystick = null;
+        }
+    }
+
+    protected override void OnPointerDown(Vector2 canvasPoint) => Follow(canvasPoint);
+
+    protected override void OnPointerDrag(Vector2 canvasPoint) => Follow(canvasPoint);
+
+    protected override void OnPointerUp(Vector2 canvasPoint, bool inside) => Recentre();
+
+    private void Follow(Vector2 canvasPoint)
+    {
+        var rect = GetComponent<RectTransform>();
+        if (rect == null)
+        {
+            return;
+        }
+
+        var radius = Radius > 0f ? Radius : rect.CanvasRect.Width * 0.5f;
+        SetValue(Deflection(rect.CanvasRect.Center, canvasPoint, radius));
+    }
+
+    private void SetValue(Vector2 value)
+    {
+        Value = value;
+        if (Knob != null)
+        {
+            var rect = GetComponent<RectTransform>();
+            var radius = Radius > 0f ? Radius : (rect?.CanvasRect.Width ?? 0f) * 0.5f;
+            Knob.AnchoredPosition = value * radius;
+        }
+    }
+}
