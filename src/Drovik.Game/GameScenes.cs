@@ -1,4 +1,6 @@
 using Drovik.Engine.Core;
+using Drovik.Game.Scenes;
+using Drovik.Game.Scenes.Boot;
 using Drovik.Game.Scenes.Demo;
 
 namespace Drovik.Game;
@@ -6,9 +8,9 @@ namespace Drovik.Game;
 /// <summary>The one place that lists the game's scenes.</summary>
 public static class GameScenes
 {
-    /// <summary>The scenes by build index; index 0 opens first.</summary>
-    public static IReadOnlyList<SceneDefinition> BuildList() => [DemoScene.Definition];
+    /// <summary>The scenes by build index; index 0 opens first (see <see cref="ShellScenes"/> for the order).</summary>
+    public static IReadOnlyList<SceneDefinition> BuildList() => ShellScenes.BuildList(new SoundBankLibrary());
 
     /// <summary>Scenes outside the build list, opened by name (<c>--scene NAME</c>, a script's <c>load</c>).</summary>
-    public static IReadOnlyList<SceneDefinition> DevelopmentScenes() => [];
+    public static IReadOnlyList<SceneDefinition> DevelopmentScenes() => [DemoScene.Definition];
 }
