@@ -703,7 +703,7 @@ public sealed class ScriptRunner
         var actual = World.CountComponents(type);
         if (!ValueComparison.Holds(actual, op, new ScriptToken(count.ToString(CultureInfo.InvariantCulture), false)))
         {
-            throw ScriptFailure.Expected($"{op} {count} live {type}", $"{actual}");
+            throw ScriptFailure.Expected($"the count of live {type} {op} {count}", $"{actual}");
         }
     }
 

@@ -1,4 +1,5 @@
 using Drovik.Desktop.Hosting;
+using Drovik.Game;
 
 namespace Drovik.Tests.Hosting;
 
@@ -21,7 +22,8 @@ public sealed class DesktopLauncherTests : IDisposable
         Assert.True(File.Exists(_folder.PathOf("prefs.db")));
         Assert.True(File.Exists(_folder.PathOf("settings.json")));
         var log = File.ReadAllText(_folder.PathOf("logs", "drovik.log"));
-        Assert.Contains("Scene \"Demo\" (build index 0) opened.", log);
+        Assert.Contains($"Scene \"{GameScenes.BuildList()[0].Name}\" (build index 0) opened.", log);
+        Assert.Contains("Stopped after 120 frames (2.0 s real", log);
         Assert.Empty(_error.ToString());
     }
 
@@ -31,15 +33,15 @@ public sealed class DesktopLauncherTests : IDisposable
         var passing = _folder.Write("pass.txt", "click #DemoButton\nwait 0.2\nexpect #DemoLabel \"Clicked 1 time\"\n");
         var failing = _folder.Write("fail.txt", "# clicks once\nclick #DemoButton\nexpect DemoPanel.Clicks == 3\n");
 
-        Assert.Equal(ExitCodes.Ok, Launch("--headless", "--script", passing));
+        Assert.Equal(ExitCodes.Ok, Launch("--headless", "--scene", "Demo", "--script", passing));
         Assert.Contains("script passed", _out.ToString());
 
-        Assert.Equal(ExitCodes.Failed, Launch("--headless", "--script", failing));
+        Assert.Equal(ExitCodes.Failed, Launch("--headless", "--scene", "Demo", "--script", failing));
         Assert.Contains("line 3: expect DemoPanel.Clicks == 3: expected DemoPanel.Clicks == 3 but found 1", _error.ToString());
     }
 
     [Theory]
-    [InlineData("--headless --scene Nowhere", "drovik: --scene Nowhere: no scene of that name (scenes: Demo")]
+    [InlineData("--headless --scene Nowhere", "drovik: --scene Nowhere: no scene of that name (scenes: ")]
     [InlineData("--headless --script missing-script.txt", "drovik: --script missing-script.txt: no such file")]
     [InlineData("--frames soon", "drovik: --frames expects a whole number of frames, 1 or more, not \"soon\"; see --help")]
     public void Bad_starts_exit_two_with_one_clear_line(string line, string message)
