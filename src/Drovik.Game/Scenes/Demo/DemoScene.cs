@@ -31,15 +31,15 @@ public static class DemoScene
 
     private static void BuildWorld(World world)
     {
-        var camera = world.CreateObject("Main Camera", new Vector3(-3f, 5.5f, -11f));
+        var camera = world.CreateObject("Main Camera", new Vector3(-6f, 5f, -10f));
         camera.AddComponent<Camera>().FarClip = 250f;
-        camera.Transform.LookAt(new Vector3(1.5f, 1f, 2f));
+        camera.Transform.LookAt(new Vector3(-1.5f, 1f, 2f));
 
         var sun = world.CreateObject("Sun");
         sun.Transform.Rotation = Rotations.Euler(50f, -35f, 0f);
         sun.AddComponent<Light>().Intensity = 1.1f;
 
-        Box(world, "Ground", new Vector3(0f, -0.1f, 0f), new Vector3(60f, 0.2f, 60f), Rgb(0x7c, 0xc5, 0x5b), shadow: false);
+        Box(world, "Ground", new Vector3(0f, -0.1f, 0f), new Vector3(400f, 0.2f, 400f), Rgb(0x7c, 0xc5, 0x5b), shadow: false);
         Box(world, "RedBox", new Vector3(-1.5f, 0.75f, 1f), new Vector3(1.5f, 1.5f, 1.5f), Rgb(0xe8, 0x45, 0x45));
         Box(world, "BlueBox", new Vector3(2f, 1f, 3f), new Vector3(2f, 2f, 2f), Sky);
         Box(world, "YellowBox", new Vector3(5f, 0.5f, 0f), new Vector3(1f, 1f, 1f), Rgb(0xff, 0xd2, 0x3f));
