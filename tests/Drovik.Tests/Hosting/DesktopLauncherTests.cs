@@ -60,4 +60,25 @@ public sealed class DesktopLauncherTests : IDisposable
         Assert.Equal(ExitCodes.Ok, Launch("--help"));
         Assert.Contains("--script FILE", _out.ToString());
     }
+
+    [Fact]
+    public void An_unhandled_error_writes_a_crash_log_and_says_where_it_is()
+    {
+        var broken = new FolderEnvironment(HostOs.Linux, _ => null, _ => throw new InvalidOperationException("the folder service broke"));
+
+        var exit = new DesktopLauncher(_out, _error, broken, quietConsole: true).Run(["--headless", "--frames", "1"]);
+
+        Assert.Equal(ExitCodes.Crashed, exit);
+        var message = _error.ToString().Trim();
+        Assert.StartsWith("drovik: stopped because of an error (InvalidOperationException: the folder service broke); details are in ", message);
+        var path = message[(message.LastIndexOf(" in ", StringComparison.Ordinal) + 4)..];
+        try
+        {
+            Assert.Contains("the folder service broke", File.ReadAllText(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }
