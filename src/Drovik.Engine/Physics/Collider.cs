@@ -61,7 +61,15 @@ public abstract class Collider : Component
 
     internal int Layer => GameObject.Layer;
 
-    protected void ShapeChanged() => ShapeParameterVersion++;
+    protected void ShapeChanged()
+    {
+        ShapeParameterVersion++;
+        if (Registered && AttachedBody == null)
+        {
+            // Builders size a static after adding it: re-file it now, not when the sweep comes round.
+            World.Physics.RefreshStatic(this);
+        }
+    }
 
     /// <summary>Recomputes the world shape when the transform or a shape setting changed; true when it did.</summary>
     internal bool RefreshShape()

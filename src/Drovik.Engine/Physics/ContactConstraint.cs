@@ -41,11 +41,8 @@ internal struct ContactConstraintPoint
     public Vector3 AnchorA;
     public Vector3 AnchorB;
     public float Separation;
-    public float NormalMass;
-    public float TangentMass1;
-    public float TangentMass2;
-    public float NormalImpulse;
-    public float TangentImpulse1;
-    public float TangentImpulse2;
+    public ContactRow Normal;
+    public ContactRow Tangent1;
+    public ContactRow Tangent2;
     public float TargetVelocity;
 }

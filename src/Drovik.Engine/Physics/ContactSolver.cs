@@ -111,14 +111,14 @@ internal sealed class ContactSolver
             var surfaceB = mp.Position + n * (mp.Separation * 0.5f);
             p.AnchorA = Vector3.Transform(surfaceA - a.CenterOfMass, inverseA);
             p.AnchorB = Vector3.Transform(surfaceB - b.CenterOfMass, inverseB);
-            p.NormalMass = Inverse(SolverBody.InverseMassAlong(a, p.OffsetA, b, p.OffsetB, n));
-            p.TangentMass1 = Inverse(SolverBody.InverseMassAlong(a, p.OffsetA, b, p.OffsetB, c.Tangent1));
-            p.TangentMass2 = Inverse(SolverBody.InverseMassAlong(a, p.OffsetA, b, p.OffsetB, c.Tangent2));
+            p.Normal.Prepare(a, p.OffsetA, b, p.OffsetB, n);
+            p.Tangent1.Prepare(a, p.OffsetA, b, p.OffsetB, c.Tangent1);
+            p.Tangent2.Prepare(a, p.OffsetA, b, p.OffsetB, c.Tangent2);
             if (warm && _cache.TryMatch(c.CacheSlot, p.AnchorA, out var normalImpulse, out var frictionImpulse))
             {
-                p.NormalImpulse = normalImpulse;
-                p.TangentImpulse1 = Vector3.Dot(frictionImpulse, c.Tangent1);
-                p.TangentImpulse2 = Vector3.Dot(frictionImpulse, c.Tangent2);
+                p.Normal.Impulse = normalImpulse;
+                p.Tangent1.Impulse = Vector3.Dot(frictionImpulse, c.Tangent1);
+                p.Tangent2.Impulse = Vector3.Dot(frictionImpulse, c.Tangent2);
             }
 
             var approach = Vector3.Dot(b.PointVelocity(p.OffsetB) - a.PointVelocity(p.OffsetA), n);
@@ -162,28 +162,16 @@ internal sealed class ContactSolver
                 for (var pi = c.FirstPoint; pi < end; pi++)
                 {
                     ref var p = ref _points[pi];
-                    var limit = c.Friction * p.NormalImpulse;
+                    var limit = c.Friction * p.Normal.Impulse;
+                    SolveFriction(ref p.Tangent1, ref a, ref b, c.Tangent1, limit);
+                    SolveFriction(ref p.Tangent2, ref a, ref b, c.Tangent2, limit);
 
-                    var dv = b.PointVelocity(p.OffsetB) - a.PointVelocity(p.OffsetA);
-                    var lambda = -Vector3.Dot(dv, c.Tangent1) * p.TangentMass1;
-                    var total = Math.Clamp(p.TangentImpulse1 + lambda, -limit, limit);
-                    lambda = total - p.TangentImpulse1;
-                    p.TangentImpulse1 = total;
-                    Apply(ref a, ref b, p.OffsetA, p.OffsetB, c.Tangent1 * lambda);
-
-                    dv = b.PointVelocity(p.OffsetB) - a.PointVelocity(p.OffsetA);
-                    lambda = -Vector3.Dot(dv, c.Tangent2) * p.TangentMass2;
-                    total = Math.Clamp(p.TangentImpulse2 + lambda, -limit, limit);
-                    lambda = total - p.TangentImpulse2;
-                    p.TangentImpulse2 = total;
-                    Apply(ref a, ref b, p.OffsetA, p.OffsetB, c.Tangent2 * lambda);
-
-                    dv = b.PointVelocity(p.OffsetB) - a.PointVelocity(p.OffsetA);
-                    lambda = (p.TargetVelocity - Vector3.Dot(dv, n)) * p.NormalMass;
-                    total = MathF.Max(p.NormalImpulse + lambda, 0f);
-                    lambda = total - p.NormalImpulse;
-                    p.NormalImpulse = total;
-                    Apply(ref a, ref b, p.OffsetA, p.OffsetB, n * lambda);
+                    ref var row = ref p.Normal;
+                    var lambda = (p.TargetVelocity - row.Velocity(a, b, n)) * row.Mass;
+                    var total = MathF.Max(row.Impulse + lambda, 0f);
+                    lambda = total - row.Impulse;
+                    row.Impulse = total;
+                    row.Apply(ref a, ref b, n, lambda);
                 }
             }
         }
@@ -194,7 +182,7 @@ internal sealed class ContactSolver
             var sum = 0f;
             for (var pi = c.FirstPoint; pi < c.FirstPoint + c.PointCount; pi++)
             {
-                sum += _points[pi].NormalImpulse;
+                sum += _points[pi].Normal.Impulse;
             }
 
             c.TotalNormalImpulse = sum;
@@ -202,7 +190,7 @@ internal sealed class ContactSolver
             for (var pi = c.FirstPoint; pi < c.FirstPoint + c.PointCount; pi++)
             {
                 ref readonly var p = ref _points[pi];
-                _cache.Store(c.CacheSlot, p.AnchorA, p.NormalImpulse, c.Tangent1 * p.TangentImpulse1 + c.Tangent2 * p.TangentImpulse2);
+                _cache.Store(c.CacheSlot, p.AnchorA, p.Normal.Impulse, c.Tangent1 * p.Tangent1.Impulse + c.Tangent2 * p.Tangent2.Impulse);
             }
         }
 
@@ -221,11 +209,9 @@ internal sealed class ContactSolver
             for (var pi = c.FirstPoint; pi < c.FirstPoint + c.PointCount; pi++)
             {
                 ref readonly var p = ref _points[pi];
-                var impulse = c.Normal * p.NormalImpulse + c.Tangent1 * p.TangentImpulse1 + c.Tangent2 * p.TangentImpulse2;
-                if (impulse != Vector3.Zero)
-                {
-                    Apply(ref a, ref b, p.OffsetA, p.OffsetB, impulse);
-                }
+                p.Normal.Apply(ref a, ref b, c.Normal, p.Normal.Impulse);
+                p.Tangent1.Apply(ref a, ref b, c.Tangent1, p.Tangent1.Impulse);
+                p.Tangent2.Apply(ref a, ref b, c.Tangent2, p.Tangent2.Impulse);
             }
         }
     }
@@ -270,10 +256,13 @@ internal sealed class ContactSolver
         }
     }
 
-    private static void Apply(ref SolverBody a, ref SolverBody b, Vector3 offsetA, Vector3 offsetB, Vector3 impulse)
+    private static void SolveFriction(ref ContactRow row, ref SolverBody a, ref SolverBody b, Vector3 direction, float limit)
     {
-        a.ApplyImpulse(offsetA, -impulse);
-        b.ApplyImpulse(offsetB, impulse);
+        var lambda = -row.Velocity(a, b, direction) * row.Mass;
+        var total = Math.Clamp(row.Impulse + lambda, -limit, limit);
+        lambda = total - row.Impulse;
+        row.Impulse = total;
+        row.Apply(ref a, ref b, direction, lambda);
     }
 
     private static float Inverse(float value) => value > 1e-12f ? 1f / value : 0f;

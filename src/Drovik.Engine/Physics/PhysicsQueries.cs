@@ -101,7 +101,13 @@ internal sealed class PhysicsQueries
         for (var i = 0; i < _candidates.Count; i++)
         {
             var collider = _candidates[i];
-            if (Accepts(collider, layerMask) && Touches(collider, center, radius))
+            if (!Accepts(collider, layerMask))
+            {
+                continue;
+            }
+
+            collider.RefreshShape();
+            if (Touches(collider, center, radius))
             {
                 results.Add(collider);
                 added++;
@@ -322,8 +328,13 @@ internal sealed class PhysicsQueries
     private static void Offer<TVisitor>(Collider collider, Vector3 origin, Vector3 direction, Vector3 inverse, int layerMask, int stamp, ref float maxDistance, ref TVisitor visitor)
         where TVisitor : struct, IRayVisitor
     {
-        if (!QueryStamps.TryVisit(collider, stamp) || !Accepts(collider, layerMask)
-            || !collider.Shape.Bounds.IntersectsRay(origin, inverse, maxDistance))
+        if (!QueryStamps.TryVisit(collider, stamp) || !Accepts(collider, layerMask))
+        {
+            return;
+        }
+
+        collider.RefreshShape();
+        if (!collider.Shape.Bounds.IntersectsRay(origin, inverse, maxDistance))
         {
             return;
         }

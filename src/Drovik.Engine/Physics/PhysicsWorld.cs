@@ -39,7 +39,11 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _scratch = new();
     private readonly List<Collider> _reattach = new();
     private Vector3 _gravity = new(0f, -9.81f, 0f);
+    private const int StaticSweepSteps = 8;
+    private const int MinStaticSweep = 256;
+
     private int _nextColliderId;
+    private int _staticSweep;
     private int _stepIndex;
 
     internal PhysicsWorld(World world)
@@ -309,29 +313,38 @@ public sealed class PhysicsWorld
         DispatchEvents();
     }
 
-    /// <summary>Drops colliders of destroyed objects and re-files statics whose shape moved.</summary>
+    /// <summary>
+    /// Re-files static colliders whose shape moved. Statics rarely move, so each step looks at a slice of them and
+    /// every one is seen within <see cref="StaticSweepSteps"/> steps; a static met by a body or a query is refreshed
+    /// on the spot.
+    /// </summary>
     private void RefreshStatics()
     {
-        for (var i = _statics.Count - 1; i >= 0; i--)
+        var count = _statics.Count;
+        if (count == 0)
         {
-            if (i >= _statics.Count)
+            return;
+        }
+
+        var slice = Math.Min(count, Math.Max(MinStaticSweep, (count + StaticSweepSteps - 1) / StaticSweepSteps));
+        for (var n = 0; n < slice; n++)
+        {
+            if (_staticSweep >= _statics.Count)
             {
-                continue;
+                _staticSweep = 0;
             }
 
-            var collider = _statics[i];
-            if (!collider.GameObject.IsAlive)
-            {
-                RemoveCollider(collider);
-                continue;
-            }
+            RefreshStatic(_statics[_staticSweep++]);
+        }
+    }
 
-            collider.RefreshShape();
-            if (collider.ShapeRevision != collider.GridRevision)
-            {
-                _staticGrid.Update(collider);
-                collider.GridRevision = collider.ShapeRevision;
-            }
+    internal void RefreshStatic(Collider collider)
+    {
+        collider.RefreshShape();
+        if (collider.ShapeRevision != collider.GridRevision && collider.AttachedBody == null && collider.Registered)
+        {
+            _staticGrid.Update(collider);
+            collider.GridRevision = collider.ShapeRevision;
         }
     }
 
@@ -489,14 +502,19 @@ public sealed class PhysicsWorld
                 _staticGrid.Query(collider.SweptBounds, _scratch);
                 for (var s = 0; s < _scratch.Count; s++)
                 {
-                    Classify(collider, _scratch[s]);
+                    var other = _scratch[s];
+                    if (other.IsLive)
+                    {
+                        RefreshStatic(other);
+                        Classify(collider, other);
+                    }
                 }
 
                 _scratch.Clear();
                 _dynamicGrid.QueryPartners(collider, _scratch);
                 for (var s = 0; s < _scratch.Count; s++)
                 {
-                    if (_scratch[s].AttachedBody != body)
+                    if (_scratch[s].AttachedBody != body && _scratch[s].IsLive)
                     {
                         Classify(collider, _scratch[s]);
                     }

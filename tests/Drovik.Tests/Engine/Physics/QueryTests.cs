@@ -102,6 +102,7 @@ public sealed class QueryTests
             BoxCollider? expectedBox = null;
             foreach (var box in boxes)
             {
+                box.RefreshShape();
                 if (ShapeRaycast.Cast(box.Shape, origin, direction, maxDistance, out var distance, out _) && distance < expected)
                 {
                     expected = distance;
@@ -110,7 +111,7 @@ public sealed class QueryTests
             }
 
             var found = fixture.Physics.Raycast(origin, direction, out var hit, maxDistance);
-            Assert.Equal(expectedBox != null, found);
+            Assert.True(expectedBox != null == found, $"ray {i} from {origin} along {direction} max {maxDistance}: expected {expectedBox?.GameObject.Name} at {expected}, found {(found ? hit.GameObject.Name + " at " + hit.Distance : "nothing")}");
             if (found)
             {
                 Assert.Equal(expected, hit.Distance, 3);
