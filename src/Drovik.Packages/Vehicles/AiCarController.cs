@@ -13,12 +13,20 @@ namespace Drovik.Packages.Vehicles;
 /// </summary>
 public sealed class AiCarController : Component
 {
-    private const float FollowGapM = 5f;
+    /// <summary>Gap kept to a stopped car ahead, bumper to bumper.</summary>
+    private const float FollowGapM = 6f;
+    private const float ProbeRadiusM = 0.8f;
+    private const float DodgeSpeedMs = 4f;
+    private const float DodgeOffsetM = 4f;
+    private const float BlockedSecondsBeforeDodge = 1.5f;
+    private const float DodgeTimeoutSeconds = 7f;
 
     private CarController? _car;
     private float _frontM = 2.2f;
     private float _blockedSeconds;
-    private float _dodge;
+    private float _dodgeSide;
+    private float _dodgeSeconds;
+    private Transform? _dodging;
 
     public WaypointRoute? Route { get; set; }
 
@@ -56,7 +64,12 @@ public sealed class AiCarController : Component
         }
     }
 
-    protected override void OnEnabled() => Finished = false;
+    protected override void OnEnabled()
+    {
+        Finished = false;
+        _dodging = null;
+        _blockedSeconds = 0f;
+    }
 
     protected override void OnDisabled()
     {
@@ -99,7 +112,7 @@ public sealed class AiCarController : Component
         }
 
         var position = car.Transform.Position;
-        AdvanceWaypoints(route, position);
+        AdvanceWaypoints(route, position, car.SpeedMs, car.Handling.Grip);
         if (Finished)
         {
             Stop(car);
@@ -114,12 +127,24 @@ public sealed class AiCarController : Component
         var steer = AiDriving.SteerTowards(local, steerLimit);
 
         var allowed = MathF.Max(0f, MaxSpeedKmh) / CarPhysics.KmhPerMs;
-        allowed = MathF.Min(allowed, CornerLimit(route, CurrentWaypointIndex, position, 0f, grip));
+        var toTarget = FlatDistance(target - position);
+        allowed = MathF.Min(allowed, CornerLimit(route, CurrentWaypointIndex, toTarget, grip));
         var next = route.Next(CurrentWaypointIndex);
         if (next != CurrentWaypointIndex)
         {
-            var toCorner = FlatDistance(target - position) + FlatDistance(route[next] - target);
-            allowed = MathF.Min(allowed, CornerLimit(route, next, position, toCorner, grip));
+            allowed = MathF.Min(allowed, CornerLimit(route, next, toTarget + FlatDistance(route[next] - target), grip));
+        }
+
+        // Still turning through the corner just passed.
+        var previous = route.Previous(CurrentWaypointIndex);
+        if (previous != CurrentWaypointIndex)
+        {
+            var sincePrevious = FlatDistance(position - route[previous]);
+            var (cornerSpeed, turnIn) = Corner(route, previous, grip);
+            if (sincePrevious < turnIn + ReachRadiusM)
+            {
+                allowed = MathF.Min(allowed, cornerSpeed);
+            }
         }
 
         allowed = MathF.Min(allowed, TrafficLimit(car, speed, ref steer));
@@ -131,13 +156,14 @@ public sealed class AiCarController : Component
         car.HandbrakeInput = 0f;
     }
 
-    private void AdvanceWaypoints(WaypointRoute route, Vector3 position)
+    private void AdvanceWaypoints(WaypointRoute route, Vector3 position, float speedMs, float grip)
     {
         // At most one lap of skipping per step, so a route of coincident points cannot spin here.
         for (var guard = 0; guard < route.Count; guard++)
         {
             var offset = route[CurrentWaypointIndex] - position;
-            if (offset.X * offset.X + offset.Z * offset.Z > ReachRadiusM * ReachRadiusM)
+            var reach = MathF.Max(ReachRadiusM, TurnInDistance(route, CurrentWaypointIndex, speedMs, grip));
+            if (offset.X * offset.X + offset.Z * offset.Z > reach * reach)
             {
                 return;
             }
@@ -158,59 +184,103 @@ public sealed class AiCarController : Component
         }
     }
 
-    /// <summary>Highest speed now that still makes the corner at waypoint <paramref name="index"/>, whose
-    /// distance is <paramref name="distanceM"/> (0: measure from here).</summary>
-    private static float CornerLimit(WaypointRoute route, int index, Vector3 position, float distanceM, float grip)
+    /// <summary>How far before a corner the car starts turning at this speed: where an arc it can hold meets the
+    /// leg, never more than half the shorter leg.</summary>
+    private static float TurnInDistance(WaypointRoute route, int index, float speedMs, float grip)
     {
         var previous = route.Previous(index);
         var next = route.Next(index);
         if (previous == index || next == index)
         {
-            return float.PositiveInfinity;
+            return 0f;
         }
 
         var corner = route[index];
         var angle = AiDriving.TurnAngleDeg(route[previous], corner, route[next]);
         var shorter = MathF.Min(FlatDistance(corner - route[previous]), FlatDistance(route[next] - corner));
-        var cornerSpeed = AiDriving.CornerSpeedMs(angle, shorter, grip);
-        var distance = distanceM > 0f ? distanceM : FlatDistance(corner - position);
-        return AiDriving.SpeedToBrakeInTime(cornerSpeed, distance, grip);
+        return MathF.Min(AiDriving.TurnInDistanceM(angle, speedMs, grip), shorter * 0.5f);
+    }
+
+    /// <summary>Highest speed now that still slows to the corner at waypoint <paramref name="index"/>, which is
+    /// <paramref name="distanceM"/> away along the route, by the time the car turns in.</summary>
+    private static float CornerLimit(WaypointRoute route, int index, float distanceM, float grip)
+    {
+        var (cornerSpeed, turnIn) = Corner(route, index, grip);
+        return AiDriving.SpeedToBrakeInTime(cornerSpeed, distanceM - turnIn, grip);
+    }
+
+    /// <summary>The speed for the corner at waypoint <paramref name="index"/> and how far before it the turn
+    /// starts at that speed (infinity and 0 on a straight or at an open route's ends).</summary>
+    private static (float Speed, float TurnIn) Corner(WaypointRoute route, int index, float grip)
+    {
+        var previous = route.Previous(index);
+        var next = route.Next(index);
+        if (previous == index || next == index)
+        {
+            return (float.PositiveInfinity, 0f);
+        }
+
+        var corner = route[index];
+        var angle = AiDriving.TurnAngleDeg(route[previous], corner, route[next]);
+        var shorter = MathF.Min(FlatDistance(corner - route[previous]), FlatDistance(route[next] - corner));
+        var speed = AiDriving.CornerSpeedMs(angle, shorter, grip);
+        var turnIn = float.IsPositiveInfinity(speed) ? 0f : MathF.Min(AiDriving.TurnInDistanceM(angle, speed, grip), shorter * 0.5f);
+        return (speed, turnIn);
     }
 
     private float TrafficLimit(CarController car, float speed, ref float steer)
     {
-        var forward = car.Transform.Forward;
-        var origin = car.Transform.Position + forward * (_frontM + 0.3f) + car.Transform.Up * 0.7f;
-        if (!World.Physics.Raycast(origin, forward, out var hit, LookAheadM, ObstacleMask) || hit.Body == car.Body)
+        var transform = car.Transform;
+        var forward = transform.Forward;
+        if (_dodging != null)
+        {
+            return Dodge(car, ref steer);
+        }
+
+        var origin = transform.Position + forward * (_frontM + ProbeRadiusM + 0.1f) + transform.Up * 0.7f;
+        if (!World.Physics.SphereCast(origin, ProbeRadiusM, forward, out var hit, LookAheadM, ObstacleMask) || hit.Body == car.Body)
         {
             _blockedSeconds = 0f;
-            _dodge = 0f;
             return float.PositiveInfinity;
         }
 
         var otherSpeed = hit.Body == null ? 0f : MathF.Max(0f, Vector3.Dot(hit.Body.Velocity, forward));
-        var gap = hit.Distance - FollowGapM;
+        var gap = hit.Distance + ProbeRadiusM + 0.1f - FollowGapM;
         var limit = gap <= 0f ? 0f : AiDriving.SpeedToBrakeInTime(otherSpeed, gap, car.Handling.Grip);
 
-        // Stuck behind something slow: pull out round it, to the side with more room.
-        if (hit.Body != null && speed < 3f && otherSpeed < 1f)
+        // Held up behind something that is not moving: pull out round it, to the side with more room.
+        _blockedSeconds = hit.Body != null && speed < 3f && otherSpeed < 1f ? _blockedSeconds + GameClock.FixedDeltaTime : 0f;
+        if (_blockedSeconds > BlockedSecondsBeforeDodge)
         {
-            _blockedSeconds += GameClock.FixedDeltaTime;
-        }
-
-        if (_blockedSeconds > 1.5f)
-        {
-            if (_dodge == 0f)
-            {
-                var side = car.Transform.InverseTransformPoint(hit.Point).X;
-                _dodge = side >= 0f ? -1f : 1f;
-            }
-
-            steer = _dodge;
-            return 3f;
+            _blockedSeconds = 0f;
+            _dodging = hit.Body!.Transform;
+            _dodgeSeconds = 0f;
+            _dodgeSide = transform.InverseTransformPoint(hit.Body.Transform.Position).X >= 0f ? -1f : 1f;
+            return Dodge(car, ref steer);
         }
 
         return limit;
+    }
+
+    /// <summary>Drives slowly for a point beside and beyond the car in the way until it is behind.</summary>
+    private float Dodge(CarController car, ref float steer)
+    {
+        var transform = car.Transform;
+        var obstacle = _dodging!;
+        _dodgeSeconds += GameClock.FixedDeltaTime;
+        var toObstacle = obstacle.Position - transform.Position;
+        if (!obstacle.GameObject.IsAlive || Vector3.Dot(toObstacle, transform.Forward) < -3f || _dodgeSeconds > DodgeTimeoutSeconds)
+        {
+            _dodging = null;
+            return float.PositiveInfinity;
+        }
+
+        // First for a point beside it, then once level with it for a point past it.
+        var ahead = Vector3.Dot(toObstacle, transform.Forward);
+        var aside = obstacle.Position + transform.Right * (_dodgeSide * DodgeOffsetM)
+            + transform.Forward * (ahead < 2f ? 8f : 0f);
+        steer = AiDriving.SteerTowards(transform.InverseTransformDirection(aside - transform.Position), car.Handling.MaxSteerAngleDeg * 0.5f);
+        return DodgeSpeedMs;
     }
 
     private static void Stop(CarController car)

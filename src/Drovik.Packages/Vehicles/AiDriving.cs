@@ -10,6 +10,9 @@ public static class AiDriving
 
     public const float MinCornerSpeedMs = 4f;
 
+    /// <summary>Share of the grip the driver uses for cornering.</summary>
+    public const float CornerGripShare = 0.75f;
+
     /// <summary>Turn at <paramref name="corner"/> between the leg from <paramref name="from"/> and the leg to
     /// <paramref name="to"/>, degrees 0 (straight on) .. 180 (back the way it came), in the ground plane.</summary>
     public static float TurnAngleDeg(Vector3 from, Vector3 corner, Vector3 to)
@@ -36,8 +39,22 @@ public static class AiDriving
 
         var half = MathF.Min(turnAngleDeg, 170f) * 0.5f * (MathF.PI / 180f);
         var radius = MathF.Max(2f, shorterLegM * 0.5f / MathF.Tan(half));
-        var speed = MathF.Sqrt(0.75f * grip * CarPhysics.Gravity * radius);
+        var speed = MathF.Sqrt(CornerGripShare * grip * CarPhysics.Gravity * radius);
         return MathF.Max(MinCornerSpeedMs, speed);
+    }
+
+    /// <summary>How far before a corner of <paramref name="turnAngleDeg"/> a car at <paramref name="speedMs"/>
+    /// must start turning so its arc (as tight as the grip allows) meets the next leg.</summary>
+    public static float TurnInDistanceM(float turnAngleDeg, float speedMs, float grip)
+    {
+        if (turnAngleDeg < 3f)
+        {
+            return 0f;
+        }
+
+        var radius = speedMs * speedMs / (CornerGripShare * grip * CarPhysics.Gravity);
+        var half = MathF.Min(turnAngleDeg, 170f) * 0.5f * (MathF.PI / 180f);
+        return radius * MathF.Tan(half);
     }
 
     /// <summary>The fastest speed now from which the car can still slow to <paramref name="laterSpeedMs"/> within
@@ -68,6 +85,11 @@ public static class AiDriving
     /// <summary>Pedals that bring the speed to the target: throttle when below, brake when well above.</summary>
     public static (float Throttle, float Brake) Pedals(float speedMs, float targetMs)
     {
+        if (targetMs <= 0.1f)
+        {
+            return (0f, speedMs > 0.05f ? 1f : 0f);
+        }
+
         var error = targetMs - speedMs;
         if (error > 0f)
         {

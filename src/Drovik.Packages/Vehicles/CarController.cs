@@ -19,6 +19,12 @@ public sealed class CarController : Component
     /// keeps hard cornering from rolling the car over.</summary>
     private const float TyreForceLiftShare = 0.55f;
 
+    /// <summary>Share of a locked rear tyre's grip spent slowing the car.</summary>
+    private const float HandbrakeDragShare = 0.35f;
+
+    private const float DriftSlipLimitDeg = 35f;
+    private const float DriftYawDamping = 10f;
+
     private const float AirRightingRate = 2.5f;
     private const float AirSpinDamping = 1.2f;
 
@@ -120,6 +126,10 @@ public sealed class CarController : Component
 
     public bool IsReversing { get; private set; }
 
+    /// <summary>The brake pedal held at a standstill drives backwards. Always so for the player's car; computer
+    /// drivers brake to stand still.</summary>
+    public bool ReverseWithBrake { get; set; }
+
     public bool IsPlayerVehicle => PlayerVehicle.Get(World) == this;
 
     /// <summary>The brake lamps' object (shown while braking when <see cref="AutoBrakeLights"/> is on).</summary>
@@ -179,9 +189,11 @@ public sealed class CarController : Component
         }
 
         const float dt = GameClock.FixedDeltaTime;
-        if (IsPlayerVehicle)
+        var playerDriving = IsPlayerVehicle;
+        if (playerDriving)
         {
             ReadPlayer(dt);
+            playerDriving = CanControl;
         }
 
         var wantsBoost = _boost > 0.5f || (HoldToBoost && _nitroHeld);
@@ -213,7 +225,7 @@ public sealed class CarController : Component
             {
                 drive = CarPhysics.DriveForce(_handling, speedMs, throttle, IsBoosting);
             }
-            else if (brake > 0f && speedMs < 1f)
+            else if (brake > 0f && speedMs < 1f && (playerDriving || ReverseWithBrake))
             {
                 drive = CarPhysics.ReverseForce(_handling, speedMs, brake);
                 brake = 0f;
@@ -237,6 +249,11 @@ public sealed class CarController : Component
         }
 
         GroundedWheelCount = grounded;
+        if (handbrake && grounded > 0)
+        {
+            HoldDriftAngle(body, up, forward, dt);
+        }
+
         var velocity = body.Velocity;
         body.AddForce(-velocity * velocity.Length() * _airDrag);
         if (grounded == 0)
@@ -318,11 +335,13 @@ public sealed class CarController : Component
         var grip = _handling.Grip * (lockedRear ? _handling.HandbrakeRearGripShare : 1f);
         var maxForce = grip * load;
 
-        var longitudinal = wheel.IsPowered ? drive : 0f;
+        var longitudinal = wheel.IsPowered && !lockedRear ? drive : 0f;
         var wheelBrake = brake * _handling.BrakeForceN / Math.Max(1, _wheels.Count);
         if (lockedRear)
         {
-            wheelBrake = MathF.Max(wheelBrake, _handling.BrakeForceN * 0.25f);
+            // A sliding tyre drags with part of its grip and keeps the rest sideways, so the tail swings out
+            // into a slide instead of spinning the car round.
+            wheelBrake = MathF.Max(wheelBrake, maxForce * HandbrakeDragShare);
         }
 
         longitudinal += CarPhysics.BrakeForce(rolling, wheelBrake, massShare, dt);
@@ -355,6 +374,26 @@ public sealed class CarController : Component
     {
         var spin = wheel.SpinDeg + wheel.RollingSpeedMs / wheel.Radius * dt * Rotations.Rad2Deg;
         wheel.SpinDeg = spin % 360f;
+    }
+
+    /// <summary>An arcade touch for handbrake slides: once the car points well away from where it is going, the
+    /// spin that would turn it further is damped, so a held slide settles into a drift instead of a spin-out.</summary>
+    private static void HoldDriftAngle(Rigidbody body, Vector3 up, Vector3 forward, float dt)
+    {
+        var velocity = body.Velocity - up * Vector3.Dot(body.Velocity, up);
+        if (velocity.LengthSquared() < 9f)
+        {
+            return;
+        }
+
+        var course = MathF.Atan2(velocity.X, velocity.Z) * Rotations.Rad2Deg;
+        var heading = MathF.Atan2(forward.X, forward.Z) * Rotations.Rad2Deg;
+        var slip = Rotations.DeltaAngle(course, heading);
+        var yawRate = Vector3.Dot(body.AngularVelocity, up);
+        if (MathF.Abs(slip) > DriftSlipLimitDeg && MathF.Sign(yawRate) == MathF.Sign(slip))
+        {
+            body.AngularVelocity -= up * (yawRate * MathF.Min(1f, DriftYawDamping * dt));
+        }
     }
 
     /// <summary>An arcade touch: in the air the car slowly levels itself, so most landings are on the wheels.</summary>

@@ -34,7 +34,7 @@ public sealed record CarHandling
     public float Grip { get; init; } = 1.15f;
 
     /// <summary>Share of grip the rear tyres keep sideways while the handbrake is on (the slide).</summary>
-    public float HandbrakeRearGripShare { get; init; } = 0.32f;
+    public float HandbrakeRearGripShare { get; init; } = 0.5f;
 
     public float NitroForceMultiplier { get; init; } = 1.3f;
 

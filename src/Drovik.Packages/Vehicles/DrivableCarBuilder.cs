@@ -21,7 +21,8 @@ public static class DrivableCarBuilder
         world.BeginBuild();
         try
         {
-            root.AddComponent<Rigidbody>();
+            // 0.01 is the drag of normal driving; stopping a car sets 2.
+            root.AddComponent<Rigidbody>().Drag = 0.01f;
             var box = root.AddComponent<BoxCollider>();
             var height = shape.BodyHeightM + shape.CabinHeightM * 0.85f;
             box.Size = new Vector3(shape.BodyWidthM, height, shape.BodyLengthM + 0.2f);

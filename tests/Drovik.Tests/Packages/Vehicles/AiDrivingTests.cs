@@ -55,6 +55,7 @@ public class AiDrivingTests
     [InlineData(19.5f, 20f, 0.2f, 0f)]
     [InlineData(20.5f, 20f, 0f, 0f)]   // a little fast: coast
     [InlineData(30f, 20f, 0f, 1f)]
+    [InlineData(0.5f, 0f, 0f, 1f)]     // told to stop: holds the brake
     public void Pedals_bring_the_speed_to_the_target(float speed, float target, float throttle, float brake)
     {
         var pedals = AiDriving.Pedals(speed, target);

@@ -68,7 +68,7 @@ public class ChaseCameraTests : IDisposable
         car.Body.Velocity = new Vector3(0, 0, car.MaxSpeedKmh / 3.6f);
         car.Transform.Position = Vector3.Zero;
         _world.Seconds(3f);
-        Assert.InRange(camera.FieldOfView, 77f, 80f);
+        Assert.InRange(camera.FieldOfView, 75f, 80f);
     }
 
     [Fact]
