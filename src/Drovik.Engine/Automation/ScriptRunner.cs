@@ -87,6 +87,7 @@ public sealed class ScriptRunner
 
         _execute = true;
         var framesAtStart = _host.FramesRun;
+        var errorsAtStart = World.CallbackErrorCount;
         foreach (var line in lines)
         {
             World.Log.Info($"[script] {line.Number}: {line.Text}");
@@ -96,7 +97,7 @@ public sealed class ScriptRunner
             }
         }
 
-        var errors = World.CallbackErrorCount;
+        var errors = World.CallbackErrorCount - errorsAtStart;
         var note = errors > 0 ? $"; {errors} callback error(s) in the log" : string.Empty;
         return Report(ScriptResult.Pass($"script passed: {lines.Count} commands, {_host.FramesRun - framesAtStart} frames{note}"));
     }
