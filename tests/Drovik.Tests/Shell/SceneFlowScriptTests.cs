@@ -1,0 +1,43 @@
+using Drovik.Engine.Automation;
+using Drovik.Engine.Hosting;
+
+namespace Drovik.Tests.Shell;
+
+/// <summary>The scene flow a player walks through, driven by a script through real clicks.</summary>
+public sealed class SceneFlowScriptTests
+{
+    [Fact]
+    public void BootMenuModeSelectionAndBackAllPassThroughTheLoadingScreen()
+    {
+        using var game = new GameWorld();
+        game.World.Scenes.LoadImmediately("Boot");
+        var runner = new ScriptRunner(new GameHost(game.World, new HeadlessPlatform()));
+
+        var result = runner.Run("""
+            expect-scene Boot
+            until #SplashCanvas inactive 12
+            expect-scene MainMenu
+            expect-pref FisrtLaunch int 100
+            click #PLAYButton
+            frames 1
+            expect-scene Loading
+            expect GameManager.nextSceneName == ModeSelection
+            expect GameManager.PreviousScene == 1
+            until #OPENWORLDButton active 10
+            expect-scene ModeSelection
+            click #CAREERButton
+            until #LoadingCanvas active 1
+            until #MAINMENUButton active 10
+            expect-scene CareerMode
+            expect GameManager.PreviousScene == 4
+            click #MAINMENUButton
+            until #PLAYButton active 10
+            expect-scene MainMenu
+            frames 1
+            """);
+
+        Assert.True(result.Passed, result.Message);
+        var events = Drovik.Game.Shell.GameManager.Instance!.Analytics.RecentEvents.Select(e => e.Name).ToArray();
+        Assert.Equal(new[] { "Drovik_Garage", "Drovik_ModeSelectionScene", "Drovik_Garage" }, events);
+    }
+}
