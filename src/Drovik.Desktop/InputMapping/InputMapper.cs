@@ -1,0 +1,159 @@
+using System.Numerics;
+using Drovik.Desktop.Hosting;
+using Drovik.Engine.Core;
+using Drovik.Engine.Input;
+using Raylib_cs;
+
+namespace Drovik.Desktop.InputMapping;
+
+/// <summary>
+/// Copies the window's keyboard, mouse (or first touch point), typed text and first gamepad into the world's
+/// input state, and sets each game action from its bound keys and pad buttons. While a text input has focus,
+/// keys type text only: no driving on W and no back on Esc (Esc cancels the edit instead).
+/// </summary>
+internal sealed class InputMapper
+{
+    private const float TriggerPressed = 0.5f;
+
+    private readonly KeyBindings _bindings;
+    private readonly Func<PadButton, bool> _padDown;
+    private int _pad = -1;
+    private float _leftTrigger;
+    private float _rightTrigger;
+
+    public InputMapper(KeyBindings bindings)
+    {
+        _bindings = bindings;
+        _padDown = IsPadButtonDown;
+    }
+
+    /// <summary>F11 (or its rebinding) or Alt+Enter was pressed this frame.</summary>
+    public bool FullscreenToggleRequested { get; private set; }
+
+    public void Poll(World world, int screenWidth, int screenHeight)
+    {
+        var input = world.Input;
+        input.ScreenSize = new Vector2(screenWidth, screenHeight);
+        ReadKeys(input);
+        var typing = world.UI.FocusedInput != null;
+        var altEnter = (input.IsKeyDown(Key.LeftAlt) || input.IsKeyDown(Key.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter);
+        FullscreenToggleRequested = altEnter || AnyPressed(_bindings.FullscreenKeys);
+        ReadText(input, altEnter);
+        ReadPointer(input);
+        ReadPad(input);
+        for (var i = 0; i < KeyBindings.Actions.Count; i++)
+        {
+            var action = KeyBindings.Actions[i];
+            var down = (!typing && _bindings.AnyKeyDown(action, input)) || (_pad >= 0 && _bindings.AnyPadButton(action, _padDown));
+            input.SetAction(action, down);
+        }
+    }
+
+    private static void ReadKeys(InputState input)
+    {
+        var codes = KeyCodes.All;
+        for (var i = 1; i < codes.Count; i++)
+        {
+            var code = codes[i];
+            if (code != KeyboardKey.Null)
+            {
+                input.SetKey((Key)i, Raylib.IsKeyDown(code));
+            }
+        }
+    }
+
+    private static bool AnyPressed(IReadOnlyList<Key> keys)
+    {
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (Raylib.IsKeyPressed(KeyCodes.Of(keys[i])))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void ReadText(InputState input, bool altEnter)
+    {
+        for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        {
+            // Characters outside the basic plane have no single char; the fonts carry none of them anyway.
+            if (codepoint is > 0 and < 0xD800 or > 0xDFFF and <= 0xFFFF)
+            {
+                input.TypeCharacter((char)codepoint);
+            }
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            input.PressBackspace();
+        }
+
+        if (!altEnter && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)))
+        {
+            input.PressSubmit();
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            input.PressCancel();
+        }
+    }
+
+    private static void ReadPointer(InputState input)
+    {
+        if (Raylib.GetTouchPointCount() > 0)
+        {
+            input.SetPointer(Raylib.GetTouchPosition(0), down: true);
+        }
+        else
+        {
+            input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        }
+
+        input.ScrollDelta = Raylib.GetMouseWheelMove();
+    }
+
+    private void ReadPad(InputState input)
+    {
+        _pad = -1;
+        for (var i = 0; i < 4; i++)
+        {
+            if (Raylib.IsGamepadAvailable(i))
+            {
+                _pad = i;
+                break;
+            }
+        }
+
+        if (_pad < 0)
+        {
+            input.SteerAxis = 0f;
+            input.ThrottleAxis = 0f;
+            input.BrakeAxis = 0f;
+            input.MoveAxis = Vector2.Zero;
+            input.LookAxis = Vector2.Zero;
+            _leftTrigger = _rightTrigger = 0f;
+            return;
+        }
+
+        var left = StickShaping.Stick(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftY));
+        var right = StickShaping.Stick(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightY));
+        _leftTrigger = StickShaping.Trigger(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftTrigger));
+        _rightTrigger = StickShaping.Trigger(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightTrigger));
+        input.SteerAxis = left.X;
+        input.MoveAxis = new Vector2(left.X, -left.Y);
+        input.LookAxis = new Vector2(right.X, -right.Y);
+        input.ThrottleAxis = _rightTrigger;
+        input.BrakeAxis = _leftTrigger;
+    }
+
+    private bool IsPadButtonDown(PadButton button) => button switch
+    {
+        PadButton.LeftTrigger => _leftTrigger > TriggerPressed || Raylib.IsGamepadButtonDown(_pad, GamepadButton.LeftTrigger2),
+        PadButton.RightTrigger => _rightTrigger > TriggerPressed || Raylib.IsGamepadButtonDown(_pad, GamepadButton.RightTrigger2),
+        _ => Raylib.IsGamepadButtonDown(_pad, PadButtons.Of(button)),
+    };
+}

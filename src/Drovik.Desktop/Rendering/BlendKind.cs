@@ -1,0 +1,8 @@
+namespace Drovik.Desktop.Rendering;
+
+internal enum BlendKind
+{
+    Opaque,
+    Alpha,
+    Additive,
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Drovik.Engine.Rendering;
+
+namespace Drovik.Desktop.Rendering;
+
+/// <summary>Expands an engine mesh into a flat triangle list, optionally placed by a matrix and pre-coloured.
+/// Triangles with an index outside the mesh are skipped.</summary>
+internal static class MeshVertices
+{
+    /// <summary>Appends the mesh's triangles as they are (local space, mesh colours).</summary>
+    public static void AppendLocal(Mesh mesh, VertexList<LitVertex> target) =>
+        Append(mesh, target, Matrix4x4.Identity, Matrix4x4.Identity, Vector4.One, 0u, transform: false);
+
+    /// <summary>Appends the mesh placed in the world with its colours multiplied by <paramref name="tint"/>.</summary>
+    public static void AppendPlaced(Mesh mesh, VertexList<LitVertex> target, in Matrix4x4 model, in Matrix4x4 normalMatrix, Vector4 tint, uint emission) =>
+        Append(mesh, target, model, normalMatrix, tint, emission, transform: true);
+
+    private static void Append(Mesh mesh, VertexList<LitVertex> target, in Matrix4x4 model, in Matrix4x4 normalMatrix, Vector4 tint, uint emission, bool transform)
+    {
+        var positions = mesh.Positions;
+        var indices = mesh.Indices;
+        var triangles = indices.Length / 3;
+        var output = target.Append(triangles * 3);
+        var written = 0;
+        for (var t = 0; t < triangles; t++)
+        {
+            var a = indices[t * 3];
+            var b = indices[t * 3 + 1];
+            var c = indices[t * 3 + 2];
+            if ((uint)a >= (uint)positions.Length || (uint)b >= (uint)positions.Length || (uint)c >= (uint)positions.Length)
+            {
+                continue;
+            }
+
+            output[written++] = Vertex(mesh, a, model, normalMatrix, tint, emission, transform);
+            output[written++] = Vertex(mesh, b, model, normalMatrix, tint, emission, transform);
+            output[written++] = Vertex(mesh, c, model, normalMatrix, tint, emission, transform);
+        }
+
+        target.RemoveLast(triangles * 3 - written);
+    }
+
+    private static LitVertex Vertex(Mesh mesh, int index, in Matrix4x4 model, in Matrix4x4 normalMatrix, Vector4 tint, uint emission, bool transform)
+    {
+        var position = mesh.Positions[index];
+        var normal = index < mesh.Normals.Length ? mesh.Normals[index] : Vector3.UnitY;
+        if (transform)
+        {
+            position = Vector3.Transform(position, model);
+            normal = Vector3.TransformNormal(normal, normalMatrix);
+            var length = normal.Length();
+            normal = length > 1e-6f ? normal / length : Vector3.UnitY;
+        }
+
+        var color = index < mesh.Colors.Length ? mesh.Colors[index] : Vector4.One;
+        var uv = index < mesh.Uvs.Length ? mesh.Uvs[index] : Vector2.Zero;
+        return new LitVertex(position, normal, uv, PackedColor.From(color * tint), emission);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Drovik.Desktop.Rendering;
+
+public readonly record struct StaticChunkKey(int X, int Z, int Layer);

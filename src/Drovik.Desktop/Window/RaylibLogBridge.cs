@@ -1,0 +1,50 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Drovik.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Drovik.Desktop.Window;
+
+/// <summary>
+/// Sends raylib's own log lines to the game log. Raylib takes one process-wide callback, so the target log is
+/// the one static here; it is set while a window is open and cleared when it closes.
+/// </summary>
+internal static unsafe class RaylibLogBridge
+{
+    private static EngineLog? _target;
+
+    public static void Attach(EngineLog log)
+    {
+        _target = log;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        Raylib.SetTraceLogCallback(&OnLine);
+    }
+
+    public static void Detach() => _target = null;
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void OnLine(int level, sbyte* text, sbyte* args)
+    {
+        var log = _target;
+        if (log == null)
+        {
+            return;
+        }
+
+        try
+        {
+            var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+            var engineLevel = (TraceLogLevel)level switch
+            {
+                TraceLogLevel.Warning => LogLevel.Warning,
+                TraceLogLevel.Error or TraceLogLevel.Fatal => LogLevel.Error,
+                _ => LogLevel.Info,
+            };
+            log.Write(engineLevel, "raylib: " + message);
+        }
+        catch (Exception)
+        {
+            // An exception must not cross back into native code.
+        }
+    }
+}

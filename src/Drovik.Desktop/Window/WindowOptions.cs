@@ -1,0 +1,35 @@
+using Drovik.Desktop.Hosting;
+
+namespace Drovik.Desktop.Window;
+
+/// <summary>How the window opens: size, mode, pacing and the key bindings it maps input with.</summary>
+public sealed record WindowOptions
+{
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>Borderless fullscreen on the current monitor.</summary>
+    public bool Fullscreen { get; init; }
+
+    public bool VSync { get; init; } = true;
+
+    /// <summary>The game's own frame cap; 0 leaves the frame rate uncapped.</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Frame cap while the window is in the background.</summary>
+    public int BackgroundFps { get; init; } = 15;
+
+    /// <summary>4× multisampling (smoother edges, costly on a software renderer).</summary>
+    public bool Antialiasing { get; init; }
+
+    public string Title { get; init; } = "Drovik";
+
+    public KeyBindings Keys { get; init; } = KeyBindings.Defaults();
+
+    /// <summary>Opens the window hidden (tests and benchmarks that only read pixels back).</summary>
+    public bool Hidden { get; init; }
+}

@@ -1,0 +1,221 @@
+using System.Text;
+using Drovik.Desktop.InputMapping;
+using Drovik.Desktop.Rendering;
+using Drovik.Desktop.UiDrawing;
+using Drovik.Engine.Core;
+using Drovik.Engine.Diagnostics;
+using Drovik.Engine.Hosting;
+using Drovik.Engine.Rendering;
+using Raylib_cs;
+
+namespace Drovik.Desktop.Window;
+
+/// <summary>
+/// The desktop window as the host's platform: opens a resizable window (vsync, the game's frame cap, Esc left to
+/// the game), maps input into the world, draws its cameras and UI, toggles borderless fullscreen on F11 or
+/// Alt+Enter, raises app pause when focus is lost (and slows the frame rate meanwhile), and saves screenshots.
+/// Only one window can be open in a process.
+/// </summary>
+public sealed unsafe class WindowPlatform : IHostPlatform
+{
+    private const float FirstFrameSeconds = 1f / 60f;
+
+    private readonly WindowOptions _options;
+    private readonly EngineLog _log;
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly InputMapper _input;
+    private World? _lastWorld;
+    private bool _firstFrame = true;
+    private bool _focused;
+    private bool _everFocused;
+    private bool _disposed;
+
+    public WindowPlatform(WindowOptions options, EngineLog log)
+    {
+        _options = options;
+        _log = log;
+        RaylibLogBridge.Attach(log);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        if (options.Antialiasing)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        if (options.Hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(options.Width, WindowOptions.MinWidth), Math.Max(options.Height, WindowOptions.MinHeight), options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            RaylibLogBridge.Detach();
+            throw new InvalidOperationException("The window could not be opened (no display, or no OpenGL 3.3). Run with --headless to play without one.");
+        }
+
+        Raylib.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Math.Max(options.TargetFps, 0));
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        _scene = new SceneRenderer(log);
+        _ui = new UiRenderer(log, _scene.Targets);
+        _input = new InputMapper(options.Keys);
+        _focused = Raylib.IsWindowFocused();
+        _everFocused = _focused;
+        _log.Info($"Window open at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}{(options.Fullscreen ? " (fullscreen)" : string.Empty)}; text in {_ui.FontDescription}.");
+    }
+
+    public bool IsHeadless => false;
+
+    public bool CloseRequested => !_disposed && Raylib.WindowShouldClose();
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public float NextFrameDelta()
+    {
+        if (_firstFrame)
+        {
+            _firstFrame = false;
+            return FirstFrameSeconds;
+        }
+
+        return Raylib.GetFrameTime();
+    }
+
+    public void PollInput(World world)
+    {
+        WatchFocus(world);
+        _input.Poll(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (_input.FullscreenToggleRequested)
+        {
+            ToggleFullscreen();
+        }
+    }
+
+    public void Present(World world)
+    {
+        _lastWorld = world;
+        Raylib.BeginDrawing();
+        DrawFrame(world);
+        Raylib.EndDrawing();
+    }
+
+    public bool TryScreenshot(string path, out string error)
+    {
+        if (_lastWorld == null)
+        {
+            error = "no frame has been drawn yet";
+            return false;
+        }
+
+        // The presented frame is gone after the swap; drawing the same state again gives the same picture.
+        DrawFrame(_lastWorld);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var size = 0;
+            var png = Encoding.ASCII.GetBytes(".png\0");
+            byte* data;
+            fixed (byte* type = png)
+            {
+                data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            }
+
+            if (data == null || size <= 0)
+            {
+                error = "the frame could not be encoded as PNG";
+                return false;
+            }
+
+            try
+            {
+                File.WriteAllBytes(path, new ReadOnlySpan<byte>(data, size).ToArray());
+            }
+            finally
+            {
+                Raylib.MemFree(data);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = e.Message;
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+
+        error = string.Empty;
+        return true;
+    }
+
+    /// <summary>Switches between the window and borderless fullscreen.</summary>
+    public void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        _log.Info(IsFullscreen ? "Fullscreen on." : "Fullscreen off.");
+    }
+
+    private void DrawFrame(World world)
+    {
+        var stats = RenderStats.For(world);
+        stats.Reset();
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        _ui.Prepare(world);
+        _scene.Render(world, width, height, _ui, stats);
+        _ui.Paint(width, height, stats);
+    }
+
+    private void WatchFocus(World world)
+    {
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (focused == _focused)
+        {
+            return;
+        }
+
+        _focused = focused;
+        if (focused && !_everFocused)
+        {
+            // A window that was never focused (no window manager) never paused; gaining focus is no resume.
+            _everFocused = true;
+            return;
+        }
+
+        Raylib.SetTargetFPS(focused ? Math.Max(_options.TargetFps, 0) : _options.BackgroundFps);
+        world.BroadcastAppPause(!focused);
+        _log.Info(focused ? "Window focused: resuming." : "Window lost focus: pausing.");
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _ui.Dispose();
+        _scene.Dispose();
+        Raylib.CloseWindow();
+        RaylibLogBridge.Detach();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Drovik.Engine.Rendering;
+
+/// <summary>
+/// What the window's renderer drew in the last presented frame (all zero headless). The renderer registers it as
+/// a world service; benchmarks and debug overlays read it.
+/// </summary>
+public sealed class RenderStats
+{
+    /// <summary>GPU draw calls of the whole frame (3D and UI).</summary>
+    public int DrawCalls { get; set; }
+
+    /// <summary>Draw calls of the UI pass alone.</summary>
+    public int UiDrawCalls { get; set; }
+
+    public int Triangles { get; set; }
+
+    /// <summary>Cameras drawn (screen and render-to-texture).</summary>
+    public int Cameras { get; set; }
+
+    /// <summary>Static renderers merged into chunk batches.</summary>
+    public int MergedStaticRenderers { get; set; }
+
+    /// <summary>Static chunk batches drawn.</summary>
+    public int StaticBatchesDrawn { get; set; }
+
+    /// <summary>Moving renderers drawn (merged per frame or one by one).</summary>
+    public int DynamicRenderersDrawn { get; set; }
+
+    public static RenderStats For(Core.World world)
+    {
+        var stats = world.Services.Get<RenderStats>();
+        if (stats == null)
+        {
+            stats = new RenderStats();
+            world.Services.Add(stats);
+        }
+
+        return stats;
+    }
+
+    public void Reset()
+    {
+        DrawCalls = 0;
+        UiDrawCalls = 0;
+        Triangles = 0;
+        Cameras = 0;
+        StaticBatchesDrawn = 0;
+        DynamicRenderersDrawn = 0;
+    }
+}
