@@ -2,6 +2,7 @@ using Drovik.Engine.Core;
 using Drovik.Game.Scenes;
 using Drovik.Game.Scenes.Boot;
 using Drovik.Game.Scenes.Demo;
+using Drovik.Game.Scenes.TestTrack;
 
 namespace Drovik.Game;
 
@@ -12,5 +13,5 @@ public static class GameScenes
     public static IReadOnlyList<SceneDefinition> BuildList() => ShellScenes.BuildList(new SoundBankLibrary());
 
     /// <summary>Scenes outside the build list, opened by name (<c>--scene NAME</c>, a script's <c>load</c>).</summary>
-    public static IReadOnlyList<SceneDefinition> DevelopmentScenes() => [DemoScene.Definition];
+    public static IReadOnlyList<SceneDefinition> DevelopmentScenes() => [DemoScene.Definition, TestTrackScene.Definition];
 }
