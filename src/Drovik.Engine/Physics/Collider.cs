@@ -5,7 +5,8 @@ namespace Drovik.Engine.Physics;
 
 /// <summary>A collision shape on an object. Without a <see cref="Rigidbody"/> on it or a parent it is static.
 /// Triggers report overlaps and never block; queries ignore them. A collider takes part in physics while it is
-/// enabled on an active, live object.</summary>
+/// enabled on an active, live object. Static colliders may be moved now and then (the grid catches up within a few
+/// steps); anything that moves all the time should carry a kinematic body.</summary>
 public abstract class Collider : Component
 {
     private Vector3 _center;

@@ -3,7 +3,7 @@ namespace Drovik.Engine.Physics;
 /// <summary>Tells a touching pair's first step from its later ones, so collision-enter fires once per contact.</summary>
 internal sealed class ContactStartTracker
 {
-    private readonly Dictionary<long, int> _lastTouch = new();
+    private readonly Dictionary<long, int> _lastTouch = new(256);
     private readonly List<long> _gone = new();
 
     /// <summary>Records a touch in <paramref name="step"/>; true when the pair did not touch in the step before.</summary>

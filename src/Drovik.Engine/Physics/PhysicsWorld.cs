@@ -596,13 +596,19 @@ public sealed class PhysicsWorld
                 transform.SetPositionAndRotation(position, state.Rotation);
                 body.LinearVelocity = state.LinearVelocity;
                 body.Spin = state.AngularVelocity;
+                body.ReportedInvalid = false;
             }
             else
             {
-                // A blown-up solve leaves the body where it was, at rest, instead of spreading NaN.
+                // A blown-up solve (or a transform set to NaN) leaves the body where it was, at rest, instead of
+                // spreading NaN; said once until it is valid again.
                 body.LinearVelocity = Vector3.Zero;
                 body.Spin = Vector3.Zero;
-                _world.Log.Warning($"Physics: {body.GameObject.Name} left the valid range and was stopped.");
+                if (!body.ReportedInvalid)
+                {
+                    body.ReportedInvalid = true;
+                    _world.Log.Warning($"Physics: {body.GameObject.Name} left the valid range and was stopped.");
+                }
             }
 
             var colliders = body.Colliders;

@@ -106,6 +106,7 @@ public sealed class Rigidbody : Component
     internal Vector3 StepLocalCenterOfMass;
     internal Vector3 KinematicTargetCenter;
     internal Quaternion KinematicTargetRotation;
+    internal bool ReportedInvalid;
     internal readonly List<Collider> Colliders = new();
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)

@@ -8,7 +8,7 @@ namespace Drovik.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private readonly Dictionary<long, Pair> _pairs = new();
+    private readonly Dictionary<long, Pair> _pairs = new(64);
     private readonly List<long> _gone = new();
 
     private struct Pair

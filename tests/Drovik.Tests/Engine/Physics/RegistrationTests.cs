@@ -124,4 +124,22 @@ public sealed class RegistrationTests
         Assert.False(fixture.Physics.Raycast(new Vector3(float.NaN, 0f, 0f), Vector3.UnitX, out _));
         Assert.Throws<ArgumentOutOfRangeException>(() => fixture.Physics.SetLayerCollision(32, 0, false));
     }
+
+    [Fact]
+    public void A_body_teleported_to_nowhere_is_stopped_and_reported_once_while_the_rest_carries_on()
+    {
+        using var fixture = new PhysicsFixture();
+        fixture.Ground();
+        var lost = fixture.BoxBody("Lost", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var other = fixture.BoxBody("Other", new Vector3(5f, 3f, 0f), Vector3.One);
+
+        lost.Transform.Position = new Vector3(float.NaN, 0f, 0f);
+        fixture.Seconds(1f);
+
+        Assert.Equal(Vector3.Zero, lost.Velocity);
+        Assert.Equal(1, fixture.World.Log.Tail().Count(line => line.Contains("Lost left the valid range", StringComparison.Ordinal)));
+        Assert.Equal(0.5f, other.Position.Y, 1);
+        Assert.True(fixture.Physics.Raycast(new Vector3(5f, 5f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(other.GetComponent<BoxCollider>(), hit.Collider);
+    }
 }
