@@ -90,11 +90,12 @@ public sealed class MeshBuilder
         var m = transform ?? Matrix4x4.Identity;
         var h = size / 2f;
         Vector3 P(float x, float y, float z) => Vector3.Transform(center + new Vector3(x * h.X, y * h.Y, z * h.Z), m);
-        Quad(P(-1, -1, -1), P(1, -1, -1), P(1, 1, 1), P(-1, 1, 1), color);   // slope, facing up and back
+        // Wound like the box, so every face's normal points outwards.
+        Quad(P(-1, 1, 1), P(1, 1, 1), P(1, -1, -1), P(-1, -1, -1), color);   // slope, facing up and back
         Quad(P(-1, -1, 1), P(1, -1, 1), P(1, 1, 1), P(-1, 1, 1), color);     // back wall (+Z)
-        Triangle(P(1, -1, -1), P(1, -1, 1), P(1, 1, 1), color);              // +X side
-        Triangle(P(-1, -1, 1), P(-1, -1, -1), P(-1, 1, 1), color);           // -X side
-        Quad(P(-1, -1, -1), P(-1, -1, 1), P(1, -1, 1), P(1, -1, -1), color); // bottom
+        Triangle(P(1, -1, 1), P(1, -1, -1), P(1, 1, 1), color);              // +X side
+        Triangle(P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), color);           // -X side
+        Quad(P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), P(-1, -1, 1), color); // bottom
         return this;
     }
 
