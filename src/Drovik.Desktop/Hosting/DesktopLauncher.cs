@@ -1,3 +1,6 @@
+using Drovik.Desktop.Audio;
+using Drovik.Desktop.Window;
+using Drovik.Engine.Audio;
 using Drovik.Engine.Automation;
 using Drovik.Engine.Core;
 using Drovik.Engine.Diagnostics;
@@ -122,10 +125,30 @@ public sealed class DesktopLauncher
             app.UrlOpenerOverride = uri => true;
         }
 
-        using var platform = CreatePlatform(options, settings);
-        if (platform == null)
+        if (!options.Headless && MissingDisplay() is { } noDisplay)
         {
-            return Usage("the window is not part of this build yet; run with --headless");
+            return Usage(noDisplay);
+        }
+
+        IHostPlatform platform;
+        try
+        {
+            platform = CreatePlatform(options, settings, _log);
+        }
+        catch (InvalidOperationException e) when (!options.Headless)
+        {
+            _log.Error(e.Message);
+            return Usage(e.Message);
+        }
+
+        using var platformScope = platform;
+
+        // The sound device opens after the window; headless runs keep the state-only backend.
+        var audio = options.Headless ? new NullAudioBackend() : RaylibAudioBackend.TryCreate(_log);
+        if (audio is RaylibAudioBackend)
+        {
+            // The host's volume sits on the device, under the game's own volume settings.
+            Raylib_cs.Raylib.SetMasterVolume(settings.Audio.MasterVolume);
         }
 
         using var world = new World(new WorldOptions
@@ -134,6 +157,7 @@ public sealed class DesktopLauncher
             Log = _log,
             Prefs = PreferenceStore.OpenFolder(_folders.DataFolder, _log),
             App = app,
+            AudioBackend = audio,
         });
         world.Services.Add(_folders);
         world.Services.Add(settings);
@@ -173,14 +197,38 @@ public sealed class DesktopLauncher
         return ExitCodes.Failed;
     }
 
-    private IHostPlatform? CreatePlatform(CommandLineOptions options, DesktopSettings settings)
+    private static IHostPlatform CreatePlatform(CommandLineOptions options, DesktopSettings settings, EngineLog log)
     {
         if (options.Headless)
         {
             return new HeadlessPlatform(settings.Keys.ApplyKeys);
         }
 
-        return null;
+        return new WindowPlatform(
+            new WindowOptions
+            {
+                Width = settings.Window.Width,
+                Height = settings.Window.Height,
+                Fullscreen = settings.Window.Fullscreen,
+                VSync = settings.Graphics.VSync,
+                TargetFps = settings.Graphics.TargetFps,
+                Antialiasing = settings.Graphics.Antialiasing,
+                Keys = settings.Keys,
+            },
+            log);
+    }
+
+    /// <summary>On Linux the window library crashes the process when no display is reachable, so say so first.</summary>
+    private string? MissingDisplay()
+    {
+        if (_environment.Os != HostOs.Linux
+            || !string.IsNullOrEmpty(_environment.Variable("DISPLAY"))
+            || !string.IsNullOrEmpty(_environment.Variable("WAYLAND_DISPLAY")))
+        {
+            return null;
+        }
+
+        return "no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run with --headless, or under xvfb-run";
     }
 
     private static DesktopSettings ApplyOverrides(DesktopSettings settings, CommandLineOptions options) =>

@@ -81,4 +81,15 @@ public sealed class DesktopLauncherTests : IDisposable
             File.Delete(path);
         }
     }
+
+    [Fact]
+    public void A_windowed_start_without_a_display_says_so_instead_of_crashing()
+    {
+        var noDisplay = new FolderEnvironment(HostOs.Linux, _ => null, _ => "/home/ana");
+
+        var exit = new DesktopLauncher(_out, _error, noDisplay, quietConsole: true).Run(["--data-dir", _folder.FolderPath, "--frames", "1"]);
+
+        Assert.Equal(ExitCodes.Usage, exit);
+        Assert.StartsWith("drovik: no display to open the window on", _error.ToString());
+    }
 }
