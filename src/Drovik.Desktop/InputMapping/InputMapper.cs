@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovik.Desktop.Hosting;
+using Drovik.Engine.Automation;
 using Drovik.Engine.Core;
 using Drovik.Engine.Input;
 using Raylib_cs;
@@ -34,7 +35,7 @@ internal sealed class InputMapper
     {
         var input = world.Input;
         input.ScreenSize = new Vector2(screenWidth, screenHeight);
-        ReadKeys(input);
+        ReadKeys(input, world.Services.Get<ScriptedKeys>());
         var typing = world.UI.FocusedInput != null;
         var altEnter = (input.IsKeyDown(Key.LeftAlt) || input.IsKeyDown(Key.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter);
         FullscreenToggleRequested = altEnter || AnyPressed(_bindings.FullscreenKeys);
@@ -49,7 +50,8 @@ internal sealed class InputMapper
         }
     }
 
-    private static void ReadKeys(InputState input)
+    /// <summary>Keys held by an automation script count as held, so they drive actions like real ones.</summary>
+    private static void ReadKeys(InputState input, ScriptedKeys? scripted)
     {
         var codes = KeyCodes.All;
         for (var i = 1; i < codes.Count; i++)
@@ -57,7 +59,7 @@ internal sealed class InputMapper
             var code = codes[i];
             if (code != KeyboardKey.Null)
             {
-                input.SetKey((Key)i, Raylib.IsKeyDown(code));
+                input.SetKey((Key)i, Raylib.IsKeyDown(code) || (scripted != null && scripted.IsHeld((Key)i)));
             }
         }
     }
