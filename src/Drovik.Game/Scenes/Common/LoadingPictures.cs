@@ -63,6 +63,17 @@ public static class LoadingPictures
         return pictures;
     }
 
+    /// <summary>A full-screen backdrop showing picture <paramref name="index"/> of the street, dimmed for a menu.</summary>
+    public static void Backdrop(World world, GameObject canvas, int index)
+    {
+        var holders = UiKit.Group(canvas, "Pictures");
+        var pictures = Build(world, holders);
+        var shown = UiKit.Cover(canvas, "Backdrop", Vector4.One, pictures[index % Count].Sprite);
+        shown.RaycastTarget = false;
+        world.FindObjectOfType<PictureCameraSwitch>()!.Watched = shown;
+        UiKit.Cover(canvas, "Dim", Palette.WithAlpha(Palette.Night, 0.55f)).RaycastTarget = false;
+    }
+
     private static void BuildStreet(GameObject root)
     {
         var asphalt = Palette.Rgb(0x3a, 0x3f, 0x4a);

@@ -11,11 +11,14 @@ public sealed class PictureCameraSwitch : Component
 {
     public Camera[] Cameras = Array.Empty<Camera>();
 
+    /// <summary>The image whose picture decides which camera renders; the loading screen's background when unset.</summary>
+    public Image? Watched;
+
     private Sprite? _shown;
 
     protected override void OnLateUpdate()
     {
-        var sprite = loadingscreen.instance?.BG?.Sprite;
+        var sprite = (Watched ?? loadingscreen.instance?.BG)?.Sprite;
         if (sprite == _shown)
         {
             return;

@@ -23,11 +23,11 @@ public static class PlaceholderScene
     private static void Build(World world, string name, string title, string subtitle, string startEvent, string linkEvent, (string Label, string Target)[] links)
     {
         var canvas = UiKit.Canvas(world, name + "Canvas");
-        UiKit.Cover(canvas, "Backdrop", Palette.Night);
-        var glow = UiKit.Panel(canvas, "Glow", Palette.WithAlpha(Palette.PanelLight, 0.6f), UiKit.Center, new Vector2(0f, 0f), new Vector2(1500f, 760f), 60f);
+        LoadingPictures.Backdrop(world, canvas, world.Scenes.ActiveBuildIndex + 1);
+        var glow = UiKit.Panel(canvas, "Glow", Palette.WithAlpha(Palette.Panel, 0.82f), UiKit.Center, new Vector2(0f, -80f), new Vector2(1560f, 600f), 60f);
         glow.RaycastTarget = false;
         UiKit.Label(canvas, "Title", title, 110f, Palette.Orange, UiKit.Top, new Vector2(0f, -190f), new Vector2(1600f, 150f), bold: true);
-        UiKit.Label(canvas, "Subtitle", subtitle, 40f, Palette.SoftWhite, UiKit.Top, new Vector2(0f, -300f), new Vector2(1500f, 60f));
+        UiKit.Label(canvas, "Subtitle", subtitle, 40f, Palette.SoftWhite, UiKit.Top, new Vector2(0f, -400f), new Vector2(1500f, 60f));
 
         var wallet = UiKit.Panel(canvas, "CoinsPanel", Palette.Panel, UiKit.TopRight, new Vector2(-200f, -70f), new Vector2(320f, 90f), 45f);
         UiKit.Icon(wallet.GameObject, "CoinIcon", Sprites.Coin, Palette.Gold, new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(64f, 64f));
@@ -37,15 +37,15 @@ public static class PlaceholderScene
         var navigator = canvas.AddComponent<SceneLinks>();
         navigator.StartEvent = startEvent;
         navigator.LinkEvent = linkEvent;
-        var width = 520f;
-        var gap = 60f;
+        var width = 440f;
+        var gap = 50f;
         var total = links.Length * width + (links.Length - 1) * gap;
         for (var i = 0; i < links.Length; i++)
         {
             var (label, target) = links[i];
             var x = -total / 2f + width / 2f + i * (width + gap);
             var color = i == 0 ? Palette.Green : Palette.Orange;
-            var button = UiKit.Button(canvas, label.Replace(" ", string.Empty) + "Button", label, color, UiKit.Center, new Vector2(x, -80f), new Vector2(width, 150f), 50f);
+            var button = UiKit.Button(canvas, label.Replace(" ", string.Empty) + "Button", label, color, UiKit.Center, new Vector2(x, -120f), new Vector2(width, 140f), 48f);
             button.OnClick.AddListener(() => navigator.GoTo(target));
         }
     }
