@@ -28,8 +28,9 @@ public sealed class PhysicsWorld
     private readonly StaticGrid _staticGrid;
     private readonly DynamicGrid _dynamicGrid;
     private readonly PhysicsQueries _queries;
-    private readonly List<Collider> _statics = new();
-    private readonly List<Rigidbody> _bodies = new();
+    private readonly PhysicsRegistry _registry;
+    private readonly List<Collider> _statics;
+    private readonly List<Rigidbody> _bodies;
     private readonly ContactSolver _solver = new();
     private readonly TriggerTracker _triggers = new();
     private readonly ContactStartTracker _contactStarts = new();
@@ -37,13 +38,7 @@ public sealed class PhysicsWorld
     private readonly List<CandidatePair> _contactPairs = new();
     private readonly List<CandidatePair> _triggerPairs = new();
     private readonly List<Collider> _scratch = new();
-    private readonly List<Collider> _reattach = new();
     private Vector3 _gravity = new(0f, -9.81f, 0f);
-    private const int StaticSweepSteps = 8;
-    private const int MinStaticSweep = 256;
-
-    private int _nextColliderId;
-    private int _staticSweep;
     private int _stepIndex;
 
     internal PhysicsWorld(World world)
@@ -51,6 +46,9 @@ public sealed class PhysicsWorld
         _world = world;
         _staticGrid = new StaticGrid(_stamps);
         _dynamicGrid = new DynamicGrid(_stamps);
+        _registry = new PhysicsRegistry(_staticGrid, _triggers, _events);
+        _statics = _registry.Statics;
+        _bodies = _registry.Bodies;
         _queries = new PhysicsQueries(_staticGrid, _bodies, _stamps);
     }
 
@@ -128,152 +126,18 @@ public sealed class PhysicsWorld
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.DefaultMask) =>
         _queries.SphereCast(origin, radius, direction, maxDistance, layerMask, out hit);
 
-    // ---- Registration -----------------------------------------------------------------------------------------
+    // ---- Registration (colliders and bodies call these when enabled and disabled) ------------------------------
 
-    internal void AddCollider(Collider collider)
-    {
-        if (collider.Registered)
-        {
-            return;
-        }
+    internal void AddCollider(Collider collider) => _registry.AddCollider(collider);
 
-        if (collider.Id == 0)
-        {
-            collider.Id = ++_nextColliderId;
-        }
+    internal void RemoveCollider(Collider collider) => _registry.RemoveCollider(collider);
 
-        collider.Registered = true;
-        Attach(collider, FindBody(collider));
-    }
+    internal void AddBody(Rigidbody body) => _registry.AddBody(body);
 
-    internal void RemoveCollider(Collider collider)
-    {
-        if (!collider.Registered)
-        {
-            return;
-        }
+    internal void RemoveBody(Rigidbody body) => _registry.RemoveBody(body);
 
-        Detach(collider);
-        collider.Registered = false;
-        collider.AttachedBody = null;
-        _triggers.Remove(collider, _events);
-    }
-
-    internal void AddBody(Rigidbody body)
-    {
-        if (body.Registered)
-        {
-            return;
-        }
-
-        body.Registered = true;
-        body.ListIndex = _bodies.Count;
-        _bodies.Add(body);
-
-        // Colliders below it now move with it (the nearest enabled body up the tree wins).
-        _reattach.Clear();
-        body.GameObject.CollectInChildren(_reattach, includeInactive: false);
-        Reattach(_reattach);
-    }
-
-    internal void RemoveBody(Rigidbody body)
-    {
-        if (!body.Registered)
-        {
-            return;
-        }
-
-        body.Registered = false;
-        var last = _bodies.Count - 1;
-        var moved = _bodies[last];
-        _bodies[body.ListIndex] = moved;
-        moved.ListIndex = body.ListIndex;
-        _bodies.RemoveAt(last);
-        body.ListIndex = -1;
-
-        _reattach.Clear();
-        _reattach.AddRange(body.Colliders);
-        Reattach(_reattach);
-    }
-
-    private void Reattach(List<Collider> colliders)
-    {
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var collider = colliders[i];
-            if (!collider.Registered)
-            {
-                continue;
-            }
-
-            var body = FindBody(collider);
-            if (body != collider.AttachedBody)
-            {
-                Detach(collider);
-                Attach(collider, body);
-            }
-        }
-
-        colliders.Clear();
-    }
-
-    private static Rigidbody? FindBody(Collider collider)
-    {
-        for (var t = collider.Transform; t != null; t = t.Parent)
-        {
-            var components = t.GameObject.Components;
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Rigidbody { Registered: true } body)
-                {
-                    return body;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    private void Attach(Collider collider, Rigidbody? body)
-    {
-        collider.AttachedBody = body;
-        collider.InvalidateShape();
-        collider.RefreshShape();
-        if (body == null)
-        {
-            collider.ListIndex = _statics.Count;
-            _statics.Add(collider);
-            _staticGrid.Insert(collider);
-            collider.GridRevision = collider.ShapeRevision;
-        }
-        else
-        {
-            collider.ListIndex = body.Colliders.Count;
-            body.Colliders.Add(collider);
-        }
-    }
-
-    private void Detach(Collider collider)
-    {
-        var list = collider.AttachedBody?.Colliders ?? _statics;
-        if (collider.AttachedBody == null)
-        {
-            _staticGrid.Remove(collider);
-        }
-
-        var index = collider.ListIndex;
-        if (index < 0 || index >= list.Count || list[index] != collider)
-        {
-            return;
-        }
-
-        var last = list.Count - 1;
-        var moved = list[last];
-        list[index] = moved;
-        moved.ListIndex = index;
-        list.RemoveAt(last);
-        collider.ListIndex = -1;
-    }
+    /// <summary>Re-files a static whose shape changed.</summary>
+    internal void RefreshStatic(Collider collider) => _registry.RefreshStatic(collider);
 
     internal void ApplyAngularImpulse(Rigidbody body, Vector3 impulse)
     {
@@ -300,52 +164,25 @@ public sealed class PhysicsWorld
         }
 
         _stepIndex++;
-        RefreshStatics();
+        _registry.SweepStatics();
         PrepareBodies(dt);
         FindPairs();
         BuildContacts(dt);
         _solver.SolveVelocities(VelocityIterations);
-        IntegratePositions(dt);
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            BodyStepper.Integrate(_bodies[i], ref _solver.Body(_bodies[i].SolverIndex), dt);
+        }
+
         _solver.SolvePositions(PositionIterations);
-        WriteBack();
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            BodyStepper.End(_bodies[i], _solver.Body(_bodies[i].SolverIndex), _world.Log);
+        }
+
         DetectTriggers();
         RaiseCollisionEvents();
         DispatchEvents();
-    }
-
-    /// <summary>
-    /// Re-files static colliders whose shape moved. Statics rarely move, so each step looks at a slice of them and
-    /// every one is seen within <see cref="StaticSweepSteps"/> steps; a static met by a body or a query is refreshed
-    /// on the spot.
-    /// </summary>
-    private void RefreshStatics()
-    {
-        var count = _statics.Count;
-        if (count == 0)
-        {
-            return;
-        }
-
-        var slice = Math.Min(count, Math.Max(MinStaticSweep, (count + StaticSweepSteps - 1) / StaticSweepSteps));
-        for (var n = 0; n < slice; n++)
-        {
-            if (_staticSweep >= _statics.Count)
-            {
-                _staticSweep = 0;
-            }
-
-            RefreshStatic(_statics[_staticSweep++]);
-        }
-    }
-
-    internal void RefreshStatic(Collider collider)
-    {
-        collider.RefreshShape();
-        if (collider.ShapeRevision != collider.GridRevision && collider.AttachedBody == null && collider.Registered)
-        {
-            _staticGrid.Update(collider);
-            collider.GridRevision = collider.ShapeRevision;
-        }
     }
 
     private void PrepareBodies(float dt)
@@ -363,118 +200,22 @@ public sealed class PhysicsWorld
             {
                 if (c < colliders.Count && !colliders[c].GameObject.IsAlive)
                 {
-                    RemoveCollider(colliders[c]);
+                    _registry.RemoveCollider(colliders[c]);
                 }
             }
 
             if (!body.GameObject.IsAlive)
             {
-                RemoveBody(body);
+                _registry.RemoveBody(body);
             }
         }
 
         _solver.Begin(_bodies.Count, _stepIndex);
         for (var i = 0; i < _bodies.Count; i++)
         {
-            PrepareBody(_bodies[i], dt);
+            var body = _bodies[i];
+            body.SolverIndex = _solver.AddBody(BodyStepper.Begin(body, _gravity, dt, SpeculativeMargin));
         }
-    }
-
-    private void PrepareBody(Rigidbody body, float dt)
-    {
-        var transform = body.Transform;
-        var kinematic = body.IsKinematic;
-        if (!kinematic)
-        {
-            // A dynamic body told to move is placed there, keeping its velocity.
-            if (body.PendingPosition is { } placed)
-            {
-                transform.Position = placed;
-            }
-
-            if (body.PendingRotation is { } turned)
-            {
-                transform.Rotation = turned;
-            }
-
-            body.PendingPosition = null;
-            body.PendingRotation = null;
-        }
-
-        var position = transform.Position;
-        var rotation = transform.Rotation;
-        body.StepLocalCenterOfMass = body.CenterOfMass * transform.LossyScale;
-        var centerOfMass = position + Vector3.Transform(body.StepLocalCenterOfMass, rotation);
-        var colliders = body.Colliders;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            colliders[i].RefreshShape();
-        }
-
-        var solverBody = new SolverBody { CenterOfMass = centerOfMass, Rotation = rotation };
-        if (kinematic)
-        {
-            var targetRotation = body.PendingRotation ?? rotation;
-            var targetPosition = body.PendingPosition ?? position;
-            body.PendingPosition = null;
-            body.PendingRotation = null;
-            body.KinematicTargetRotation = targetRotation;
-            body.KinematicTargetCenter = targetPosition + Vector3.Transform(body.StepLocalCenterOfMass, targetRotation);
-            solverBody.LinearVelocity = (body.KinematicTargetCenter - centerOfMass) / dt;
-            solverBody.AngularVelocity = AngularVelocityBetween(rotation, targetRotation, dt);
-        }
-        else
-        {
-            var inverseLocal = BodyInertia.InverseLocal(body, centerOfMass, rotation);
-            solverBody.InverseMass = 1f / body.Mass;
-            solverBody.InverseInertia = BodyInertia.InverseWorld(inverseLocal, rotation);
-
-            var acceleration = body.AccumulatedForce * solverBody.InverseMass + (body.UseGravity ? _gravity : Vector3.Zero);
-            var angularAcceleration = solverBody.InverseInertia.Multiply(body.AccumulatedTorque) + body.AccumulatedAngularAcceleration;
-            var velocity = (body.LinearVelocity + acceleration * dt) * DragFactor(body.Drag, dt);
-            var spin = (body.Spin + angularAcceleration * dt) * DragFactor(body.AngularDrag, dt);
-            solverBody.LinearVelocity = velocity;
-            solverBody.AngularVelocity = spin;
-        }
-
-        body.AccumulatedForce = Vector3.Zero;
-        body.AccumulatedTorque = Vector3.Zero;
-        body.AccumulatedAngularAcceleration = Vector3.Zero;
-        body.SolverIndex = _solver.AddBody(solverBody);
-
-        // Swept bounds cover where each shape may be at the end of the step.
-        var travel = solverBody.LinearVelocity * dt;
-        var turn = solverBody.AngularVelocity.Length() * dt;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var collider = colliders[i];
-            ref readonly var shape = ref collider.Shape;
-            var swing = turn * ((shape.Center - centerOfMass).Length() + shape.BoundingRadius);
-            collider.MotionReach = travel.Length() + swing;
-            collider.SweptBounds = shape.Bounds.Swept(travel).Expanded(swing + SpeculativeMargin);
-        }
-    }
-
-    /// <summary>Each step velocity is multiplied by max(0, 1 − drag × step).</summary>
-    private static float DragFactor(float drag, float dt) => float.IsNaN(drag) ? 1f : MathF.Max(0f, 1f - MathF.Max(0f, drag) * dt);
-
-    private static Vector3 AngularVelocityBetween(Quaternion from, Quaternion to, float dt)
-    {
-        var delta = to * Quaternion.Conjugate(from);
-        if (delta.W < 0f)
-        {
-            delta = Quaternion.Negate(delta);
-        }
-
-        var sinHalf = new Vector3(delta.X, delta.Y, delta.Z);
-        var length = sinHalf.Length();
-        if (length < 1e-7f)
-        {
-            return Vector3.Zero;
-        }
-
-        var angle = 2f * MathF.Atan2(length, delta.W);
-        return sinHalf / length * (angle / dt);
     }
 
     private void FindPairs()
@@ -505,7 +246,7 @@ public sealed class PhysicsWorld
                     var other = _scratch[s];
                     if (other.IsLive)
                     {
-                        RefreshStatic(other);
+                        _registry.RefreshStatic(other);
                         Classify(collider, other);
                     }
                 }
@@ -559,62 +300,6 @@ public sealed class PhysicsWorld
             if (NarrowPhase.Collide(a.Shape, b.Shape, lookAhead, ref manifold))
             {
                 _solver.AddManifold(a, bodyA?.SolverIndex ?? 0, b, bodyB?.SolverIndex ?? 0, manifold, dt);
-            }
-        }
-    }
-
-    private void IntegratePositions(float dt)
-    {
-        for (var i = 0; i < _bodies.Count; i++)
-        {
-            var body = _bodies[i];
-            ref var state = ref _solver.Body(body.SolverIndex);
-            if (body.IsKinematic)
-            {
-                state.CenterOfMass = body.KinematicTargetCenter;
-                state.Rotation = body.KinematicTargetRotation;
-            }
-            else
-            {
-                state.CenterOfMass += state.LinearVelocity * dt;
-                state.Rotation = SolverBody.Integrate(state.Rotation, state.AngularVelocity, dt);
-            }
-        }
-    }
-
-    private void WriteBack()
-    {
-        for (var i = 0; i < _bodies.Count; i++)
-        {
-            var body = _bodies[i];
-            ref readonly var state = ref _solver.Body(body.SolverIndex);
-            var transform = body.Transform;
-            if (IsFinite(state.CenterOfMass) && IsFinite(state.LinearVelocity) && IsFinite(state.AngularVelocity)
-                && float.IsFinite(state.Rotation.W))
-            {
-                var position = state.CenterOfMass - Vector3.Transform(body.StepLocalCenterOfMass, state.Rotation);
-                transform.SetPositionAndRotation(position, state.Rotation);
-                body.LinearVelocity = state.LinearVelocity;
-                body.Spin = state.AngularVelocity;
-                body.ReportedInvalid = false;
-            }
-            else
-            {
-                // A blown-up solve (or a transform set to NaN) leaves the body where it was, at rest, instead of
-                // spreading NaN; said once until it is valid again.
-                body.LinearVelocity = Vector3.Zero;
-                body.Spin = Vector3.Zero;
-                if (!body.ReportedInvalid)
-                {
-                    body.ReportedInvalid = true;
-                    _world.Log.Warning($"Physics: {body.GameObject.Name} left the valid range and was stopped.");
-                }
-            }
-
-            var colliders = body.Colliders;
-            for (var c = 0; c < colliders.Count; c++)
-            {
-                colliders[c].RefreshShape();
             }
         }
     }
@@ -699,6 +384,4 @@ public sealed class PhysicsWorld
             _solver.ClearCache();
         }
     }
-
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }
