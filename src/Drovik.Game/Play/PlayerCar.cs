@@ -1,3 +1,4 @@
+using Drovik.Engine.Animation;
 using Drovik.Engine.Core;
 using Drovik.Engine.Physics;
 
@@ -24,10 +25,7 @@ public sealed class PlayerCar : Component
     public float targetSpeed = 15f;
     public float acceleration = 5f;
     public GameObject? RacePositions;
-
-    /// <summary>The race-start cutscene's object (its camera path plays while it is shown).</summary>
-    public GameObject? RaceCutscene;
-
+    public TimelinePlayer? RaceCutscene;
     public GameObject? RaceEndCamera;
     public GameObject? RCC_Exaust;
     public GameObject? NOS_Exaust;

@@ -1,0 +1,83 @@
+using Drovik.Engine.Core;
+using Drovik.Engine.Physics;
+using Drovik.Engine.Rendering;
+using Drovik.Game.Missions;
+using Drovik.Game.Play;
+using Drovik.Packages.RacePositions;
+using Drovik.Packages.Vehicles;
+using Drovik.Packages.Walker;
+
+namespace Drovik.Game.Scenes.GamePlay;
+
+/// <summary>
+/// Everything the gameplay scene's builder made, on one object ("SceneContent"): the templates by car index,
+/// the mission and world objects by the names of the fields that will hold them, the cameras and the player.
+/// The scene's controllers take their references from here when they are added to the scene.
+/// </summary>
+public sealed class GameplayContent : Component
+{
+    public GameplayMode Mode;
+
+    // Templates.
+    public Template[] cars = Array.Empty<Template>();
+    public Template[] dummyCars = Array.Empty<Template>();
+    public Template[] FreedummyCars = Array.Empty<Template>();
+    public Template[] DestroyedVehilces = Array.Empty<Template>();
+    public Template? ballPrefab;
+    public Template? arrowPrefab;
+    public CamData[] CarCams = Array.Empty<CamData>();
+
+    // The player, cameras and the environment.
+    public GameObject? Env;
+    public GameObject? trafic;
+    public GameObject? TrafficVehicleContainer;
+    public WalkerController? Tavin;
+    public GameObject? tavinCamera;
+    public Camera? StriderCamera;
+    public Camera? RccCamera;
+    public ChaseCamera? car_camera;
+    public GameObject? Dog;
+    public GameObject?[] Animals = Array.Empty<GameObject?>();
+    public GameObject?[] DummyAnimals = Array.Empty<GameObject?>();
+    public Transform? CarSpawnPos;
+    public Transform? RaycastPoint;
+    public GameObject? Cutscene;
+
+    // Places.
+    public Transform[] dummyCarMarker = Array.Empty<Transform>();
+    public Transform? CarJumpSpawnPos;
+    public Transform? CareerStart;
+    public GameObject? InstantiatedRamp;
+
+    // Missions.
+    public GameObject[] Checkpoints = Array.Empty<GameObject>();
+    public GameObject[] CheckpointMissions = Array.Empty<GameObject>();
+    public Transform[] startLocations = Array.Empty<Transform>();
+    public GameObject[] CarDestinations = Array.Empty<GameObject>();
+    public CarSlot[] CarSlots = Array.Empty<CarSlot>();
+    public ParkingSpot[] ParkingSpots = Array.Empty<ParkingSpot>();
+    public GameObject? SpeedCameras;
+    public GameObject? RaceEndPoint;
+    public Transform? RaceStartLocation;
+    public Transform[] AiCarStartPositions = Array.Empty<Transform>();
+    public AiCarController[] AiCars = Array.Empty<AiCarController>();
+    public AiCar[] AiCarScripts = Array.Empty<AiCar>();
+    public WaypointRoute? RaceRoute;
+    public RaceRanking? Rps;
+    public GameObject? DestinationArrows;
+    public GameObject? DestructionParticles;
+
+    // The free-roam world.
+    public DummyCar[] VipCars = Array.Empty<DummyCar>();
+    public GameObject[] MoneyPickups = Array.Empty<GameObject>();
+    public GameObject[] Coins = Array.Empty<GameObject>();
+    public Prop[] Props = Array.Empty<Prop>();
+    public GameObject[] WaterVolumes = Array.Empty<GameObject>();
+    public GameObject[] RampMissionTriggers = Array.Empty<GameObject>();
+    public GameObject[] RaceNosTriggers = Array.Empty<GameObject>();
+
+    /// <summary>The parked car the career starts in (CareerMode only).</summary>
+    public DummyCar? CareerCar;
+
+    public Collider? FirstWater => WaterVolumes.Length > 0 ? WaterVolumes[0].GetComponent<Collider>() : null;
+}

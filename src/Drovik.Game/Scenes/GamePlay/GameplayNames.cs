@@ -1,0 +1,13 @@
+namespace Drovik.Game.Scenes.GamePlay;
+
+/// <summary>Names of the gameplay scenes' objects that other objects look up (the fields they stand for).</summary>
+public static class GameplayNames
+{
+    public const string Env = "Env";
+    public const string RccCamera = "RccCamera";
+    public const string StriderCamera = "StriderCamera";
+    public const string Tavin = "Tavin";
+    public const string TavinCamera = "tavinCamera";
+    public const string Trafic = "trafic";
+    public const string TrafficVehicleContainer = "TrafficVehicleContainer";
+}

@@ -1,0 +1,269 @@
+using System.Numerics;
+using Drovik.Engine.Animation;
+using Drovik.Engine.Core;
+using Drovik.Engine.Physics;
+using Drovik.Engine.Rendering;
+using Drovik.Game.Content;
+using Drovik.Game.Content.Town;
+using Drovik.Game.Play;
+using Drovik.Game.Scenes.Town;
+using Drovik.Game.Shell;
+using Drovik.Packages.Vehicles;
+using Drovik.Packages.Walker;
+
+namespace Drovik.Game.Scenes.GamePlay;
+
+/// <summary>
+/// Builds a gameplay scene's content: the town, the player and pets (open world only), the cameras, the
+/// templates, the mission objects and the free-roam world. The scene's controllers are added by their own
+/// builders and take their references from the returned <see cref="GameplayContent"/>.
+/// </summary>
+public static class GameplaySceneBuilder
+{
+    /// <summary>The driving camera's far clip before the memory tier sets it (the top tier's).</summary>
+    public const float DefaultViewDistanceM = 350f;
+
+    public static GameplayContent Build(World world, GameplayMode mode)
+    {
+        var look = mode == GameplayMode.OpenWorld ? TownLook.Day : TownLook.Dusk;
+        var town = TownBuilder.Build(world, look);
+        var spots = town.Spots;
+        var holder = world.CreateObject("SceneContent");
+        var content = holder.AddComponent<GameplayContent>();
+        content.Mode = mode;
+        content.Env = town.Root;
+        content.cars = CarTemplates.Drivable.ToArray();
+        content.dummyCars = CarTemplates.Parked.ToArray();
+        content.FreedummyCars = CarTemplates.Free.ToArray();
+        content.CarCams = CarTemplates.CameraRecords();
+        content.ballPrefab = BallTemplate;
+        content.arrowPrefab = ArrowTemplate;
+        content.WaterVolumes = town.WaterVolumes.ToArray();
+        content.RampMissionTriggers = town.RampMissionTriggers.ToArray();
+        content.RaceNosTriggers = town.RaceNosTriggers.ToArray();
+
+        Cameras(world, content);
+        Traffic(world, content);
+        if (mode == GameplayMode.OpenWorld)
+        {
+            Player(world, content, spots);
+            Pets(world, content, spots);
+        }
+
+        content.dummyCarMarker = spots.DummyCarMarkers.Select(p => Place(world, p)).ToArray();
+        content.CarJumpSpawnPos = Place(world, spots.CarJumpSpawnPos);
+        content.CareerStart = Place(world, spots.CareerStart);
+        content.InstantiatedRamp = PortableRamp(world);
+        content.Cutscene = IntroCutscene(world, spots);
+        MissionObjectsBuilder.Build(world, content, spots);
+        WorldObjectsBuilder.Build(world, content, spots);
+
+        if (mode == GameplayMode.Career)
+        {
+            CareerStart(world, content, spots);
+        }
+
+        return content;
+    }
+
+    public static Template BallTemplate { get; } = new("ballPrefab", world =>
+    {
+        var ball = world.CreateObject("Ball");
+        GameplayModels.Show(ball, GameplayModels.Ball(), new Material("Ball", Vector4.One));
+        var body = ball.AddComponent<Rigidbody>();
+        body.Mass = 0.4f;
+        body.Drag = 0.1f;
+        ball.AddComponent<SphereCollider>().Radius = 0.11f;
+        return ball;
+    });
+
+    /// <summary>One route arrow; its first child carries the mesh whose material has "_Color".</summary>
+    public static Template ArrowTemplate { get; } = new("arrowPrefab", world =>
+    {
+        var arrow = world.CreateObject("Arrow");
+        var mesh = arrow.CreateChild("ArrowMesh");
+        GameplayModels.Show(mesh, GameplayModels.RouteArrow(), new Material("RouteArrow", new Vector4(1f, 0.82f, 0.2f, 1f), "Transparent"));
+        return arrow;
+    });
+
+    private static Transform Place(World world, Placement place)
+    {
+        var obj = world.CreateObject(place.Name, place.Position);
+        obj.Transform.Rotation = place.Rotation;
+        return obj.Transform;
+    }
+
+    private static Camera ViewCamera(GameObject obj)
+    {
+        var camera = obj.AddComponent<Camera>();
+        camera.FieldOfView = 58f;
+        camera.NearClip = 0.3f;
+        camera.FarClip = DefaultViewDistanceM;
+        camera.LayerCullDistances = TownLayers.CullDistances();
+        obj.Tag = GameTags.MainCamera;
+        return camera;
+    }
+
+    private static void Cameras(World world, GameplayContent content)
+    {
+        var rcc = world.CreateObject(GameplayNames.RccCamera);
+        content.RccCamera = ViewCamera(rcc);
+        content.RccCamera.FieldOfView = 55f;
+        content.car_camera = rcc.AddComponent<ChaseCamera>();
+        rcc.SetActive(false);
+
+        var rig = world.CreateObject(GameplayNames.TavinCamera);
+        var strider = rig.CreateChild(GameplayNames.StriderCamera);
+        content.tavinCamera = rig;
+        content.StriderCamera = ViewCamera(strider);
+    }
+
+    private static void Traffic(World world, GameplayContent content)
+    {
+        var trafic = world.CreateObject(GameplayNames.Trafic);
+        content.trafic = trafic;
+        content.TrafficVehicleContainer = trafic.CreateChild(GameplayNames.TrafficVehicleContainer);
+        content.DestroyedVehilces = TrafficTemplates.Wrecks.ToArray();
+        _ = world;
+    }
+
+    private static void Player(World world, GameplayContent content, TownSpots spots)
+    {
+        var walker = WalkerBuilder.Build(world, GameplayNames.Tavin, WalkerLook.Default, TownLayers.Walker);
+        var tavin = walker.GameObject;
+        tavin.Tag = GameTags.Player;
+        tavin.Transform.Position = spots.StartPoint.Position;
+        tavin.Transform.Rotation = spots.StartPoint.Rotation;
+        tavin.AddComponent<PlayerTriggers>();
+        content.Tavin = walker;
+        var spawn = tavin.CreateChild("CarSpawnPos", new Vector3(0f, 0.1f, 7f));
+        spawn.Transform.LocalRotation = Rotations.Yaw(90f);
+        content.CarSpawnPos = spawn.Transform;
+        content.RaycastPoint = tavin.CreateChild("RaycastPoint", new Vector3(0f, 0.7f, 0.6f)).Transform;
+
+        var strider = content.StriderCamera!.GameObject;
+        var orbit = strider.AddComponent<WalkerCamera>();
+        orbit.Target = tavin.Transform;
+        orbit.YawDeg = spots.StartPoint.YawDegrees;
+        orbit.Distance = 5f;
+        orbit.PitchDeg = 12f;
+        walker.ViewFrom = strider.Transform;
+    }
+
+    private static void Pets(World world, GameplayContent content, TownSpots spots)
+    {
+        var animals = new GameObject?[PetCatalog.Count];
+        var waiting = new GameObject?[PetCatalog.Count];
+        var beside = spots.StartPoint.Position + spots.StartPoint.Right * 1.6f + spots.StartPoint.Forward * 1.2f;
+        foreach (var pet in PetCatalog.All)
+        {
+            var name = pet.Id == PetCatalog.StartingPet ? "Dog" : "Animals" + pet.Id;
+            var follower = world.CreateObject(name, beside);
+            follower.Transform.Rotation = spots.StartPoint.Rotation;
+            follower.Layer = TownLayers.StreetFurniture;
+            GameplayModels.Show(follower, GameplayModels.Pet(pet), new Material("Pet", Vector4.One), blobShadow: true);
+            animals[pet.Id] = follower;
+            if (pet.Id == PetCatalog.StartingPet)
+            {
+                content.Dog = follower;
+                continue;
+            }
+
+            follower.SetActive(false);
+            var place = spots.WaitingPets[pet.Id - 1];
+            var sitting = world.CreateObject("DummyAnimals" + pet.Id, place.Position);
+            sitting.Transform.Rotation = place.Rotation;
+            sitting.Layer = Layers.IgnoreRaycast;
+            GameplayModels.Show(sitting, GameplayModels.Pet(pet), new Material("Pet", Vector4.One), blobShadow: true);
+            sitting.AddComponent<DummyAnimal>().AnimalId = pet.Id;
+            var trigger = sitting.AddComponent<SphereCollider>();
+            trigger.IsTrigger = true;
+            trigger.Radius = 2.5f;
+            waiting[pet.Id] = sitting;
+        }
+
+        content.Animals = animals;
+        content.DummyAnimals = waiting;
+    }
+
+    /// <summary>The ramp the ramp button puts ahead of the car: a kinematic kicker, hidden until used.</summary>
+    private static GameObject PortableRamp(World world)
+    {
+        var ramp = world.CreateObject("InstantiatedRamp");
+        var body = ramp.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var mesh = new MeshBuilder();
+        var along = 0f;
+        var height = 0f;
+        foreach (var (length, slope) in new[] { (2.5f, 9f), (2.5f, 18f), (2.2f, 24f) })
+        {
+            var rad = slope * MathF.PI / 180f;
+            var run = length * MathF.Cos(rad);
+            var rise = length * MathF.Sin(rad);
+            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -rad);
+            var up = Vector3.Transform(Vector3.UnitY, rotation);
+            var center = new Vector3(0f, height + rise / 2f, along + run / 2f) - up * 0.2f;
+            var size = new Vector3(4.5f, 0.4f, length + 0.05f);
+            mesh.Box(Vector3.Zero, size, TownColors.Hazard, Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center));
+            var slab = ramp.CreateChild("RampSlab", center);
+            slab.Transform.LocalRotation = rotation;
+            slab.AddComponent<BoxCollider>().Size = size;
+            along += run;
+            height += rise;
+        }
+
+        mesh.Box(new Vector3(0f, height / 2f, along - 0.2f), new Vector3(4.5f, height, 0.4f), TownColors.HazardDark);
+        GameplayModels.Show(ramp, mesh.Build("PortableRamp"), new Material("PortableRamp", Vector4.One));
+        ramp.SetActive(false);
+        return ramp;
+    }
+
+    /// <summary>The intro: a slow flight from above downtown down to the player's home.</summary>
+    private static GameObject IntroCutscene(World world, TownSpots spots)
+    {
+        var cutscene = world.CreateObject("Cutscene");
+        var cameraObj = cutscene.CreateChild("CutsceneCamera");
+        var camera = ViewCamera(cameraObj);
+        camera.Depth = 4f;
+        camera.FarClip = 700f;
+        var timeline = cutscene.AddComponent<TimelinePlayer>();
+        timeline.PlayOnEnable = true;
+        var path = timeline.AddTrack(new TransformPathTrack(cameraObj.Transform));
+        var home = spots.StartPoint.Position;
+        (float Time, Vector3 Eye, Vector3 Look)[] keys =
+        {
+            (0f, new Vector3(120f, 160f, -260f), new Vector3(0f, 40f, 60f)),
+            (4f, new Vector3(-60f, 110f, 120f), new Vector3(-200f, 10f, 380f)),
+            (8f, new Vector3(-190f, 40f, 300f), home),
+            (11f, home + new Vector3(6f, 3f, -14f), home + new Vector3(0f, 1f, 0f)),
+        };
+        foreach (var (time, eye, target) in keys)
+        {
+            path.AddKey(time, eye, Rotations.LookRotation(Vector3.Normalize(target - eye), Vector3.UnitY));
+        }
+
+        timeline.AddTrack(new SignalTrack().AddSignal(11f, "CutsceneEnd"));
+        cutscene.SetActive(false);
+        return cutscene;
+    }
+
+    /// <summary>In the career the chosen car waits at the start, watched by an overview camera.</summary>
+    private static void CareerStart(World world, GameplayContent content, TownSpots spots)
+    {
+        var index = GameManager.Instance?.carToSpawn ?? 0;
+        if (!CarCatalog.IsValidIndex(index))
+        {
+            world.Log.Warning($"Chosen car {index} is not in the catalogue; the career starts in car 0.");
+            index = 0;
+        }
+
+        var start = spots.CareerStart;
+        var car = world.Instantiate(CarTemplates.Parked[index], start.Position, start.Rotation);
+        content.CareerCar = car.GetComponent<DummyCar>();
+        var view = content.StriderCamera!.GameObject;
+        var eye = start.Position - start.Forward * 8f + start.Right * 3f + new Vector3(0f, 3.2f, 0f);
+        view.Transform.Position = eye;
+        view.Transform.LookAt(start.Position + new Vector3(0f, 0.8f, 0f));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Drovik.Game.Content.Town;
+
+namespace Drovik.Game.Scenes.Town;
+
+/// <summary>
+/// The player's home: a two-storey house at the back of its lot, a carport over the home slots, a paved
+/// forecourt where the chosen car waits, a driveway to the street, hedges, trees and a flag.
+/// </summary>
+public static class HomeBuilder
+{
+    public static void Build(TownContext ctx, TownBlock block)
+    {
+        var spots = ctx.Spots;
+        var y = block.SurfaceY;
+        var paving = ctx.Meshes.At(spots.House.Position, ctx.Materials.Solid);
+        var py = y + 0.012f;
+
+        // Driveway, forecourt and the apron in front of the carport.
+        paving.Top(-249f, block.MinZ + TownPlan.SidewalkWidthM, -231f, 372f, py, TownColors.Paving);
+        paving.Top(-262f, 372f, -200f, 402f, py, TownColors.Paving);
+        paving.Top(-310f, 402f, -231f, 434f, py, TownColors.Paving);
+        var marks = ctx.Meshes.At(spots.House.Position, ctx.Materials.Solid, TownLayers.LampsAndMarkings);
+        foreach (var marker in spots.DummyCarMarkers)
+        {
+            var p = marker.Position;
+            marks.Strip(p + new Vector3(-3.2f, 0f, -3f), p + new Vector3(-3.2f, 0f, 3f), 0.08f, py + 0.01f, TownColors.Marking);
+            marks.Strip(p + new Vector3(3.2f, 0f, -3f), p + new Vector3(3.2f, 0f, 3f), 0.08f, py + 0.01f, TownColors.Marking);
+        }
+
+        // The house.
+        var h = spots.House.Position;
+        Buildings.House(ctx, h.X - 15f, h.Z - 7f, h.X + 15f, h.Z + 7f, y, 6.4f, TownColors.Rgb(0xff, 0xf6, 0xe8), TownColors.Rgb(0x3c, 0x4e, 0x6e), -Vector3.UnitZ);
+        Buildings.House(ctx, h.X + 15f, h.Z - 5f, h.X + 24f, h.Z + 5f, y, 3.4f, TownColors.Rgb(0xf2, 0xe6, 0xd6), TownColors.Rgb(0x3c, 0x4e, 0x6e), -Vector3.UnitZ);
+
+        // The carport: a flat roof on posts over the slots, with a painted bay under each.
+        var first = spots.CarSlots[0].Position;
+        var last = spots.CarSlots[^1].Position;
+        var roof = ctx.Meshes.At(first, ctx.Materials.Solid);
+        var (x0, x1) = (first.X - 5f, last.X + 5f);
+        var (z0, z1) = (first.Z - 6f, first.Z + 6f);
+        roof.Block(x0, z0, x1, z1, y + 3.4f, y + 3.7f, TownColors.RoofDark);
+        for (var x = x0 + 0.4f; x <= x1; x += (x1 - x0 - 0.8f) / 4f)
+        {
+            roof.Block(new Vector3(x, y + 1.7f, z1 - 0.4f), new Vector3(0.3f, 3.4f, 0.3f), TownColors.MetalLight);
+            ctx.Colliders.Box(new Vector3(x, y + 1.7f, z1 - 0.4f), new Vector3(0.3f, 3.4f, 0.3f), TownLayers.SolidObstacle);
+        }
+
+        roof.Block(x0, z1 - 0.3f, x1, z1, y, y + 3.4f, TownColors.Rgb(0xe8, 0xe0, 0xd4));
+        ctx.Colliders.BoxBetween(new Vector3(x0, 0f, z1 - 0.3f), new Vector3(x1, y + 3.4f, z1), TownLayers.SolidObstacle);
+        foreach (var slot in spots.CarSlots)
+        {
+            var r = slot.Rotation;
+            var p = slot.Position + new Vector3(0f, 0.01f, 0f);
+            var side = Vector3.Transform(Vector3.UnitX, r) * 1.5f;
+            var along = Vector3.Transform(Vector3.UnitZ, r) * 2.7f;
+            marks.Strip(p - side - along, p - side + along, 0.07f, py + 0.01f, TownColors.Marking);
+            marks.Strip(p + side - along, p + side + along, 0.07f, py + 0.01f, TownColors.Marking);
+        }
+
+        // Hedges round the lot, open at the driveway.
+        var hedge = ctx.Meshes.At(h, ctx.Materials.Solid, TownLayers.StreetFurniture);
+        var (bx0, bz0, bx1, bz1) = (block.MinX + TownPlan.SidewalkWidthM + 0.6f, block.MinZ + TownPlan.SidewalkWidthM + 0.6f, block.MaxX - TownPlan.SidewalkWidthM - 0.6f, block.MaxZ - TownPlan.SidewalkWidthM - 0.6f);
+        void Hedge(float ax, float az, float bx, float bz)
+        {
+            hedge.Block(MathF.Min(ax, bx) - 0.5f, MathF.Min(az, bz) - 0.5f, MathF.Max(ax, bx) + 0.5f, MathF.Max(az, bz) + 0.5f, y, y + 1.1f, TownColors.LeavesDark);
+            ctx.Colliders.BoxBetween(new Vector3(MathF.Min(ax, bx) - 0.5f, 0f, MathF.Min(az, bz) - 0.5f), new Vector3(MathF.Max(ax, bx) + 0.5f, y + 1.1f, MathF.Max(az, bz) + 0.5f));
+        }
+
+        Hedge(bx0, bz0, -250f, bz0);
+        Hedge(-230f, bz0, bx1, bz0);
+        Hedge(bx0, bz1, bx1, bz1);
+        Hedge(bx0, bz0, bx0, bz1);
+        Hedge(bx1, bz0, bx1, bz1);
+
+        foreach (var (tx, tz) in new[] { (-300f, 350f), (-290f, 336f), (-276f, 360f), (-186f, 340f), (-180f, 420f), (-172f, 458f), (-300f, 462f), (-206f, 462f), (-282f, 384f) })
+        {
+            Furniture.Tree(ctx, new Vector3(tx, y, tz), 1.2f, pine: tx > -190f);
+        }
+
+        Furniture.Bench(ctx, new Vector3(-200f, y, 440f), 200f);
+        var flag = new Vector3(-206f, y, 372f);
+        var pole = ctx.Meshes.At(flag, ctx.Materials.Solid, TownLayers.StreetFurniture);
+        pole.Prism(flag, 0.08f, 9f, 5, TownColors.MetalLight);
+        pole.Block(flag + new Vector3(0.8f, 8.3f, 0f), new Vector3(1.6f, 1f, 0.05f), TownColors.Hazard);
+
+        // The walker starts beside the chosen car; a path joins it to the driveway.
+        ctx.Navigation.Walk(spots.StartPoint.Position, spots.DummyCarMarkers[0].Position);
+    }
+}

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Drovik.Engine.Core;
+using Drovik.Engine.Rendering;
+using Drovik.Game.Content.Town;
+
+namespace Drovik.Game.Scenes.Town;
+
+/// <summary>
+/// The stunt park: an open asphalt lot with kickers and landing ramps, painted run-up lanes, nitro pads and
+/// reward hoops (their triggers are the scene's), a grandstand, floodlights and tyre walls.
+/// </summary>
+public static class StuntParkBuilder
+{
+    private const float SlabM = 0.4f;
+
+    public static void Build(TownContext ctx, TownBlock block)
+    {
+        var c = block.Center;
+        var m = ctx.Materials;
+        var ground = ctx.Meshes.At(c, m.Solid);
+        ground.Top(block.MinX, block.MinZ, block.MaxX, block.MaxZ, 0.012f, TownColors.AsphaltDark);
+        var marks = ctx.Meshes.At(c, m.Solid, TownLayers.LampsAndMarkings);
+        foreach (var ramp in ctx.Spots.Ramps)
+        {
+            Kicker(ctx, ramp);
+            RunUp(marks, ramp);
+        }
+
+        foreach (var hoop in ctx.Spots.RampMissionTriggers)
+        {
+            Hoop(ctx, hoop);
+        }
+
+        foreach (var pad in ctx.Spots.RaceNosPads)
+        {
+            NitroPad(ctx, pad);
+        }
+
+        Grandstand(ctx, new Vector3(c.X, 0f, block.MaxZ - 14f));
+        foreach (var (dx, dz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        {
+            Floodlight(ctx, c + new Vector3(dx * (block.Width / 2f - 6f), 0f, dz * (block.Depth / 2f - 6f)));
+        }
+
+        // Tyre walls along the west and south edges, leaving the run-up lanes open.
+        var tyres = ctx.Meshes.At(c, m.Solid, TownLayers.StreetFurniture);
+        for (var z = block.MinZ + 8f; z < block.MaxZ - 30f; z += 1.4f)
+        {
+            if (ctx.Spots.Ramps.Any(r => MathF.Abs(r.Base.Position.Z - z) < 9f))
+            {
+                continue;
+            }
+
+            TyreStack(tyres, new Vector3(block.MinX + 1.2f, 0f, z), (int)(z * 7f) % 2 == 0);
+        }
+
+        ctx.Colliders.BoxBetween(new Vector3(block.MinX + 0.5f, 0f, block.MinZ + 8f), new Vector3(block.MinX + 1.9f, 1f, block.MinZ + 60f), TownLayers.SolidObstacle);
+    }
+
+    /// <summary>A kicker of rising slabs, filled underneath, with hazard-striped sides and a landing ramp.</summary>
+    private static void Kicker(TownContext ctx, RampSpot ramp)
+    {
+        var forward = ramp.Base.Forward;
+        var right = ramp.Base.Right;
+        var yaw = ramp.Base.YawDegrees;
+        var along = 0f;
+        var height = 0f;
+        var b = ctx.Meshes.At(ramp.Base.Position, ctx.Materials.Solid);
+        var i = 0;
+        foreach (var (length, slope) in ramp.Sections)
+        {
+            var rad = slope * MathF.PI / 180f;
+            var run = length * MathF.Cos(rad);
+            var rise = length * MathF.Sin(rad);
+            Slab(ctx, b, $"{ramp.Base.Name}_{i}", ramp.Base.Position + forward * (along + run / 2f) + new Vector3(0f, height + rise / 2f, 0f), yaw, -slope, length, ramp.WidthM,
+                i % 2 == 0 ? TownColors.Hazard : TownColors.Rgb(0xe8, 0x5d, 0x2c));
+            if (height > 0.05f)
+            {
+                // Fill under this slab so nothing can drive beneath it.
+                var fill = ramp.Base.Position + forward * (along + run / 2f) + new Vector3(0f, height / 2f, 0f);
+                ctx.Colliders.Turned($"{ramp.Base.Name}_fill{i}", fill, new Vector3(ramp.WidthM, height, run), Rotations.Yaw(yaw));
+            }
+
+            SidePanels(b, ramp.Base.Position + forward * along, forward, right, ramp.WidthM, run, height, height + rise);
+            along += run;
+            height += rise;
+            i++;
+        }
+
+        // The back wall under the lip.
+        var lip = ramp.Base.Position + forward * along;
+        b.TurnedBlock(lip + new Vector3(0f, height / 2f, 0f) - forward * 0.2f, new Vector3(ramp.WidthM, height, 0.4f), yaw, TownColors.HazardDark);
+        ctx.Colliders.Turned($"{ramp.Base.Name}_back", lip + new Vector3(0f, height / 2f, 0f) - forward * 0.2f, new Vector3(ramp.WidthM, height, 0.4f), Rotations.Yaw(yaw));
+
+        // The landing: a long slope back down to the ground, its face towards the kicker.
+        var landTop = lip + forward * ramp.LandingGapM;
+        var landRun = ramp.LandingLengthM;
+        var landSlope = MathF.Atan2(ramp.LandingHeightM, landRun) * 180f / MathF.PI;
+        var landLength = MathF.Sqrt(landRun * landRun + ramp.LandingHeightM * ramp.LandingHeightM);
+        Slab(ctx, b, $"{ramp.Base.Name}_landing", landTop + forward * (landRun / 2f) + new Vector3(0f, ramp.LandingHeightM / 2f, 0f), yaw, landSlope, landLength, ramp.WidthM + 3f, TownColors.Rgb(0x3f, 0x9b, 0xd6));
+        b.TurnedBlock(landTop + new Vector3(0f, ramp.LandingHeightM / 2f, 0f) + forward * 0.2f, new Vector3(ramp.WidthM + 3f, ramp.LandingHeightM, 0.4f), yaw, TownColors.HazardDark);
+        ctx.Colliders.Turned($"{ramp.Base.Name}_landingFace", landTop + new Vector3(0f, ramp.LandingHeightM / 2f, 0f) + forward * 0.2f, new Vector3(ramp.WidthM + 3f, ramp.LandingHeightM, 0.4f), Rotations.Yaw(yaw), TownLayers.SolidObstacle);
+        for (var k = 0; k < 3; k++)
+        {
+            // Stepped fill under the landing slope.
+            var share = (k + 0.5f) / 3f;
+            var h = ramp.LandingHeightM * (1f - share) - 0.3f;
+            if (h > 0.1f)
+            {
+                ctx.Colliders.Turned($"{ramp.Base.Name}_landingFill{k}", landTop + forward * (landRun * share) + new Vector3(0f, h / 2f, 0f),
+                    new Vector3(ramp.WidthM + 3f, h, landRun / 3f), Rotations.Yaw(yaw));
+            }
+        }
+
+        SidePanels(b, landTop, forward, right, ramp.WidthM + 3f, landRun, ramp.LandingHeightM, 0f);
+    }
+
+    /// <summary>A sloped slab: its top face is the driving surface; rotation pitches it about its right axis.</summary>
+    private static void Slab(TownContext ctx, MeshBuilder b, string name, Vector3 surfaceCenter, float yaw, float pitchDown, float length, float width, Vector4 color)
+    {
+        var rotation = Rotations.Yaw(yaw) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitchDown * MathF.PI / 180f);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var center = surfaceCenter - up * (SlabM / 2f);
+        var size = new Vector3(width, SlabM, length + 0.05f);
+        b.Box(Vector3.Zero, size, color, Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center));
+        ctx.Colliders.Turned(name, center, size, rotation);
+    }
+
+    /// <summary>Trapezoid side faces from the ground up to a slope that goes from <paramref name="h0"/> to <paramref name="h1"/>.</summary>
+    private static void SidePanels(MeshBuilder b, Vector3 start, Vector3 forward, Vector3 right, float width, float run, float h0, float h1)
+    {
+        var end = start + forward * run;
+        var up = Vector3.UnitY;
+        var half = right * (width / 2f);
+        var color = TownColors.HazardDark;
+        if (h0 < 0.01f && h1 < 0.01f)
+        {
+            return;
+        }
+
+        // Right side faces +right, left side faces -right.
+        b.Quad(end + half, start + half, start + half + up * h0, end + half + up * h1, color);
+        b.Quad(start - half, end - half, end - half + up * h1, start - half + up * h0, color);
+    }
+
+    private static void RunUp(MeshBuilder marks, RampSpot ramp)
+    {
+        var forward = ramp.Base.Forward;
+        var right = ramp.Base.Right;
+        var start = ramp.Base.Position - forward * 90f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            marks.Strip(start + right * side * (ramp.WidthM / 2f + 0.3f), ramp.Base.Position + right * side * (ramp.WidthM / 2f + 0.3f), 0.15f, 0.03f, TownColors.Marking);
+        }
+
+        for (var t = 6f; t < 90f; t += 12f)
+        {
+            var p = ramp.Base.Position - forward * t;
+            marks.Strip(p - right * (ramp.WidthM / 2f - 0.6f), p + right * (ramp.WidthM / 2f - 0.6f), 0.35f, 0.03f, TownColors.Hazard);
+        }
+    }
+
+    private static void Hoop(TownContext ctx, Placement hoop)
+    {
+        var b = ctx.Meshes.At(hoop.Position, ctx.Materials.Glow, TownLayers.Default);
+        const int segments = 14;
+        const float radius = 3.6f;
+        var right = hoop.Right;
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = MathF.Tau * i / segments;
+            var a1 = MathF.Tau * (i + 1) / segments;
+            var p0 = hoop.Position + right * (MathF.Cos(a0) * radius) + Vector3.UnitY * (MathF.Sin(a0) * radius);
+            var p1 = hoop.Position + right * (MathF.Cos(a1) * radius) + Vector3.UnitY * (MathF.Sin(a1) * radius);
+            var mid = (p0 + p1) / 2f;
+            var length = Vector3.Distance(p0, p1);
+            var dir = (p1 - p0) / length;
+            var roll = MathF.Atan2(dir.Y, Vector3.Dot(dir, right)) * 180f / MathF.PI;
+            var rotation = Rotations.Yaw(hoop.YawDegrees) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, roll * MathF.PI / 180f);
+            b.Box(Vector3.Zero, new Vector3(length + 0.1f, 0.35f, 0.35f), TownColors.Rgb(0xff, 0xc8, 0x30), Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(mid));
+        }
+    }
+
+    private static void NitroPad(TownContext ctx, Placement pad)
+    {
+        var b = ctx.Meshes.At(pad.Position, ctx.Materials.Glow, TownLayers.LampsAndMarkings);
+        var forward = pad.Forward;
+        var right = pad.Right;
+        var y = pad.Position.Y + 0.04f;
+        for (var k = 0; k < 3; k++)
+        {
+            var tip = pad.Position + forward * (1.6f + k * 1.6f);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                b.Strip(tip - forward * 1.2f + right * side * 1.6f, tip, 0.22f, y, TownColors.Rgb(0x38, 0xe0, 0xff));
+            }
+        }
+    }
+
+    private static void Grandstand(TownContext ctx, Vector3 center)
+    {
+        var b = ctx.Meshes.At(center, ctx.Materials.Solid);
+        for (var step = 0; step < 5; step++)
+        {
+            var z0 = center.Z - 4f + step * 1.6f;
+            b.Block(center.X - 45f, z0, center.X + 45f, z0 + 1.6f, 0f, 0.8f + step * 0.8f, step % 2 == 0 ? TownColors.Rgb(0x3a, 0x6e, 0xd8) : TownColors.Rgb(0xe8, 0xe8, 0xee));
+        }
+
+        b.Block(center.X - 46f, center.Z + 4f, center.X + 46f, center.Z + 4.6f, 0f, 8f, TownColors.ConcreteDark);
+        b.Block(center.X - 46f, center.Z - 5f, center.X + 46f, center.Z + 5f, 8f, 8.5f, TownColors.Marking);
+        ctx.Colliders.BoxBetween(new Vector3(center.X - 45f, 0f, center.Z - 4f), new Vector3(center.X + 45f, 4.5f, center.Z + 4.6f), TownLayers.SolidObstacle);
+        for (var x = -40f; x <= 40f; x += 10f)
+        {
+            b.Block(new Vector3(center.X + x, 9.5f, center.Z - 4.8f), new Vector3(0.08f, 2f, 0.08f), TownColors.Metal);
+            b.Block(new Vector3(center.X + x + 0.6f, 10.1f, center.Z - 4.8f), new Vector3(1.2f, 0.8f, 0.04f), ctx.Pick(TownColors.Awnings));
+        }
+    }
+
+    private static void Floodlight(TownContext ctx, Vector3 foot)
+    {
+        var b = ctx.Meshes.At(foot, ctx.Materials.Solid, TownLayers.Default);
+        b.Prism(foot, 0.35f, 18f, 6, TownColors.MetalLight, 0.25f);
+        b.Block(foot + new Vector3(0f, 18.4f, 0f), new Vector3(3.6f, 1.6f, 0.6f), TownColors.Metal);
+        ctx.Meshes.At(foot, ctx.Materials.Glow).Block(foot + new Vector3(0f, 18.4f, 0.32f), new Vector3(3.2f, 1.2f, 0.05f), TownColors.LampGlow);
+        ctx.Colliders.Box(foot + new Vector3(0f, 9f, 0f), new Vector3(0.8f, 18f, 0.8f), TownLayers.SolidObstacle);
+    }
+
+    private static void TyreStack(MeshBuilder b, Vector3 foot, bool red)
+    {
+        for (var k = 0; k < 3; k++)
+        {
+            b.Prism(foot + new Vector3(0f, k * 0.32f, 0f), 0.6f, 0.3f, 8, k == 1 ? (red ? TownColors.Rgb(0xd6, 0x3a, 0x30) : TownColors.Marking) : TownColors.HazardDark);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Drovik.Game.Scenes.Town;
+
+/// <summary>The town's palette: warm, bright and slightly desaturated so the cars stand out.</summary>
+public static class TownColors
+{
+    public static readonly Vector4 Asphalt = Rgb(0x4d, 0x50, 0x57);
+    public static readonly Vector4 AsphaltDark = Rgb(0x3f, 0x42, 0x48);
+    public static readonly Vector4 Sidewalk = Rgb(0xc9, 0xc4, 0xb8);
+    public static readonly Vector4 Kerb = Rgb(0x9d, 0x99, 0x90);
+    public static readonly Vector4 Paving = Rgb(0xd8, 0xd2, 0xc4);
+    public static readonly Vector4 PavingWarm = Rgb(0xd6, 0xb8, 0x96);
+    public static readonly Vector4 Concrete = Rgb(0xa9, 0xaa, 0xa6);
+    public static readonly Vector4 ConcreteDark = Rgb(0x86, 0x88, 0x86);
+    public static readonly Vector4 Lawn = Rgb(0xff, 0xff, 0xff);
+    public static readonly Vector4 Sand = Rgb(0xe8, 0xd6, 0xa4);
+    public static readonly Vector4 Marking = Rgb(0xf2, 0xf2, 0xee);
+    public static readonly Vector4 MarkingYellow = Rgb(0xf6, 0xcf, 0x3c);
+    public static readonly Vector4 Trunk = Rgb(0x7a, 0x55, 0x38);
+    public static readonly Vector4 Leaves = Rgb(0x4f, 0xa8, 0x4a);
+    public static readonly Vector4 LeavesDark = Rgb(0x2f, 0x7a, 0x3c);
+    public static readonly Vector4 LeavesLight = Rgb(0x8c, 0xc8, 0x4b);
+    public static readonly Vector4 Pine = Rgb(0x2e, 0x6e, 0x48);
+    public static readonly Vector4 Metal = Rgb(0x6f, 0x75, 0x7d);
+    public static readonly Vector4 MetalLight = Rgb(0xb4, 0xb9, 0xc0);
+    public static readonly Vector4 LampGlow = Rgb(0xff, 0xf1, 0xc2);
+    public static readonly Vector4 Roof = Rgb(0x8a, 0x8d, 0x94);
+    public static readonly Vector4 RoofDark = Rgb(0x5d, 0x61, 0x69);
+    public static readonly Vector4 Hill = Rgb(0x6e, 0xa8, 0x5a);
+    public static readonly Vector4 HillFar = Rgb(0x8d, 0xb3, 0x9a);
+    public static readonly Vector4 Rock = Rgb(0x9a, 0x95, 0x8a);
+    public static readonly Vector4 Wood = Rgb(0xa0, 0x72, 0x48);
+    public static readonly Vector4 Hazard = Rgb(0xf5, 0xc4, 0x1b);
+    public static readonly Vector4 HazardDark = Rgb(0x26, 0x26, 0x2b);
+
+    /// <summary>Façade tints (multiplied with the light window texture).</summary>
+    public static readonly Vector4[] Facades =
+    {
+        Rgb(0xff, 0xff, 0xff), Rgb(0xe6, 0xef, 0xff), Rgb(0xff, 0xf1, 0xdc), Rgb(0xd9, 0xe8, 0xe6),
+        Rgb(0xf2, 0xdc, 0xc8), Rgb(0xcf, 0xd8, 0xe8), Rgb(0xe8, 0xe1, 0xf2), Rgb(0xff, 0xe4, 0xcf),
+    };
+
+    /// <summary>Glass towers: a deeper tint.</summary>
+    public static readonly Vector4[] TowerGlass =
+    {
+        Rgb(0x9f, 0xc4, 0xe8), Rgb(0xb8, 0xd8, 0xd0), Rgb(0xc8, 0xc8, 0xd8), Rgb(0xa8, 0xb8, 0xd8), Rgb(0xe8, 0xd8, 0xb8),
+    };
+
+    /// <summary>Painted house walls.</summary>
+    public static readonly Vector4[] HouseWalls =
+    {
+        Rgb(0xff, 0xf4, 0xe0), Rgb(0xff, 0xe0, 0xd0), Rgb(0xe0, 0xf0, 0xff), Rgb(0xe8, 0xff, 0xe0), Rgb(0xff, 0xf8, 0xc8), Rgb(0xf0, 0xe0, 0xff),
+    };
+
+    public static readonly Vector4[] HouseRoofs =
+    {
+        Rgb(0xc4, 0x5a, 0x3c), Rgb(0x6a, 0x4e, 0x42), Rgb(0x4a, 0x5a, 0x72), Rgb(0x8a, 0x3a, 0x3a), Rgb(0x5c, 0x6b, 0x5a),
+    };
+
+    public static readonly Vector4[] Containers =
+    {
+        Rgb(0xd6, 0x45, 0x3d), Rgb(0x2f, 0x6f, 0xb5), Rgb(0x3c, 0x9a, 0x5f), Rgb(0xe8, 0xa3, 0x2e), Rgb(0x8a, 0x8f, 0x96), Rgb(0x7a, 0x3f, 0x9e),
+    };
+
+    public static readonly Vector4[] Awnings =
+    {
+        Rgb(0xe6, 0x4a, 0x3c), Rgb(0x2f, 0x8f, 0xd6), Rgb(0x3c, 0xb0, 0x6a), Rgb(0xf2, 0xa0, 0x2c), Rgb(0x9b, 0x5d, 0xe5),
+    };
+
+    public static Vector4 Rgb(int r, int g, int b, float a = 1f) => new(r / 255f, g / 255f, b / 255f, a);
+
+    public static Vector4 Shade(Vector4 c, float factor) => new(c.X * factor, c.Y * factor, c.Z * factor, c.W);
+}

@@ -1,0 +1,19 @@
+using Drovik.Engine.Core;
+using Drovik.Engine.Navigation;
+
+namespace Drovik.Game.Scenes.Town;
+
+/// <summary>Puts the town's lanes and walkways into the world's navigation graph (replacing what was there).</summary>
+public static class TownNavigation
+{
+    public static void Register(World world, TownNavigationData data)
+    {
+        var graph = world.Navigation;
+        graph.Clear();
+        foreach (var lane in data.Lanes)
+        {
+            var area = lane.Area == TownNavigationData.WalkArea ? NavArea.Walkway : NavArea.Road;
+            graph.AddLane(lane.Points, area, lane.OneWay);
+        }
+    }
+}
