@@ -4,20 +4,19 @@ using Drovik.Engine.Rendering;
 namespace Drovik.Desktop.Rendering;
 
 /// <summary>
-/// Small moving meshes with opaque untextured materials, transformed on the CPU into one buffer per frame and
-/// drawn in one call (lit and unlit kept apart). Cheaper here than a call per car part.
+/// Small moving meshes with opaque untextured materials, transformed on the CPU into one indexed buffer per
+/// frame and drawn in one call (lit and unlit kept apart). Cheaper here than a call per car part.
 /// </summary>
 internal sealed class DynamicBatch : IDisposable
 {
     /// <summary>Meshes up to this many indices are merged; bigger ones draw on their own.</summary>
     public const int MaxIndices = 2400;
 
-    private readonly VertexList<LitVertex> _lit = new(8192);
-    private readonly VertexList<LitVertex> _unlit = new(1024);
-    private readonly GpuBuffer _litBuffer = GpuBuffer.CreateDynamic(VertexFormat.Lit, 8192);
-    private readonly GpuBuffer _unlitBuffer = GpuBuffer.CreateDynamic(VertexFormat.Lit, 1024);
+    private readonly Part _lit = new(unlit: false);
+    private readonly Part _unlit = new(unlit: true);
 
-    public static bool Accepts(Mesh mesh, in SurfaceStyle style) => style.CanBake && mesh.Indices.Length <= MaxIndices;
+    public static bool Accepts(Mesh mesh, in SurfaceStyle style) =>
+        style.CanBake && mesh.Indices.Length <= MaxIndices && mesh.Positions.Length <= MaxIndices;
 
     public void Clear()
     {
@@ -25,38 +24,59 @@ internal sealed class DynamicBatch : IDisposable
         _unlit.Clear();
     }
 
-    public void Add(Mesh mesh, in Matrix4x4 model, in SurfaceStyle style)
+    /// <summary>Adds a placed mesh; a full buffer is drawn first (the lit shader is bound), returning its calls.</summary>
+    public int Add(Mesh mesh, in Matrix4x4 model, in SurfaceStyle style, LitShader shader, ref int triangles)
     {
-        var target = style.Unlit ? _unlit : _lit;
-        MeshVertices.AppendPlaced(mesh, target, model, GlMatrices.NormalMatrix(model), style.Color, style.PackedEmission);
-    }
-
-    /// <summary>Uploads and draws what was added; the lit shader is bound with per-camera uniforms set.</summary>
-    public int Draw(LitShader shader, ref int triangles)
-    {
+        var part = style.Unlit ? _unlit : _lit;
         var calls = 0;
-        calls += DrawList(shader, _lit, _litBuffer, unlit: false, ref triangles);
-        calls += DrawList(shader, _unlit, _unlitBuffer, unlit: true, ref triangles);
+        if (part.Vertices.Count + mesh.Positions.Length > GpuBuffer.MaxIndexedVertices)
+        {
+            calls = part.Draw(shader, ref triangles);
+        }
+
+        MeshVertices.AppendPlacedIndexed(mesh, part.Vertices, part.Indices, model, GlMatrices.NormalMatrix(model), style.Color, style.PackedEmission);
         return calls;
     }
 
-    private static int DrawList(LitShader shader, VertexList<LitVertex> list, GpuBuffer buffer, bool unlit, ref int triangles)
-    {
-        if (list.Count == 0)
-        {
-            return 0;
-        }
-
-        buffer.Upload(list.Span);
-        shader.SetBakedDefaults(unlit);
-        buffer.DrawAll();
-        triangles += list.Count / 3;
-        return 1;
-    }
+    /// <summary>Uploads and draws what was added; the lit shader is bound with per-camera uniforms set.</summary>
+    public int Draw(LitShader shader, ref int triangles) => _lit.Draw(shader, ref triangles) + _unlit.Draw(shader, ref triangles);
 
     public void Dispose()
     {
-        _litBuffer.Dispose();
-        _unlitBuffer.Dispose();
+        _lit.Dispose();
+        _unlit.Dispose();
+    }
+
+    private sealed class Part(bool unlit) : IDisposable
+    {
+        private readonly GpuBuffer _buffer = GpuBuffer.CreateDynamic(VertexFormat.Lit, 4096, indexed: true);
+
+        public VertexList<LitVertex> Vertices { get; } = new(4096);
+
+        public VertexList<ushort> Indices { get; } = new(8192);
+
+        public void Clear()
+        {
+            Vertices.Clear();
+            Indices.Clear();
+        }
+
+        public int Draw(LitShader shader, ref int triangles)
+        {
+            if (Indices.Count == 0)
+            {
+                Clear();
+                return 0;
+            }
+
+            _buffer.Upload(Vertices.Span, Indices.Span);
+            shader.SetBakedDefaults(unlit);
+            _buffer.DrawAll();
+            triangles += Indices.Count / 3;
+            Clear();
+            return 1;
+        }
+
+        public void Dispose() => _buffer.Dispose();
     }
 }

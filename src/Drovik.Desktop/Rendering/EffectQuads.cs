@@ -113,6 +113,7 @@ internal sealed class EffectQuads : IDisposable
 
         buffer.Upload(list.Span);
         shader.SetBakedDefaults(unlit: true);
+        shader.MarkCustom();
         ShaderProgram.Set(shader.UseTexture, 1);
         Raylib_cs.Rlgl.ActiveTextureSlot(0);
         Raylib_cs.Rlgl.EnableTexture(texture);

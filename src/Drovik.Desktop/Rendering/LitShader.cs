@@ -3,12 +3,15 @@ using System.Numerics;
 namespace Drovik.Desktop.Rendering;
 
 /// <summary>
-/// The 3D surface shader: sun (Lambert with a soft wrap) plus sky/ground ambient, vertex and material colour,
+/// The 3D surface shader: sun (Lambert) plus sky/ground ambient, vertex and material colour,
 /// optional texture with scale and scrolling offset, emission, and distance fog ending at the far clip.
 /// Works in the engine's world space; only the view-projection carries the handedness mirror.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // PERF: faces are flat, so lighting (which depends only on the normal) is exact per vertex; the fragment
+    // stage keeps just colour, texture and fog, and never discards, so the software rasteriser can depth-test
+    // before shading.
     private const string VertexSource = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
@@ -21,19 +24,29 @@ internal sealed class LitShader : IDisposable
         uniform mat4 uViewProj;
         uniform vec2 uUvScale;
         uniform vec2 uUvOffset;
+        uniform vec4 uColor;
+        uniform vec3 uEmission;
+        uniform int uUnlit;
+        uniform vec3 uSunDirection;
+        uniform vec3 uSunColor;
+        uniform vec3 uAmbient;
         out vec3 vWorld;
-        out vec3 vNormal;
         out vec2 vUv;
         out vec4 vColor;
-        out vec3 vEmission;
         void main()
         {
             vec4 world = uModel * vec4(vertexPosition, 1.0);
             vWorld = world.xyz;
-            vNormal = mat3(uNormalMatrix) * vertexNormal;
             vUv = vertexTexCoord * uUvScale + uUvOffset;
-            vColor = vertexColor;
-            vEmission = vertexEmission.rgb;
+            vec4 base = vertexColor * uColor;
+            vec3 light = vec3(1.0);
+            if (uUnlit == 0)
+            {
+                vec3 n = normalize(mat3(uNormalMatrix) * vertexNormal);
+                float sun = max(dot(n, uSunDirection), 0.0);
+                light = uAmbient * (0.85 + 0.15 * n.y) + uSunColor * sun;
+            }
+            vColor = vec4(base.rgb * light + vertexEmission.rgb + uEmission, base.a);
             gl_Position = uViewProj * world;
         }
         """;
@@ -41,45 +54,23 @@ internal sealed class LitShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec3 vWorld;
-        in vec3 vNormal;
         in vec2 vUv;
         in vec4 vColor;
-        in vec3 vEmission;
-        uniform vec4 uColor;
-        uniform vec3 uEmission;
         uniform sampler2D uTexture;
         uniform int uUseTexture;
-        uniform int uUnlit;
-        uniform vec3 uSunDirection;
-        uniform vec3 uSunColor;
-        uniform vec3 uAmbient;
         uniform vec3 uCameraPosition;
         uniform vec3 uFogColor;
         uniform vec2 uFogRange;
         out vec4 fragColor;
         void main()
         {
-            vec4 base = vColor * uColor;
+            vec4 color = vColor;
             if (uUseTexture != 0)
             {
-                base *= texture(uTexture, vUv);
+                color *= texture(uTexture, vUv);
             }
-            if (base.a < 0.004)
-            {
-                discard;
-            }
-            vec3 color = base.rgb;
-            if (uUnlit == 0)
-            {
-                vec3 n = normalize(vNormal);
-                float sun = max(dot(n, uSunDirection), 0.0);
-                float sky = 0.85 + 0.15 * n.y;
-                color = base.rgb * (uAmbient * sky + uSunColor * sun);
-            }
-            color += vEmission + uEmission;
             float fog = clamp((distance(vWorld, uCameraPosition) - uFogRange.x) / max(uFogRange.y - uFogRange.x, 0.001), 0.0, 1.0);
-            color = mix(color, uFogColor, fog * fog * (3.0 - 2.0 * fog));
-            fragColor = vec4(color, base.a);
+            fragColor = vec4(mix(color.rgb, uFogColor, fog * fog * (3.0 - 2.0 * fog)), color.a);
         }
         """;
 
@@ -123,11 +114,29 @@ internal sealed class LitShader : IDisposable
     public int FogColor { get; }
     public int FogRange { get; }
 
-    public void Use() => _program.Use();
+    // PERF: which pre-coloured state the per-draw uniforms hold (-1: something else), so runs of merged
+    // batches do not re-send identical uniforms (each change costs the rasteriser a state validation).
+    private int _bakedState = -1;
+
+    public void Use()
+    {
+        _program.Use();
+        _bakedState = -1;
+    }
+
+    /// <summary>Per-draw uniforms are about to be set to something other than the pre-coloured defaults.</summary>
+    public void MarkCustom() => _bakedState = -1;
 
     /// <summary>Identity model, white colour, no texture: what merged, pre-coloured batches draw with.</summary>
     public void SetBakedDefaults(bool unlit)
     {
+        var state = unlit ? 1 : 0;
+        if (_bakedState == state)
+        {
+            return;
+        }
+
+        _bakedState = state;
         ShaderProgram.Set(Model, Matrix4x4.Identity);
         ShaderProgram.Set(NormalMatrix, Matrix4x4.Identity);
         ShaderProgram.Set(Color, Vector4.One);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Drovik.Engine.Rendering;
 
 namespace Drovik.Desktop.Rendering;
@@ -12,6 +13,7 @@ internal sealed class MeshCache : IDisposable
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly VertexList<LitVertex> _scratch = new(1024);
+    private readonly VertexList<ushort> _indices = new(2048);
     private readonly List<Mesh> _evict = new();
     private long _frame;
 
@@ -36,8 +38,17 @@ internal sealed class MeshCache : IDisposable
         }
 
         _scratch.Clear();
-        MeshVertices.AppendLocal(mesh, _scratch);
-        entry.Buffer = GpuBuffer.CreateStatic(_scratch.Span, VertexFormat.Lit);
+        if (mesh.Positions.Length <= GpuBuffer.MaxIndexedVertices)
+        {
+            _indices.Clear();
+            MeshVertices.AppendPlacedIndexed(mesh, _scratch, _indices, Matrix4x4.Identity, Matrix4x4.Identity, Vector4.One, 0u, transform: false);
+            entry.Buffer = GpuBuffer.CreateStatic(_scratch.Span, _indices.Span, VertexFormat.Lit);
+        }
+        else
+        {
+            MeshVertices.AppendLocal(mesh, _scratch);
+            entry.Buffer = GpuBuffer.CreateStatic(_scratch.Span, VertexFormat.Lit);
+        }
         entry.Version = mesh.Version;
         entry.LastUsedFrame = _frame;
         return entry.Buffer;

@@ -15,6 +15,40 @@ internal static class MeshVertices
     public static void AppendPlaced(Mesh mesh, VertexList<LitVertex> target, in Matrix4x4 model, in Matrix4x4 normalMatrix, Vector4 tint, uint emission) =>
         Append(mesh, target, model, normalMatrix, tint, emission, transform: true);
 
+    /// <summary>Appends the mesh's own vertices placed in the world and its triangles as 16-bit indices from the
+    /// list's current end. The caller keeps the list under <see cref="GpuBuffer.MaxIndexedVertices"/>.</summary>
+    public static void AppendPlacedIndexed(Mesh mesh, VertexList<LitVertex> vertices, VertexList<ushort> indices, in Matrix4x4 model, in Matrix4x4 normalMatrix, Vector4 tint, uint emission, bool transform = true)
+    {
+        var first = vertices.Count;
+        var count = mesh.Positions.Length;
+        var output = vertices.Append(count);
+        for (var i = 0; i < count; i++)
+        {
+            output[i] = Vertex(mesh, i, model, normalMatrix, tint, emission, transform);
+        }
+
+        var source = mesh.Indices;
+        var triangles = source.Length / 3;
+        var target = indices.Append(triangles * 3);
+        var written = 0;
+        for (var t = 0; t < triangles; t++)
+        {
+            var a = source[t * 3];
+            var b = source[t * 3 + 1];
+            var c = source[t * 3 + 2];
+            if ((uint)a >= (uint)count || (uint)b >= (uint)count || (uint)c >= (uint)count)
+            {
+                continue;
+            }
+
+            target[written++] = (ushort)(first + a);
+            target[written++] = (ushort)(first + b);
+            target[written++] = (ushort)(first + c);
+        }
+
+        indices.RemoveLast(triangles * 3 - written);
+    }
+
     private static void Append(Mesh mesh, VertexList<LitVertex> target, in Matrix4x4 model, in Matrix4x4 normalMatrix, Vector4 tint, uint emission, bool transform)
     {
         var positions = mesh.Positions;

@@ -39,6 +39,9 @@ internal sealed class SceneRenderer : IDisposable
     private TransparentItem[] _transparent = new TransparentItem[64];
     private float[] _transparentKeys = new float[64];
     private int _transparentCount;
+    private StaticBatch[] _opaque = new StaticBatch[128];
+    private float[] _opaqueKeys = new float[128];
+    private int _opaqueCount;
     private RenderTexture2D _filterTarget;
     private Vector3 _sunDirection;
     private Vector3 _sunColor;
@@ -52,7 +55,7 @@ internal sealed class SceneRenderer : IDisposable
         _log = log;
         _lit = new LitShader();
         _triangle = new FullScreenTriangle();
-        _sky = new SkyPass(_triangle);
+        _sky = new SkyPass();
         _filter = new FilterPass(_triangle);
         _textures = new SurfaceTextures(log);
     }
@@ -227,6 +230,11 @@ internal sealed class SceneRenderer : IDisposable
         _transparentCount = 0;
         DrawStatic();
         DrawDynamic(registry);
+        if (camera.ClearColor == null)
+        {
+            _sky.Draw(_view, look, _sunDirection, _sunColor);
+            _drawCalls++;
+        }
 
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -264,12 +272,6 @@ internal sealed class SceneRenderer : IDisposable
         {
             Rlgl.DisableScissorTest();
         }
-
-        if (camera.ClearColor == null)
-        {
-            _sky.Draw(_view, look, _sunDirection, _sunColor);
-            _drawCalls++;
-        }
     }
 
     private void SetFrameUniforms(SceneLook look)
@@ -290,6 +292,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawStatic()
     {
+        // Nearest first, so the rasteriser's early depth test skips shading what is hidden behind.
+        _opaqueCount = 0;
         var chunks = _static.Chunks;
         for (var c = 0; c < chunks.Count; c++)
         {
@@ -302,28 +306,44 @@ internal sealed class SceneRenderer : IDisposable
                     continue;
                 }
 
-                if (batch.Material == null)
+                if (batch.Material != null && new SurfaceStyle(batch.Material).Blend != BlendKind.Opaque)
                 {
-                    _lit.SetBakedDefaults(batch.Unlit);
-                }
-                else
-                {
-                    var style = new SurfaceStyle(batch.Material);
-                    if (style.Blend != BlendKind.Opaque)
-                    {
-                        AddTransparent(new TransparentItem(null, batch), batch.Bounds.Center);
-                        continue;
-                    }
-
-                    SetStyle(style, Matrix4x4.Identity, identityModel: true);
+                    AddTransparent(new TransparentItem(null, batch), batch.Bounds.Center);
+                    continue;
                 }
 
-                batch.Buffer.DrawAll();
-                _drawCalls++;
-                _staticDrawn++;
-                _triangles += batch.Buffer.VertexCount / 3;
+                if (_opaqueCount == _opaque.Length)
+                {
+                    Array.Resize(ref _opaque, _opaque.Length * 2);
+                    Array.Resize(ref _opaqueKeys, _opaqueKeys.Length * 2);
+                }
+
+                _opaque[_opaqueCount] = batch;
+                _opaqueKeys[_opaqueCount] = batch.Bounds.DistanceTo(_view.Position);
+                _opaqueCount++;
             }
         }
+
+        _opaqueKeys.AsSpan(0, _opaqueCount).Sort(_opaque.AsSpan(0, _opaqueCount));
+        for (var i = 0; i < _opaqueCount; i++)
+        {
+            var batch = _opaque[i];
+            if (batch.Material == null)
+            {
+                _lit.SetBakedDefaults(batch.Unlit);
+            }
+            else
+            {
+                SetStyle(new SurfaceStyle(batch.Material), Matrix4x4.Identity, identityModel: true);
+            }
+
+            batch.Buffer.DrawAll();
+            _drawCalls++;
+            _staticDrawn++;
+            _triangles += batch.Buffer.TriangleCount;
+        }
+
+        Array.Clear(_opaque, 0, _opaqueCount);
     }
 
     private void DrawDynamic(RenderRegistry registry)
@@ -367,7 +387,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             else if (DynamicBatch.Accepts(mesh, style))
             {
-                _dynamic.Add(mesh, model, style);
+                _drawCalls += _dynamic.Add(mesh, model, style, _lit, ref _triangles);
             }
             else
             {
@@ -384,11 +404,12 @@ internal sealed class SceneRenderer : IDisposable
         SetStyle(style, model, identityModel: false);
         buffer.DrawAll();
         _drawCalls++;
-        _triangles += buffer.VertexCount / 3;
+        _triangles += buffer.TriangleCount;
     }
 
     private void SetStyle(in SurfaceStyle style, in Matrix4x4 model, bool identityModel)
     {
+        _lit.MarkCustom();
         ShaderProgram.Set(_lit.Model, model);
         ShaderProgram.Set(_lit.NormalMatrix, identityModel ? Matrix4x4.Identity : GlMatrices.NormalMatrix(model));
         ShaderProgram.Set(_lit.Color, style.Color);
@@ -441,7 +462,7 @@ internal sealed class SceneRenderer : IDisposable
                 item.Batch.Buffer.DrawAll();
                 _drawCalls++;
                 _staticDrawn++;
-                _triangles += item.Batch.Buffer.VertexCount / 3;
+                _triangles += item.Batch.Buffer.TriangleCount;
             }
             else if (item.Renderer is { Mesh: { } mesh } renderer)
             {

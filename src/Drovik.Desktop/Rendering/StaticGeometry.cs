@@ -22,6 +22,7 @@ internal sealed class StaticGeometry : IDisposable
     private readonly Dictionary<Material, int> _bakedEdits = new(ReferenceEqualityComparer.Instance);
     private readonly List<BatchKey> _keys = new();
     private readonly VertexList<LitVertex> _scratch = new(4096);
+    private readonly VertexList<ushort> _indices = new(8192);
     private RenderRegistry? _registry;
     private int _registryVersion = -1;
 
@@ -219,6 +220,7 @@ internal sealed class StaticGeometry : IDisposable
         foreach (var key in _keys)
         {
             _scratch.Clear();
+            _indices.Clear();
             var bounds = default(Bounds);
             var any = false;
             foreach (var member in chunk.Members)
@@ -233,20 +235,46 @@ internal sealed class StaticGeometry : IDisposable
                 var style = new SurfaceStyle(member.Material);
                 var tint = member.Baked ? style.Color : Vector4.One;
                 var emission = member.Baked ? style.PackedEmission : 0u;
-                MeshVertices.AppendPlaced(mesh, _scratch, model, GlMatrices.NormalMatrix(model), tint, emission);
                 var box = Bounds.Transform(mesh.BoundsMin, mesh.BoundsMax, model);
+                if (mesh.Positions.Length > GpuBuffer.MaxIndexedVertices)
+                {
+                    // Too big for 16-bit indices: a batch of its own as a plain triangle list.
+                    var list = new VertexList<LitVertex>(mesh.Indices.Length);
+                    MeshVertices.AppendPlaced(mesh, list, model, GlMatrices.NormalMatrix(model), tint, emission);
+                    chunk.Batches.Add(new StaticBatch(GpuBuffer.CreateStatic(list.Span, VertexFormat.Lit), box, chunk.Key.Layer, key.Unlit, key.Material));
+                    continue;
+                }
+
+                if (_scratch.Count + mesh.Positions.Length > GpuBuffer.MaxIndexedVertices)
+                {
+                    AddBatch(chunk, key, bounds);
+                    any = false;
+                }
+
+                MeshVertices.AppendPlacedIndexed(mesh, _scratch, _indices, model, GlMatrices.NormalMatrix(model), tint, emission);
                 bounds = any ? bounds.Encapsulate(box) : box;
                 any = true;
             }
 
-            if (any && _scratch.Count > 0)
+            if (any)
             {
-                var buffer = GpuBuffer.CreateStatic(_scratch.Span, VertexFormat.Lit);
-                chunk.Batches.Add(new StaticBatch(buffer, bounds, chunk.Key.Layer, key.Unlit, key.Material));
+                AddBatch(chunk, key, bounds);
             }
         }
 
         chunk.Dirty = false;
+    }
+
+    private void AddBatch(StaticChunk chunk, BatchKey key, Bounds bounds)
+    {
+        if (_indices.Count > 0)
+        {
+            var buffer = GpuBuffer.CreateStatic(_scratch.Span, _indices.Span, VertexFormat.Lit);
+            chunk.Batches.Add(new StaticBatch(buffer, bounds, chunk.Key.Layer, key.Unlit, key.Material));
+        }
+
+        _scratch.Clear();
+        _indices.Clear();
     }
 
     private static bool Matches(StaticMember member, BatchKey key) =>

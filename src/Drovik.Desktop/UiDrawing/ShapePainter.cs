@@ -79,7 +79,7 @@ internal sealed class ShapePainter
         }
 
         radius = Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f);
-        var segments = radius / PixelSize < 1f ? 1 : Math.Clamp((int)(radius / PixelSize / 2.5f) + 2, 3, 16);
+        var segments = radius / PixelSize < 1f ? 1 : Math.Clamp((int)(radius / PixelSize / 4f) + 2, 2, 10);
         var count = 0;
         AddArc(ref count, new Vector2(r.X + radius, r.Y + radius), radius, MathF.PI, segments);
         AddArc(ref count, new Vector2(r.XMax - radius, r.Y + radius), radius, MathF.PI * 1.5f, segments);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Drovik.Desktop.InputMapping;
 using Drovik.Desktop.Rendering;
@@ -110,9 +111,13 @@ public sealed unsafe class WindowPlatform : IHostPlatform
     public void Present(World world)
     {
         _lastWorld = world;
+        var start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        DrawFrame(world);
+        var stats = DrawFrame(world);
+        var submitted = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        stats.SubmitMilliseconds = Stopwatch.GetElapsedTime(start, submitted).TotalMilliseconds;
+        stats.PresentMilliseconds = Stopwatch.GetElapsedTime(submitted).TotalMilliseconds;
     }
 
     public bool TryScreenshot(string path, out string error)
@@ -173,7 +178,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         _log.Info(IsFullscreen ? "Fullscreen on." : "Fullscreen off.");
     }
 
-    private void DrawFrame(World world)
+    private RenderStats DrawFrame(World world)
     {
         var stats = RenderStats.For(world);
         stats.Reset();
@@ -182,6 +187,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         _ui.Prepare(world);
         _scene.Render(world, width, height, _ui, stats);
         _ui.Paint(width, height, stats);
+        return stats;
     }
 
     private void WatchFocus(World world)

@@ -26,6 +26,12 @@ public sealed class RenderStats
     /// <summary>Moving renderers drawn (merged per frame or one by one).</summary>
     public int DynamicRenderersDrawn { get; set; }
 
+    /// <summary>Milliseconds spent issuing the frame's drawing (culling, batching, uploads).</summary>
+    public double SubmitMilliseconds { get; set; }
+
+    /// <summary>Milliseconds spent presenting: waiting for the rasteriser and swapping buffers.</summary>
+    public double PresentMilliseconds { get; set; }
+
     public static RenderStats For(Core.World world)
     {
         var stats = world.Services.Get<RenderStats>();
