@@ -1,0 +1,371 @@
+using System.Numerics;
+using Drovik.Engine.Core;
+using Drovik.Engine.Navigation;
+using Drovik.Engine.Physics;
+using Drovik.Engine.Timing;
+
+namespace Drovik.Packages.Traffic;
+
+/// <summary>
+/// A traffic car: drives its body along the world's road lanes at a cruise speed, taking a random next lane at each
+/// lane end, slowing for bends, keeping a gap to whatever is ahead (stopping behind a stopped car), and giving way
+/// at crossings to traffic already in them or coming from the right. A hard knock leaves it to the physics for a
+/// while; a kinematic body (frozen by game code) is left alone.
+/// </summary>
+public sealed class TrafficCar : Component
+{
+    private const float ProbeRadiusM = 0.75f;
+    private const float JunctionRadiusM = 9f;
+    private const float YieldZoneM = 14f;
+    private const float LookDistanceForTraffic = 35f;
+    private const float MaxWaitSeconds = 4f;
+    private const float KnockSpeedMs = 4f;
+    private const float KnockSeconds = 3f;
+
+    private TrafficRegistry? _registry;
+    private float _speed;
+    private float _waited;
+    private float _knocked;
+    private float _spin;
+
+    public float CruiseSpeedKmh { get; set; } = 45f;
+
+    public float AccelerationMs2 { get; set; } = 2.5f;
+
+    public float BrakingMs2 { get; set; } = 7f;
+
+    /// <summary>Gap kept to a stopped car ahead, bumper to bumper, metres.</summary>
+    public float StopGapM { get; set; } = 3f;
+
+    public float LookAheadM { get; set; } = 30f;
+
+    /// <summary>What the car keeps its distance from.</summary>
+    public int ObstacleMask { get; set; } = Layers.DefaultMask;
+
+    public int AreaMask { get; set; } = (int)NavArea.Road;
+
+    /// <summary>Distance from the car's origin to its front bumper.</summary>
+    public float FrontM { get; set; } = 2.2f;
+
+    public NavLane? Lane { get; private set; }
+
+    public float DistanceAlong { get; private set; }
+
+    public NavLane? NextLane { get; private set; }
+
+    public Rigidbody? Body { get; private set; }
+
+    /// <summary>Wheel pictures spun by the car's speed (their first child turns).</summary>
+    public Transform[] Wheels { get; set; } = Array.Empty<Transform>();
+
+    public float WheelRadiusM { get; set; } = 0.34f;
+
+    /// <summary>Forward speed, m/s.</summary>
+    public float SpeedMs => Body == null ? 0f : Vector3.Dot(Body.Velocity, Transform.Forward);
+
+    public float TargetSpeedMs { get; private set; }
+
+    public bool IsGivingWay { get; private set; }
+
+    /// <summary>Something is close ahead (a car, the player, a wall).</summary>
+    public bool IsHeldUp { get; private set; }
+
+    /// <summary>Off its lanes for good (a dead end, or knocked far off): the spawner takes it away.</summary>
+    public bool IsStranded { get; private set; }
+
+    public float StrandedSeconds { get; private set; }
+
+    internal int TemplateIndex { get; set; } = -1;
+
+    /// <summary>Puts the car on <paramref name="lane"/> <paramref name="along"/> metres from its start, facing its
+    /// way, at rest, and picks its next lane.</summary>
+    public void PlaceOnLane(NavLane lane, float along)
+    {
+        Lane = lane;
+        DistanceAlong = Math.Clamp(along, 0f, lane.Length);
+        NextLane = ChooseNext(lane);
+        var point = lane.PointAt(DistanceAlong);
+        var direction = lane.DirectionAt(DistanceAlong);
+        Transform.Position = point;
+        Transform.Rotation = Rotations.LookRotation(new Vector3(direction.X, 0f, direction.Z), Vector3.UnitY);
+        _speed = 0f;
+        _waited = 0f;
+        _knocked = 0f;
+        IsStranded = false;
+        StrandedSeconds = 0f;
+        if (Body != null)
+        {
+            Body.Velocity = Vector3.Zero;
+            Body.AngularVelocity = Vector3.Zero;
+        }
+    }
+
+    /// <summary>Joins the nearest lane within <paramref name="maxDistanceM"/>; false when there is none.</summary>
+    public bool JoinNearestLane(float maxDistanceM)
+    {
+        if (!World.Navigation.TryGetNearestLane(Transform.Position, maxDistanceM, AreaMask, out var lane, out var along))
+        {
+            return false;
+        }
+
+        Lane = lane;
+        DistanceAlong = along;
+        NextLane = ChooseNext(lane);
+        return true;
+    }
+
+    protected override void OnCreated()
+    {
+        Body = GetComponent<Rigidbody>() ?? AddComponent<Rigidbody>();
+        _registry = TrafficRegistry.Of(World);
+    }
+
+    protected override void OnEnabled() => _registry?.Add(this);
+
+    protected override void OnDisabled() => _registry?.Remove(this);
+
+    protected override void OnCollisionEntered(Collision collision)
+    {
+        if (collision.Body != null && collision.RelativeVelocity.Length() > KnockSpeedMs)
+        {
+            _knocked = KnockSeconds;
+        }
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        const float dt = GameClock.FixedDeltaTime;
+        var body = Body;
+        if (body == null || body.IsKinematic || !body.IsActiveAndEnabled)
+        {
+            _speed = 0f;
+            return;
+        }
+
+        if (_knocked > 0f)
+        {
+            _knocked -= dt;
+            if (_knocked <= 0f && !RecoverFromKnock())
+            {
+                IsStranded = true;
+            }
+
+            _speed = SpeedMs;
+            return;
+        }
+
+        if (IsStranded || Lane == null)
+        {
+            StrandedSeconds += dt;
+            Brake(body, dt);
+            return;
+        }
+
+        Follow(body, dt);
+    }
+
+    private void Follow(Rigidbody body, float dt)
+    {
+        var position = Transform.Position;
+        if (!TrackLane(position))
+        {
+            IsStranded = true;
+            Brake(body, dt);
+            return;
+        }
+
+        var lane = Lane!;
+        var cruise = MathF.Max(0f, CruiseSpeedKmh) / 3.6f;
+        var lookAhead = 3.5f + MathF.Abs(_speed) * 0.4f;
+        var aim = PointAhead(lookAhead, out var aimDirection);
+        var heading = new Vector3(aim.X - position.X, 0f, aim.Z - position.Z);
+        if (heading.LengthSquared() < 1e-4f)
+        {
+            heading = new Vector3(aimDirection.X, 0f, aimDirection.Z);
+        }
+
+        heading = Vector3.Normalize(heading);
+
+        // Bends: the lane's turn between here and a little further on.
+        PointAhead(lookAhead + 12f, out var farDirection);
+        var target = TrafficRules.BendSpeedMs(cruise, TrafficRules.TurnDeg(lane.DirectionAt(DistanceAlong), farDirection));
+        if (NextLane == null)
+        {
+            // A dead end: stop at it, and wait there to be taken away.
+            var toEnd = lane.Length - DistanceAlong;
+            target = MathF.Min(target, TrafficRules.StopAtSpeedMs(toEnd - 1f));
+            if (toEnd < 2.5f && MathF.Abs(_speed) < 0.1f)
+            {
+                IsStranded = true;
+            }
+        }
+
+        target = MathF.Min(target, AheadLimit(position));
+        target = MathF.Min(target, CrossingLimit(position, lane));
+        TargetSpeedMs = target;
+
+        var rate = target > _speed ? AccelerationMs2 : BrakingMs2;
+        _speed = MoveTowards(_speed, target, rate * dt);
+        var vertical = body.Velocity.Y;
+        body.Velocity = heading * _speed + Vector3.UnitY * MathF.Min(vertical, 0f);
+        body.AngularVelocity = Vector3.Zero;
+        body.MoveRotation(Rotations.LookRotation(heading, Vector3.UnitY));
+        _spin = (_spin + _speed / MathF.Max(0.1f, WheelRadiusM) * dt * Rotations.Rad2Deg) % 360f;
+    }
+
+    /// <summary>Moves the car's place along its lane, onto the next lane past the end.</summary>
+    private bool TrackLane(Vector3 position)
+    {
+        var lane = Lane!;
+        lane.ClosestPoint(position, out var along);
+        DistanceAlong = along;
+        if (along < lane.Length - 0.5f)
+        {
+            return true;
+        }
+
+        if (NextLane == null)
+        {
+            return false;
+        }
+
+        Lane = NextLane;
+        NextLane = ChooseNext(Lane);
+        Lane.ClosestPoint(position, out along);
+        DistanceAlong = along;
+        _waited = 0f;
+        return true;
+    }
+
+    /// <summary>The point <paramref name="distance"/> metres ahead along this lane and the next.</summary>
+    private Vector3 PointAhead(float distance, out Vector3 direction)
+    {
+        var lane = Lane!;
+        var at = DistanceAlong + distance;
+        if (at <= lane.Length || NextLane == null)
+        {
+            direction = lane.DirectionAt(at);
+            return lane.PointAt(at);
+        }
+
+        var over = MathF.Min(at - lane.Length, NextLane.Length);
+        direction = NextLane.DirectionAt(over);
+        return NextLane.PointAt(over);
+    }
+
+    /// <summary>Speed that keeps the gap to whatever is straight ahead.</summary>
+    private float AheadLimit(Vector3 position)
+    {
+        var forward = Transform.Forward;
+        var origin = position + forward * (FrontM + ProbeRadiusM + 0.1f) + Vector3.UnitY * 0.8f;
+        IsHeldUp = false;
+        if (!World.Physics.SphereCast(origin, ProbeRadiusM, forward, out var hit, LookAheadM, ObstacleMask) || hit.Body == Body)
+        {
+            return float.PositiveInfinity;
+        }
+
+        IsHeldUp = true;
+        var aheadSpeed = hit.Body == null ? 0f : Vector3.Dot(hit.Body.Velocity, forward);
+        return TrafficRules.FollowSpeedMs(hit.Distance + ProbeRadiusM + 0.1f, aheadSpeed, StopGapM);
+    }
+
+    /// <summary>At the end of a lane that leads into a crossing: stop at the line while another car has the right
+    /// of way (a long wait breaks a deadlock).</summary>
+    private float CrossingLimit(Vector3 position, NavLane lane)
+    {
+        IsGivingWay = false;
+        var toEnd = lane.Length - DistanceAlong;
+        if (toEnd > YieldZoneM || _registry == null)
+        {
+            _waited = 0f;
+            return float.PositiveInfinity;
+        }
+
+        var junction = lane.End;
+        var heading = Transform.Forward;
+        var cars = _registry.Cars;
+        for (var i = 0; i < cars.Count; i++)
+        {
+            var other = cars[i];
+            if (other == this || other.Lane == lane)
+            {
+                continue;
+            }
+
+            var otherPosition = other.Transform.Position;
+            var dx = otherPosition.X - junction.X;
+            var dz = otherPosition.Z - junction.Z;
+            if (dx * dx + dz * dz > LookDistanceForTraffic * LookDistanceForTraffic)
+            {
+                continue;
+            }
+
+            if (TrafficRules.MustGiveWay(position, heading, otherPosition, other.Transform.Forward, MathF.Abs(other.SpeedMs), junction, JunctionRadiusM)
+                && !other.IsGivingWayTo(this))
+            {
+                IsGivingWay = true;
+                break;
+            }
+        }
+
+        if (!IsGivingWay)
+        {
+            _waited = 0f;
+            return float.PositiveInfinity;
+        }
+
+        _waited += GameClock.FixedDeltaTime;
+        if (_waited > MaxWaitSeconds)
+        {
+            IsGivingWay = false;
+            return float.PositiveInfinity;
+        }
+
+        return TrafficRules.StopAtSpeedMs(toEnd - 1f);
+    }
+
+    /// <summary>Whether this car is already waiting for <paramref name="other"/> (so two cars never wait for each other).</summary>
+    private bool IsGivingWayTo(TrafficCar other) => IsGivingWay && Lane != null && other.Lane != null
+        && TrafficRules.MustGiveWay(Transform.Position, Transform.Forward, other.Transform.Position, other.Transform.Forward,
+            MathF.Abs(other.SpeedMs), Lane.End, JunctionRadiusM);
+
+    private bool RecoverFromKnock()
+    {
+        var up = Transform.Up;
+        return up.Y > 0.8f && JoinNearestLane(6f);
+    }
+
+    private NavLane? ChooseNext(NavLane lane)
+    {
+        var next = lane.Next;
+        if (next.Count == 0)
+        {
+            return null;
+        }
+
+        return next.Count == 1 ? next[0] : next[World.Random.Next(next.Count)];
+    }
+
+    private void Brake(Rigidbody body, float dt)
+    {
+        _speed = MoveTowards(_speed, 0f, BrakingMs2 * dt);
+        var forward = Transform.Forward;
+        body.Velocity = new Vector3(forward.X * _speed, MathF.Min(body.Velocity.Y, 0f), forward.Z * _speed);
+        TargetSpeedMs = 0f;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        for (var i = 0; i < Wheels.Length; i++)
+        {
+            var wheel = Wheels[i];
+            if (wheel.ChildCount > 0)
+            {
+                wheel.GetChild(0).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _spin * Rotations.Deg2Rad);
+            }
+        }
+    }
+
+    private static float MoveTowards(float current, float target, float step) =>
+        MathF.Abs(target - current) <= step ? target : current + MathF.Sign(target - current) * step;
+}

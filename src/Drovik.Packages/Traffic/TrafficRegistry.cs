@@ -1,0 +1,33 @@
+using Drovik.Engine.Core;
+
+namespace Drovik.Packages.Traffic;
+
+/// <summary>The traffic cars driving in a world, so each can see the others at junctions.</summary>
+public sealed class TrafficRegistry
+{
+    private readonly List<TrafficCar> _cars = new();
+
+    public IReadOnlyList<TrafficCar> Cars => _cars;
+
+    public static TrafficRegistry Of(World world)
+    {
+        var registry = world.Services.Get<TrafficRegistry>();
+        if (registry == null)
+        {
+            registry = new TrafficRegistry();
+            world.Services.Add(registry);
+        }
+
+        return registry;
+    }
+
+    internal void Add(TrafficCar car)
+    {
+        if (!_cars.Contains(car))
+        {
+            _cars.Add(car);
+        }
+    }
+
+    internal void Remove(TrafficCar car) => _cars.Remove(car);
+}

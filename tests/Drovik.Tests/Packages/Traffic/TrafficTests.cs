@@ -1,0 +1,237 @@
+using System.Numerics;
+using Drovik.Engine.Core;
+using Drovik.Engine.Navigation;
+using Drovik.Engine.Physics;
+using Drovik.Engine.Rendering;
+using Drovik.Packages.Traffic;
+using Drovik.Packages.Vehicles;
+
+namespace Drovik.Tests.Packages.Traffic;
+
+public class TrafficTests : IDisposable
+{
+    private readonly PackageWorld _frames = new();
+
+    public TrafficTests()
+    {
+        var ground = World.CreateObject("Ground", new Vector3(0f, -0.5f, 0f));
+        ground.AddComponent<BoxCollider>().Size = new Vector3(2000f, 1f, 2000f);
+    }
+
+    private World World => _frames.World;
+
+    private NavLane Lane(params Vector3[] points) => World.Navigation.AddLane(points, NavArea.Road, oneWay: true);
+
+    private TrafficCar Car(NavLane lane, float along, float cruiseKmh)
+    {
+        var car = TrafficCarBuilder.Build(World, "Traffic", CarShape.Default, cruiseKmh);
+        car.PlaceOnLane(lane, along);
+        return car;
+    }
+
+    private static float BumperGap(TrafficCar behind, TrafficCar ahead) =>
+        Vector3.Distance(behind.Transform.Position, ahead.Transform.Position) - behind.FrontM - ahead.FrontM;
+
+    [Fact]
+    public void Traffic_stops_behind_a_stopped_car_and_moves_off_when_it_goes()
+    {
+        var lane = Lane(new Vector3(0, 0, 0), new Vector3(0, 0, 600));
+        var stopped = Car(lane, 150f, 0f);
+        var follower = Car(lane, 20f, 50f);
+        var closest = float.MaxValue;
+        var time = _frames.SecondsUntil(() =>
+        {
+            closest = MathF.Min(closest, BumperGap(follower, stopped));
+            return follower.Transform.Position.Z > 100f && follower.SpeedMs < 0.05f;
+        }, 30f);
+        Assert.True(time > 0f, "the follower never came to rest");
+        _frames.Seconds(2f);
+        closest = MathF.Min(closest, BumperGap(follower, stopped));
+        Assert.InRange(closest, 1.5f, 6f);
+        Assert.True(follower.IsHeldUp);
+        Assert.InRange(stopped.Transform.Position.Z, 149.5f, 150.5f);
+
+        stopped.CruiseSpeedKmh = 50f;
+        _frames.Seconds(6f);
+        Assert.True(follower.SpeedMs > 5f, $"{follower.SpeedMs} m/s");
+        Assert.True(BumperGap(follower, stopped) > 3f);
+    }
+
+    [Fact]
+    public void Traffic_slows_for_a_right_angle_turn_and_keeps_to_its_lanes()
+    {
+        var first = Lane(new Vector3(0, 0, 0), new Vector3(0, 0, 100));
+        var second = Lane(new Vector3(0, 0, 100), new Vector3(2, 0, 106), new Vector3(8, 0, 108), new Vector3(200, 0, 108));
+        var car = Car(first, 5f, 50f);
+        var slowest = float.MaxValue;
+        var worst = 0f;
+        var done = _frames.SecondsUntil(() =>
+        {
+            var p = car.Transform.Position;
+            if (p.Z > 95f && p.X < 10f)
+            {
+                slowest = MathF.Min(slowest, car.SpeedMs * 3.6f);
+            }
+
+            var onFirst = first.ClosestPoint(p, out _);
+            var onSecond = second.ClosestPoint(p, out _);
+            worst = MathF.Max(worst, MathF.Min(Vector3.Distance(onFirst, p), Vector3.Distance(onSecond, p)));
+            return p.X > 60f;
+        }, 40f);
+        Assert.True(done > 0f, $"stuck at {car.Transform.Position} on {car.Lane}, {car.SpeedMs:F1} m/s, stranded {car.IsStranded}");
+        Assert.Same(second, car.Lane);
+        Assert.True(slowest < 30f, $"took the turn at {slowest:F0} km/h");
+        Assert.True(worst < 2.5f, $"strayed {worst:F1} m from the lanes");
+    }
+
+    [Fact]
+    public void At_a_crossing_the_car_from_the_right_goes_first()
+    {
+        // A heads north, B heads east; A comes from B's right.
+        var northIn = Lane(new Vector3(0, 0, -80), new Vector3(0, 0, -6));
+        Lane(new Vector3(0, 0, -6), new Vector3(0, 0, 200));
+        var eastIn = Lane(new Vector3(-80, 0, 0), new Vector3(-6, 0, 0));
+        Lane(new Vector3(-6, 0, 0), new Vector3(200, 0, 0));
+        var a = Car(northIn, 30f, 40f);
+        var b = Car(eastIn, 30f, 40f);
+        var bWaited = false;
+        var aCrossedWhileBOut = true;
+        var minGap = float.MaxValue;
+        var done = _frames.SecondsUntil(() =>
+        {
+            bWaited |= b.IsGivingWay;
+            var aIn = MathF.Abs(a.Transform.Position.Z) < 4f;
+            if (aIn && b.Transform.Position.X > -5f)
+            {
+                aCrossedWhileBOut = false;
+            }
+
+            minGap = MathF.Min(minGap, Vector3.Distance(a.Transform.Position, b.Transform.Position));
+            return b.Transform.Position.X > 40f;
+        }, 40f);
+        Assert.True(done > 0f, "the car that gave way never went on");
+        Assert.True(bWaited);
+        Assert.False(a.IsGivingWay);
+        Assert.True(aCrossedWhileBOut, "both were in the crossing together");
+        Assert.True(minGap > 4.5f, $"came within {minGap:F1} m");
+        Assert.True(a.Transform.Position.Z > 40f);
+    }
+
+    [Fact]
+    public void A_frozen_body_stays_put_and_drives_on_when_let_go()
+    {
+        var lane = Lane(new Vector3(0, 0, 0), new Vector3(0, 0, 600));
+        var car = Car(lane, 20f, 50f);
+        _frames.Seconds(3f);
+        car.Body!.IsKinematic = true;
+        var held = car.Transform.Position;
+        _frames.Seconds(2f);
+        Assert.Equal(held, car.Transform.Position);
+        car.Body.IsKinematic = false;
+        _frames.Seconds(3f);
+        Assert.True(car.Transform.Position.Z > held.Z + 10f);
+    }
+
+    [Fact]
+    public void At_a_dead_end_the_car_stops_and_is_marked_stranded()
+    {
+        var lane = Lane(new Vector3(0, 0, 0), new Vector3(0, 0, 80));
+        var car = Car(lane, 10f, 50f);
+        _frames.Seconds(15f);
+        Assert.True(car.IsStranded);
+        Assert.InRange(car.SpeedMs, -0.1f, 0.1f);
+        Assert.InRange(car.Transform.Position.Z, 70f, 90f);
+    }
+
+    public void Dispose() => _frames.Dispose();
+}
+
+public class TrafficSpawnerTests : IDisposable
+{
+    private readonly PackageWorld _frames = new();
+    private readonly Camera _camera;
+
+    public TrafficSpawnerTests()
+    {
+        var ground = World.CreateObject("Ground", new Vector3(0f, -0.5f, 0f));
+        ground.AddComponent<BoxCollider>().Size = new Vector3(4000f, 1f, 4000f);
+        // A grid of long one-way streets both ways, 100 m apart.
+        for (var x = -1500f; x <= 1500f; x += 100f)
+        {
+            World.Navigation.AddLane(new[] { new Vector3(x + 2f, 0, -1500), new Vector3(x + 2f, 0, 1500) }, NavArea.Road, oneWay: true);
+            World.Navigation.AddLane(new[] { new Vector3(x - 2f, 0, 1500), new Vector3(x - 2f, 0, -1500) }, NavArea.Road, oneWay: true);
+        }
+
+        _camera = World.CreateObject("StriderCamera", new Vector3(0f, 2f, 0f)).AddComponent<Camera>();
+    }
+
+    private World World => _frames.World;
+
+    private TrafficSpawner MakeSpawner(int max, float radius)
+    {
+        var spawner = World.CreateObject("trafic").AddComponent<TrafficSpawner>();
+        spawner.MaxVehicles = max;
+        spawner.SpawnRadius = radius;
+        spawner.MainCamera = _camera;
+        spawner.Templates.Add(TrafficCarBuilder.Template("Sedan", CarShape.Default));
+        spawner.Templates.Add(TrafficCarBuilder.Template("Van", CarShape.Default with { BodyHeightM = 0.9f, Color = Vector4.One }));
+        return spawner;
+    }
+
+    [Fact]
+    public void Keeps_the_maximum_number_of_cars_on_lanes_around_the_camera_on_the_traffic_layer()
+    {
+        var spawner = MakeSpawner(max: 6, radius: 200f);
+        var created = 0;
+        spawner.CarCreated += _ => created++;
+        _frames.Seconds(6f);
+        Assert.Equal(6, spawner.Cars.Count);
+        Assert.Equal(6, created);
+        foreach (var car in spawner.Cars)
+        {
+            Assert.Equal(TrafficSpawner.DefaultTrafficLayer, car.GameObject.Layer);
+            Assert.True(car.Transform.IsChildOf(spawner.Transform));
+            var p = car.Transform.Position;
+            Assert.True(MathF.Sqrt(p.X * p.X + p.Z * p.Z) < 200f * 1.2f + 20f);
+            Assert.NotNull(car.Lane);
+        }
+
+        _frames.Seconds(10f);
+        Assert.Equal(6, spawner.Cars.Count);
+        Assert.All(spawner.Cars, car => Assert.True(car.SpeedMs > 0.5f || car.IsHeldUp || car.IsGivingWay));
+    }
+
+    [Fact]
+    public void Follows_the_camera_putting_away_far_cars_and_reusing_them()
+    {
+        var spawner = MakeSpawner(max: 5, radius: 150f);
+        var created = 0;
+        spawner.CarCreated += _ => created++;
+        _frames.Seconds(4f);
+        Assert.Equal(5, spawner.Cars.Count);
+
+        _camera.Transform.Position = new Vector3(900f, 2f, 900f);
+        _frames.Seconds(5f);
+        Assert.Equal(5, spawner.Cars.Count);
+        Assert.All(spawner.Cars, car => Assert.True(Vector3.Distance(car.Transform.Position, _camera.Transform.Position) < 220f));
+        Assert.True(created <= 8, $"{created} cars built; the put-away ones should be used again");
+
+        spawner.MaxVehicles = 2;
+        _frames.Seconds(1f);
+        Assert.True(spawner.Cars.Count <= 5);
+    }
+
+    [Fact]
+    public void A_car_hidden_by_game_code_is_replaced()
+    {
+        var spawner = MakeSpawner(max: 3, radius: 150f);
+        _frames.Seconds(3f);
+        var hidden = spawner.Cars[0];
+        hidden.GameObject.SetActive(false);
+        _frames.Seconds(2f);
+        Assert.Equal(3, spawner.Cars.Count);
+        Assert.DoesNotContain(hidden, spawner.Cars.Where(c => !c.GameObject.ActiveSelf));
+    }
+
+    public void Dispose() => _frames.Dispose();
+}
