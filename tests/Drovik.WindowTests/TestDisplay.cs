@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Drovik.WindowTests;
+
+/// <summary>
+/// The display the window tests draw on: the desktop's when one is set, otherwise a private Xvfb started on the
+/// first use (and stopped when the test process exits). Without either, window tests are skipped.
+/// </summary>
+internal static partial class TestDisplay
+{
+    private static readonly string[] XvfbPaths = { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" };
+    private static readonly object Gate = new();
+    private static Process? _xvfb;
+    private static string? _startError;
+    private static bool _started;
+
+    /// <summary>Why window tests cannot run here, or null when they can (checked without starting anything).</summary>
+    public static string? UnavailableReason
+    {
+        get
+        {
+            if (!OperatingSystem.IsLinux() || HasDisplay())
+            {
+                return null;
+            }
+
+            return XvfbPaths.Any(File.Exists)
+                ? null
+                : "no display is set and Xvfb is not installed (install xvfb to run the window tests)";
+        }
+    }
+
+    /// <summary>Makes sure a display is there, starting Xvfb if needed; throws with the reason when it fails.</summary>
+    public static void Ensure()
+    {
+        lock (Gate)
+        {
+            if (!_started)
+            {
+                _started = true;
+                _startError = Start();
+            }
+
+            if (_startError != null)
+            {
+                throw new InvalidOperationException(_startError);
+            }
+        }
+    }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private static string? Start()
+    {
+        if (!OperatingSystem.IsLinux() || HasDisplay())
+        {
+            return null;
+        }
+
+        var path = XvfbPaths.FirstOrDefault(File.Exists);
+        if (path == null)
+        {
+            return "Xvfb is not installed";
+        }
+
+        var info = new ProcessStartInfo(path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        var process = Process.Start(info);
+        if (process == null)
+        {
+            return "Xvfb could not be started";
+        }
+
+        var number = process.StandardOutput.ReadLine();
+        if (string.IsNullOrWhiteSpace(number))
+        {
+            process.Kill();
+            return "Xvfb started but reported no display";
+        }
+
+        _xvfb = process;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+        // The window library reads DISPLAY from the C environment, which Environment.SetEnvironmentVariable
+        // does not change on Unix.
+        var display = ":" + number.Trim();
+        Environment.SetEnvironmentVariable("DISPLAY", display);
+        SetNativeEnvironment("DISPLAY", display, 1);
+        return null;
+    }
+
+    private static void Stop()
+    {
+        try
+        {
+            if (_xvfb is { HasExited: false })
+            {
+                _xvfb.Kill();
+                _xvfb.WaitForExit(2000);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetNativeEnvironment(string name, string value, int overwrite);
+}

@@ -1,0 +1,119 @@
+using Drovik.Engine.Rendering;
+using Drovik.Engine.UI;
+
+namespace Drovik.WindowTests;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowDrawingTests
+{
+    [WindowFact]
+    public void DrawsSkyGroundButtonAndText()
+    {
+        using var run = new WindowRun(TestScenes.Street);
+        run.Frames(3);
+        var shot = run.Capture("street");
+
+        var sky = shot.Pixel(WindowRun.Width / 2, 2);
+        Assert.True(sky.B > sky.R + 60 && sky.B > 180, $"sky at the top should be blue, was {sky} ({shot})");
+        var ground = shot.Pixel(WindowRun.Width / 2, WindowRun.Height - 4);
+        Assert.True(ground.G > ground.R + 40 && ground.G > ground.B + 40, $"ground at the bottom should be green, was {ground}");
+
+        var button = run.RectOf("Button");
+        var face = shot.Pixel((int)button.Center.X, (int)(button.Y + button.Height * 0.2f));
+        Assert.True(face.R > 220 && face.G is > 110 and < 190 && face.B < 80, $"button face should be orange, was {face}");
+
+        // The label's white glyphs stand out from the navy panel; a blank or missing text would not.
+        var label = run.RectOf("Label");
+        var bright = shot.CountDiffering(label, (255, 255, 255), tolerance: 40);
+        var area = (int)(label.Width * label.Height);
+        Assert.InRange(area - bright, area / 30, area / 2);
+        Assert.True(shot.DistinctColors() > 500, "the frame looks blank");
+    }
+
+    [WindowFact]
+    public void ClickingAButtonChangesItsText()
+    {
+        using var run = new WindowRun(TestScenes.Street);
+        run.Frames(2);
+        var label = run.World.Find("ButtonLabel")!.GetComponent<Text>()!;
+        var before = run.Capture("button-before");
+
+        run.Click(run.RectOf("Button"));
+        run.Frames(1);
+        var after = run.Capture("button-after");
+
+        Assert.Equal("Tapped 1", label.Value);
+        var rect = run.RectOf("ButtonLabel");
+        var changed = 0;
+        for (var y = (int)rect.Y; y < (int)rect.YMax; y++)
+        {
+            for (var x = (int)rect.X; x < (int)rect.XMax; x++)
+            {
+                var a = before.Pixel(x, y);
+                var b = after.Pixel(x, y);
+                changed += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 90 ? 1 : 0;
+            }
+        }
+
+        Assert.True(changed > 200, $"the button's text did not visibly change ({changed} pixels)");
+    }
+
+    [WindowFact]
+    public void RenderTextureCameraShowsInAnImage()
+    {
+        using var run = new WindowRun(TestScenes.Thumbnail);
+        run.Frames(3);
+        var shot = run.Capture("thumbnail");
+        var thumb = run.RectOf("Thumb");
+
+        var middle = shot.Pixel(thumb);
+        Assert.True(middle.R > 200 && middle.G < 60 && middle.B < 60, $"the picture's middle should show the red box, was {middle}");
+        var corner = shot.Pixel((int)thumb.X + 6, (int)thumb.Y + 6);
+        Assert.True(corner.B > 200 && corner.R < 60, $"the picture's corner should show its blue clear colour, was {corner}");
+    }
+
+    [WindowFact]
+    public void CameraFiltersChangeTheWholeFrame()
+    {
+        using var run = new WindowRun(TestScenes.RedWall);
+        run.Frames(2);
+        var plain = run.Capture("filter-none").Pixel(WindowRun.Width / 2, WindowRun.Height / 2);
+        var camera = run.World.Rendering().MainCamera!;
+
+        camera.ColorClampFilter = true;
+        run.Frames(2);
+        var drained = run.Capture("filter-clamp").Pixel(WindowRun.Width / 2, WindowRun.Height / 2);
+
+        camera.ColorClampFilter = false;
+        camera.WaterFilter = true;
+        run.Frames(2);
+        var water = run.Capture("filter-water").Pixel(WindowRun.Width / 2, WindowRun.Height / 2);
+
+        Assert.True(plain.R - plain.G > 150, $"unfiltered wall should be strongly red, was {plain}");
+        Assert.True(drained.R - drained.G < 60, $"the colour clamp should drain the red, was {drained}");
+        Assert.True(water.R < plain.R - 40 && water.B > plain.B, $"the water filter should cool the picture, was {water} from {plain}");
+    }
+
+    [WindowFact]
+    public void WorldSpaceCanvasDrawsInsideTheScene()
+    {
+        using var run = new WindowRun(TestScenes.WorldCanvas);
+        run.Frames(2);
+        var shot = run.Capture("world-canvas");
+
+        var middle = shot.Pixel(WindowRun.Width / 2, WindowRun.Height / 2);
+        Assert.True(middle.R > 200 && middle.B > 200 && middle.G < 60, $"the world-space panel should be magenta, was {middle}");
+        var side = shot.Pixel(20, WindowRun.Height / 2);
+        Assert.True(side.G > 150, $"beside the panel the sky should show, was {side}");
+    }
+
+    [WindowFact]
+    public void ScreenshotBeforeAnyFrameSaysWhy()
+    {
+        using var run = new WindowRun(TestScenes.RedWall);
+        var path = Path.Combine(Path.GetTempPath(), "drovik-window-tests", "never.png");
+
+        Assert.False(run.Platform.TryScreenshot(path, out var error));
+        Assert.Contains("no frame", error);
+    }
+}
