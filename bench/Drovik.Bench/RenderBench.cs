@@ -272,15 +272,25 @@ public sealed class RenderBench : IBenchScenario
             return null;
         }
 
-        Environment.SetEnvironmentVariable("DISPLAY", ":" + number.Trim());
+        // The window library reads the C environment, which Environment.SetEnvironmentVariable leaves alone on Unix.
+        var display = ":" + number.Trim();
+        Environment.SetEnvironmentVariable("DISPLAY", display);
+        SetNativeEnvironment("DISPLAY", display, 1);
         return new XvfbStopper(process);
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeEnvironment(string name, string value, int overwrite);
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "unsetenv")]
+    private static extern int UnsetNativeEnvironment(string name);
 
     private sealed class XvfbStopper(Process process) : IDisposable
     {
         public void Dispose()
         {
             Environment.SetEnvironmentVariable("DISPLAY", null);
+            UnsetNativeEnvironment("DISPLAY");
             if (!process.HasExited)
             {
                 process.Kill();
