@@ -2,6 +2,7 @@ using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Input;
 using Drovik.Game.Scenes.TestTrack;
+using Drovik.Packages.Traffic;
 using Drovik.Packages.Vehicles;
 using Drovik.Packages.Walker;
 
@@ -119,6 +120,30 @@ public class TestTrackTests : IDisposable
         car.ThrottleInput = 1f;
         _frames.Seconds(5f);
         Assert.True(car.Transform.Position.Z < TestTrackLayout.WallCenter.Z, $"z {car.Transform.Position.Z}");
+    }
+
+    [Fact]
+    public void Every_loop_lane_leads_on_and_traffic_drives_round_without_getting_stuck()
+    {
+        var lanes = World.Navigation.Lanes;
+        Assert.NotEmpty(lanes);
+        Assert.All(lanes, lane => Assert.NotEmpty(lane.Next));
+
+        var car = PlayerCar;
+        car.Transform.Position = TestTrackLayout.LoopCenter + new Vector3(0f, 0.1f, 0f);
+        _frames.Seconds(40f);
+        var spawner = World.FindObjectOfType<TrafficSpawner>()!;
+        Assert.Equal(spawner.MaxVehicles, spawner.Cars.Count);
+        foreach (var traffic in spawner.Cars)
+        {
+            Assert.False(traffic.IsStranded, $"{traffic.Transform.Position} is stranded");
+            var onLane = traffic.Lane!.ClosestPoint(traffic.Transform.Position, out _);
+            Assert.True(Vector3.Distance(onLane, traffic.Transform.Position) < 3f, $"{traffic.Transform.Position} is off its lane");
+            Assert.True(Vector3.Dot(traffic.Transform.Up, Vector3.UnitY) > 0.95f);
+        }
+
+        var moving = spawner.Cars.Count(t => t.SpeedMs > 1f);
+        Assert.True(moving >= spawner.Cars.Count / 2, $"only {moving} of {spawner.Cars.Count} moving");
     }
 
     public void Dispose() => _frames.Dispose();

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Input;
+using Drovik.Engine.Rendering;
+using Drovik.Packages.Traffic;
 using Drovik.Packages.Vehicles;
 using Drovik.Packages.Walker;
 
@@ -30,6 +32,9 @@ public sealed class TestTrackDriver : Component
 
     public GameObject? WalkerControls { get; set; }
 
+    /// <summary>Keeps traffic round whichever camera is in use.</summary>
+    public TrafficSpawner? Traffic { get; set; }
+
     public bool StartInCar { get; set; } = true;
 
     public bool Driving { get; private set; }
@@ -52,6 +57,16 @@ public sealed class TestTrackDriver : Component
         Car.EngineRunning = true;
         Car.BrakeInput = 0f;
         CarCamera?.GetComponent<ChaseCamera>()?.Snap();
+        FollowWithTraffic(CarCamera);
+    }
+
+    private void FollowWithTraffic(GameObject? cameraObject)
+    {
+        var camera = cameraObject?.GetComponent<Camera>();
+        if (Traffic != null && camera != null)
+        {
+            Traffic.MainCamera = camera;
+        }
     }
 
     public void ExitCar()
@@ -93,6 +108,8 @@ public sealed class TestTrackDriver : Component
                 orbit.YawDeg = WalkerMotion.YawOf(car.Forward);
             }
         }
+
+        FollowWithTraffic(WalkerCamera);
     }
 
     /// <summary>Stands the car back on its wheels where it is, facing the way it was heading.</summary>

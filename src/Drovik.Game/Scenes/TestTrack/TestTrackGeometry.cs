@@ -116,13 +116,13 @@ public static class TestTrackGeometry
             var next = centerLine[(i + 1) % centerLine.Count] + new Vector3(0f, 0.01f, 0f);
             // Overlap the pieces a little so the bends have no gaps.
             var along = Vector3.Normalize(next - a);
-            Strip(b, a - along * 0.6f, next + along * 0.6f, RoadHalfWidthM, Vector4.One, 0f);
+            Strip(b, a - along * 0.6f, next + along * 0.6f, RoadHalfWidthM, Vector4.One, 9f);
         }
 
         // The cross street from the west side to the east side through the middle.
         var west = LoopCenter + new Vector3(-LoopHalfX, 0.011f, 0f);
         var east = LoopCenter + new Vector3(LoopHalfX, 0.011f, 0f);
-        Strip(b, west, east, RoadHalfWidthM, Vector4.One, 0f);
+        Strip(b, west, east, RoadHalfWidthM, Vector4.One, 9f);
         Static(world, "LoopRoad", b, road);
 
         var marks = new MeshBuilder();

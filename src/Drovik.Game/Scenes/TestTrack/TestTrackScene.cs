@@ -4,6 +4,7 @@ using Drovik.Engine.Rendering;
 using Drovik.Game.Shell;
 using Drovik.Packages.CameraFilters;
 using Drovik.Packages.RacePositions;
+using Drovik.Packages.Traffic;
 using Drovik.Packages.Vehicles;
 using Drovik.Packages.Walker;
 using static Drovik.Game.Scenes.TestTrack.TestTrackLayout;
@@ -32,6 +33,14 @@ public static class TestTrackScene
         CabinHeightM = 0.46f,
     };
 
+    public static readonly CarShape[] TrafficShapes =
+    {
+        CarShape.Default with { Color = new Vector4(0.95f, 0.8f, 0.2f, 1f) },
+        CarShape.Default with { Color = new Vector4(0.92f, 0.92f, 0.94f, 1f), BodyLengthM = 4.6f, CabinLengthShare = 0.62f, CabinTaperShare = 0.08f },
+        CarShape.Default with { Color = new Vector4(0.3f, 0.7f, 0.45f, 1f), BodyLengthM = 3.7f, CabinHeightM = 0.6f, WheelRadiusM = 0.3f },
+        CarShape.Default with { Color = new Vector4(0.55f, 0.3f, 0.7f, 1f), BodyHeightM = 0.8f, CabinLengthShare = 0.7f, CabinTaperShare = 0.05f },
+    };
+
     /// <summary>The loop's centre line, anticlockwise from the middle of its eastern side.</summary>
     public static List<Vector3> LoopCenterLine() =>
         TrackPaths.RoundedRectangle(LoopCenter, LoopHalfX, LoopHalfZ, LoopCornerRadiusM, 6);
@@ -49,6 +58,7 @@ public static class TestTrackScene
 
         var loop = LoopCenterLine();
         TestTrackGeometry.Build(world, loop);
+        TestTrackLanes.Build(world, loop);
 
         var car = DrivableCarBuilder.Build(world, "PlayerCar", PlayerShape, CarHandling.Mid, GameLayers.PlayerCar);
         car.Transform.Position = PlayerStart;
@@ -95,6 +105,17 @@ public static class TestTrackScene
         place.GameObject.AddComponent<RacePositionDisplay>().Ranking = ranking;
         var walkerControls = TestTrackControls.BuildWalkerControls(world);
 
+        var traffic = world.CreateObject("trafic");
+        var spawner = traffic.AddComponent<TrafficSpawner>();
+        spawner.MaxVehicles = 8;
+        spawner.SpawnRadius = 300f;
+        spawner.MinSpawnDistanceM = 40f;
+        spawner.MainCamera = camera;
+        foreach (var shape in TrafficShapes)
+        {
+            spawner.Templates.Add(TrafficCarBuilder.Template("TrafficCar", shape));
+        }
+
         var root = world.CreateObject("TestTrack");
         var driver = root.AddComponent<TestTrackDriver>();
         driver.Car = car;
@@ -103,5 +124,6 @@ public static class TestTrackScene
         driver.WalkerCamera = walkerCamera;
         driver.CarControls = hud.GameObject;
         driver.WalkerControls = walkerControls;
+        driver.Traffic = spawner;
     }
 }

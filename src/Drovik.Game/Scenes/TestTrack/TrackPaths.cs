@@ -70,6 +70,63 @@ public static class TrackPaths
         return result;
     }
 
+    /// <summary>The stretch of a closed path from the point nearest <paramref name="from"/> forwards to the point
+    /// nearest <paramref name="to"/>, starting and ending exactly there.</summary>
+    public static List<Vector3> Section(IReadOnlyList<Vector3> closed, Vector3 from, Vector3 to)
+    {
+        var start = NearestSegment(closed, from, out var a);
+        var end = NearestSegment(closed, to, out var b);
+        var result = new List<Vector3> { a };
+        var i = start;
+        while (i != end)
+        {
+            i = (i + 1) % closed.Count;
+            result.Add(closed[i]);
+        }
+
+        result.Add(b);
+        return result;
+    }
+
+    /// <summary>A bend from <paramref name="from"/> to <paramref name="to"/> pulled towards the corner
+    /// <paramref name="corner"/> (a quadratic curve), as <paramref name="pieces"/> straight pieces.</summary>
+    public static List<Vector3> Bend(Vector3 from, Vector3 corner, Vector3 to, int pieces = 6)
+    {
+        var result = new List<Vector3>(pieces + 1);
+        for (var i = 0; i <= pieces; i++)
+        {
+            var t = (float)i / pieces;
+            var u = 1f - t;
+            result.Add(from * (u * u) + corner * (2f * u * t) + to * (t * t));
+        }
+
+        return result;
+    }
+
+    private static int NearestSegment(IReadOnlyList<Vector3> closed, Vector3 point, out Vector3 nearest)
+    {
+        var best = float.MaxValue;
+        var index = 0;
+        nearest = closed[0];
+        for (var i = 0; i < closed.Count; i++)
+        {
+            var a = closed[i];
+            var b = closed[(i + 1) % closed.Count];
+            var ab = b - a;
+            var t = ab.LengthSquared() > 1e-8f ? Math.Clamp(Vector3.Dot(point - a, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+            var q = a + ab * t;
+            var d = Vector3.DistanceSquared(q, point);
+            if (d < best)
+            {
+                best = d;
+                index = i;
+                nearest = q;
+            }
+        }
+
+        return index;
+    }
+
     /// <summary>Right of a direction of travel in the ground plane (+X for +Z).</summary>
     public static Vector3 Right(Vector3 direction) => new(direction.Z, 0f, -direction.X);
 }
