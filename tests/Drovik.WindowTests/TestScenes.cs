@@ -104,6 +104,30 @@ internal static class TestScenes
         image.Color = new Vector4(1f, 0f, 1f, 1f);
     });
 
+    /// <summary>A blue route line across grey ground in the lower half, and still additive orange particles
+    /// over the ground further away.</summary>
+    public static SceneDefinition Effects { get; } = new("Effects", world =>
+    {
+        Look(world);
+        Camera(world, new Vector3(0f, 4f, -8f), pitch: 20f);
+        Static(world, "Ground", Primitives.Plane, Vector3.Zero, new Vector3(400f, 1f, 400f), new Material("Grey", WindowRun.Rgb(90, 90, 90), "Unlit"));
+        var line = world.CreateObject("Route").AddComponent<LineStrip>();
+        line.Width = 3f;
+        line.Material = new Material("RouteLine", new Vector4(0.1f, 0.3f, 1f, 1f), "Transparent");
+        line.SetPoints(new[] { new Vector3(-20f, 0.05f, 0f), new Vector3(20f, 0.05f, 0f) });
+        var sparks = world.CreateObject("Sparks", new Vector3(0f, 1f, 14f));
+        var effect = sparks.AddComponent<ParticleEffect>();
+        effect.Additive = true;
+        effect.PlayOnEnable = false;
+        effect.StartSpeed = 0f;
+        effect.SpreadDegrees = 0f;
+        effect.StartSize = 2f;
+        effect.EndSize = 2f;
+        effect.Lifetime = 60f;
+        effect.StartColor = new Vector4(1f, 0.5f, 0.1f, 1f);
+        effect.EndColor = new Vector4(1f, 0.5f, 0.1f, 1f);
+    });
+
     private static void Look(World world) => world.Rendering().Look = new SceneLook
     {
         SkyTop = SkyTop,

@@ -95,6 +95,38 @@ public sealed class WindowDrawingTests
     }
 
     [WindowFact]
+    public void RouteLinesAndAdditiveParticlesDraw()
+    {
+        using var run = new WindowRun(TestScenes.Effects);
+        run.Frames(1);
+        run.World.Find("Sparks")!.GetComponent<ParticleEffect>()!.Burst(1);
+        run.Frames(2);
+        var shot = run.Capture("effects");
+
+        var line = FindPixel(shot, WindowRun.Height / 2, WindowRun.Height, p => p.B > p.R + 80);
+        Assert.True(line, "the blue route line across the ground is missing");
+        // Orange added onto the grey ground: brighter red and green, blue about the same.
+        var glow = FindPixel(shot, 0, WindowRun.Height, p => p.R > 200 && p.G > 150 && p.B < 130);
+        Assert.True(glow, "the additive orange particles are missing");
+    }
+
+    private static bool FindPixel(Screenshot shot, int fromY, int toY, Func<(int R, int G, int B), bool> match)
+    {
+        for (var y = fromY; y < toY; y += 2)
+        {
+            for (var x = 0; x < shot.Width; x += 2)
+            {
+                if (match(shot.Pixel(x, y)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    [WindowFact]
     public void WorldSpaceCanvasDrawsInsideTheScene()
     {
         using var run = new WindowRun(TestScenes.WorldCanvas);

@@ -90,15 +90,14 @@ internal sealed class EffectQuads : IDisposable
         var calls = 0;
         if (_alphaParticles.Count > 0)
         {
-            Raylib_cs.Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
             calls += DrawList(shader, _alphaParticles, _alphaBuffer, texture, ref triangles);
         }
 
         if (_additiveParticles.Count > 0)
         {
-            Raylib_cs.Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
+            Blending.Set(BlendKind.Additive, shader);
             calls += DrawList(shader, _additiveParticles, _additiveBuffer, texture, ref triangles);
-            Raylib_cs.Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+            Blending.Set(BlendKind.Alpha, shader);
         }
 
         return calls;

@@ -473,11 +473,10 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Array.Clear(_transparent, 0, _transparentCount);
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        ApplyBlend(BlendKind.Alpha);
     }
 
-    private static void ApplyBlend(BlendKind blend) =>
-        Rlgl.SetBlendMode(blend == BlendKind.Additive ? BlendMode.Additive : BlendMode.Alpha);
+    private void ApplyBlend(BlendKind blend) => Blending.Set(blend, _lit);
 
     private void DrawLines(RenderRegistry registry)
     {
@@ -507,7 +506,7 @@ internal sealed class SceneRenderer : IDisposable
             _triangles += _ribbon.Count / 3;
         }
 
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        ApplyBlend(BlendKind.Alpha);
     }
 
     private void DrawParticles(RenderRegistry registry)

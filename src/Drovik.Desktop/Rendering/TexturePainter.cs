@@ -65,14 +65,13 @@ internal static class TexturePainter
         return new Vector4(color, 1f);
     }
 
-    // A rounded dash along u (the ribbon's length), white on transparent.
+    // A rounded dash along u (the ribbon's length), white on transparent: a capsule in each tile.
     private static Vector4 Route(float u, float v)
     {
-        var du = MathF.Abs(Frac(u) - 0.5f) / 0.32f;
-        var dv = MathF.Abs(v - 0.5f) / 0.36f;
-        var d = MathF.Sqrt(MathF.Max(du - 0.4f, 0f) * MathF.Max(du - 0.4f, 0f) / 0.36f + dv * dv);
-        var alpha = 1f - Smooth(d, 0.9f, 1f);
-        return new Vector4(1f, 1f, 1f, alpha);
+        var x = MathF.Max(MathF.Abs(Frac(u) - 0.5f) - 0.12f, 0f);
+        var y = v - 0.5f;
+        var d = MathF.Sqrt(x * x + y * y) - 0.27f;
+        return new Vector4(1f, 1f, 1f, 1f - Smooth(d, -0.015f, 0.015f));
     }
 
     // A chevron pointing along +u.

@@ -19,6 +19,7 @@ internal sealed class ShapePainter
     private readonly Vector2[] _centres = new Vector2[MaxPath];
     private readonly Vector2[] _normals = new Vector2[MaxPath];
     private readonly float[] _radii = new float[MaxPath];
+    private readonly Vector2[] _inward = new Vector2[MaxPath];
     private Vector2 _white;
     private Vector3 _origin;
     private Vector3 _axisX = Vector3.UnitX;
@@ -81,10 +82,10 @@ internal sealed class ShapePainter
         radius = Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f);
         var segments = radius / PixelSize < 1f ? 1 : Math.Clamp((int)(radius / PixelSize / 4f) + 2, 2, 10);
         var count = 0;
-        AddArc(ref count, new Vector2(r.X + radius, r.Y + radius), radius, MathF.PI, segments);
-        AddArc(ref count, new Vector2(r.XMax - radius, r.Y + radius), radius, MathF.PI * 1.5f, segments);
-        AddArc(ref count, new Vector2(r.XMax - radius, r.YMax - radius), radius, 0f, segments);
-        AddArc(ref count, new Vector2(r.X + radius, r.YMax - radius), radius, MathF.PI * 0.5f, segments);
+        AddArc(ref count, new Vector2(r.X + radius, r.Y + radius), new Vector2(1f, 1f), radius, MathF.PI, segments);
+        AddArc(ref count, new Vector2(r.XMax - radius, r.Y + radius), new Vector2(-1f, 1f), radius, MathF.PI * 1.5f, segments);
+        AddArc(ref count, new Vector2(r.XMax - radius, r.YMax - radius), new Vector2(-1f, -1f), radius, 0f, segments);
+        AddArc(ref count, new Vector2(r.X + radius, r.YMax - radius), new Vector2(1f, -1f), radius, MathF.PI * 0.5f, segments);
         FillPath(count, r, top, bottom, feather);
     }
 
@@ -271,7 +272,8 @@ internal sealed class ShapePainter
 
     // ---- Helpers ----------------------------------------------------------------------------------------------
 
-    private void AddArc(ref int count, Vector2 centre, float radius, float startAngle, int segments)
+    /// <summary>A quarter arc of the outline; <paramref name="inward"/> points from its corner into the shape.</summary>
+    private void AddArc(ref int count, Vector2 centre, Vector2 inward, float radius, float startAngle, int segments)
     {
         for (var i = 0; i <= segments && count < MaxPath; i++)
         {
@@ -280,6 +282,7 @@ internal sealed class ShapePainter
             _centres[count] = centre;
             _normals[count] = normal;
             _radii[count] = radius;
+            _inward[count] = inward;
             count++;
         }
     }
@@ -344,7 +347,10 @@ internal sealed class ShapePainter
             return length > 1e-6f ? _centres[i] + dir * (1f + offset / length) : _centres[i];
         }
 
-        return _centres[i] + _normals[i] * (_radii[i] + offset);
+        var reach = _radii[i] + offset;
+        // Pulled in further than the corner's radius: the whole corner shrinks to one point moved diagonally
+        // inwards, so a tight corner's outline never folds over itself.
+        return reach >= 0f ? _centres[i] + _normals[i] * reach : _centres[i] - _inward[i] * reach;
     }
 
     private static Vector2 SectorPoint(Vector2 centre, Vector2 half, float angle, bool ellipse)
