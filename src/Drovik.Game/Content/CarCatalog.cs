@@ -48,7 +48,7 @@ public static class CarCatalog
         var rows = new (string Name, CarBodyStyle Style, float Top, float Accel, float Mass, float Grip, float Brake, float Steer,
             float L, float W, float Bh, float Ch, float C0, float C1, float Wr, int Paint, int Trim, bool Spoiler, bool Stripe, bool Vip)[]
         {
-            ("Pipkin", CarBodyStyle.Hatchback, 160, 7.0f, 1200, 0.95f, 7.5f, 34, 3.9f, 1.75f, 0.75f, 0.70f, 0.30f, 0.90f, 0.31f, 0xffc93c, 0x3b3f4a, false, false, false),
+            ("Pipkin", CarBodyStyle.Hatchback, 168, 6.6f, 1200, 0.95f, 7.5f, 34, 3.9f, 1.75f, 0.75f, 0.70f, 0.30f, 0.90f, 0.31f, 0xffc93c, 0x3b3f4a, false, false, false),
             ("Tallow", CarBodyStyle.Sedan, 170, 6.8f, 1300, 0.97f, 7.8f, 33, 4.5f, 1.80f, 0.72f, 0.62f, 0.30f, 0.78f, 0.32f, 0x2ab7a9, 0x2d3340, false, false, false),
             ("Wrenlet", CarBodyStyle.Coupe, 180, 6.4f, 1250, 1.00f, 8.0f, 33, 4.2f, 1.78f, 0.68f, 0.55f, 0.32f, 0.78f, 0.32f, 0xe63946, 0x22252e, false, false, false),
             ("Burrow", CarBodyStyle.Wagon, 175, 6.9f, 1450, 0.96f, 7.8f, 32, 4.7f, 1.82f, 0.75f, 0.68f, 0.28f, 0.95f, 0.33f, 0x3a7d44, 0xd9d4c7, false, false, false),

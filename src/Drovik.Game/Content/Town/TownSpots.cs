@@ -39,16 +39,16 @@ public sealed class TownSpots
         CarJumpSpawnPos = new Placement("CarJumpSpawnPos", new Vector3(-628f, 0f, -480f), 90f);
         Ramps = new[]
         {
-            new RampSpot(new Placement("Ramp0", new Vector3(-500f, 0f, -480f), 90f), 9f, new[] { (3f, 8f), (3f, 16f), (3.2f, 24f) }, 22f, 3.6f, 32f),
-            new RampSpot(new Placement("Ramp1", new Vector3(-345f, 0f, -400f), 270f), 8f, new[] { (2.5f, 9f), (2.5f, 19f) }, 16f, 2.4f, 22f),
-            new RampSpot(new Placement("Ramp2", new Vector3(-530f, 0f, -560f), 90f), 9f, new[] { (3f, 8f), (3f, 16f), (3.2f, 25f) }, 24f, 3.6f, 32f),
-            new RampSpot(new Placement("Ramp3", new Vector3(-400f, 0f, -625f), 0f), 8f, new[] { (2.5f, 10f), (2.5f, 20f) }, 15f, 2.2f, 20f),
+            // Curved kickers: a gentle radius keeps a car at speed from bottoming out on the way up.
+            new RampSpot(new Placement("Ramp0", new Vector3(-530f, 0f, -480f), 90f), 9f, Kicker(80f, 18f, 2.5f), 30f, 4f, 40f),
+            new RampSpot(new Placement("Ramp1", new Vector3(-338f, 0f, -400f), 270f), 8f, Kicker(60f, 14f, 2.2f), 20f, 2.6f, 26f),
+            new RampSpot(new Placement("Ramp2", new Vector3(-545f, 0f, -560f), 90f), 9f, Kicker(90f, 20f, 2.5f), 34f, 4.4f, 42f),
+            new RampSpot(new Placement("Ramp3", new Vector3(-400f, 0f, -630f), 0f), 8f, Kicker(60f, 14f, 2.2f), 18f, 2.4f, 22f),
         };
+        // Reward hoops where a car that took the kicker at about 85 km/h flies highest (the car body's origin
+        // is its wheels' contact, so the hoop sits a little above the apex).
         RampMissionTriggers = Ramps.Take(3).Select((r, i) =>
-        {
-            var lip = r.Base.Position + r.Base.Forward * r.RunLengthM;
-            return new Placement("RampMission" + i, lip + r.Base.Forward * (r.LandingGapM * 0.5f) + new Vector3(0f, r.LipHeightM + 3.8f, 0f), r.Base.YawDegrees);
-        }).ToArray();
+            new Placement("RampMission" + i, FlightApex(r, 22.5f) + new Vector3(0f, 0.8f, 0f), r.Base.YawDegrees)).ToArray();
         var nos = new List<Placement>
         {
             new("RaceNos0", new Vector3(-592f, 0f, -480f), 90f),
@@ -201,6 +201,27 @@ public sealed class TownSpots
         return false;
     }
 
+    /// <summary>Sections of about <paramref name="sectionM"/> approximating an arc of <paramref name="radiusM"/>
+    /// that rises from flat to <paramref name="lipDeg"/>.</summary>
+    public static (float LengthM, float SlopeDegrees)[] Kicker(float radiusM, float lipDeg, float sectionM)
+    {
+        var arc = radiusM * lipDeg * MathF.PI / 180f;
+        var count = Math.Max(2, (int)MathF.Ceiling(arc / sectionM));
+        var length = arc / count;
+        return Enumerable.Range(0, count).Select(i => (length, lipDeg * (i + 0.5f) / count)).ToArray();
+    }
+
+    /// <summary>Where a car leaving <paramref name="ramp"/>'s lip at <paramref name="speedMs"/> is highest.</summary>
+    public static Vector3 FlightApex(RampSpot ramp, float speedMs)
+    {
+        var angle = ramp.LaunchSlopeDegrees * MathF.PI / 180f;
+        var lip = ramp.Base.Position + ramp.Base.Forward * ramp.RunLengthM + new Vector3(0f, ramp.LipHeightM, 0f);
+        var vx = speedMs * MathF.Cos(angle);
+        var vy = speedMs * MathF.Sin(angle);
+        var t = vy / 9.81f;
+        return lip + ramp.Base.Forward * (vx * t) + new Vector3(0f, vy * t - 4.905f * t * t, 0f);
+    }
+
     public static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI;
 
     private void Reserve(float x, float z, float radius) => _reserved.Add((x, z, radius));
@@ -349,11 +370,14 @@ public sealed class TownSpots
 
         // A trail along the main kicker's flight.
         var ramp = Ramps[0];
-        var lip = ramp.Base.Position + ramp.Base.Forward * ramp.RunLengthM;
-        for (var k = 0; k < 6; k++)
+        var angle = ramp.LaunchSlopeDegrees * MathF.PI / 180f;
+        var lip = ramp.Base.Position + ramp.Base.Forward * ramp.RunLengthM + new Vector3(0f, ramp.LipHeightM, 0f);
+        const float speed = 22.5f;
+        for (var k = 1; k <= 6; k++)
         {
-            var along = 3f + k * 3.5f;
-            var height = ramp.LipHeightM + 1.2f + along * 0.42f - along * along * 0.012f;
+            var t = k * 0.3f;
+            var along = speed * MathF.Cos(angle) * t;
+            var height = speed * MathF.Sin(angle) * t - 4.905f * t * t + 0.9f;
             coins.Add(new Placement("Coin" + coins.Count, lip + ramp.Base.Forward * along + new Vector3(0f, height, 0f), 0f));
         }
 

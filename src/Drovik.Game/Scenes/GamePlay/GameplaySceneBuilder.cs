@@ -196,7 +196,7 @@ public static class GameplaySceneBuilder
         var mesh = new MeshBuilder();
         var along = 0f;
         var height = 0f;
-        foreach (var (length, slope) in new[] { (2.5f, 9f), (2.5f, 18f), (2.2f, 24f) })
+        foreach (var (length, slope) in TownSpots.Kicker(4f, 22f, 1.6f))
         {
             var rad = slope * MathF.PI / 180f;
             var run = length * MathF.Cos(rad);

@@ -221,12 +221,14 @@ public static class HighwayBuilder
         foreach (var j in js)
         {
             var mouth = ctx.HighwayMouths.OrderBy(m => Vector3.Distance(m.Center, RingHighway.PointAt(j, 0f))).FirstOrDefault();
-            for (var lane = 0; lane < RingHighway.LanesEachWay; lane++)
+            // Across the junction from any lane to any lane of the same carriageway.
+            for (var from = 0; from < RingHighway.LanesEachWay; from++)
             {
-                var cw = RingHighway.LaneOffset(lane, clockwise: true);
-                var ccw = RingHighway.LaneOffset(lane, clockwise: false);
-                ctx.Navigation.Road(RingHighway.PointAt(j - LaneGapM, cw), RingHighway.PointAt(j + LaneGapM, cw));
-                ctx.Navigation.Road(RingHighway.PointAt(j + LaneGapM, ccw), RingHighway.PointAt(j - LaneGapM, ccw));
+                for (var to = 0; to < RingHighway.LanesEachWay; to++)
+                {
+                    ctx.Navigation.Road(RingHighway.PointAt(j - LaneGapM, RingHighway.LaneOffset(from, true)), RingHighway.PointAt(j + LaneGapM, RingHighway.LaneOffset(to, true)));
+                    ctx.Navigation.Road(RingHighway.PointAt(j + LaneGapM, RingHighway.LaneOffset(from, false)), RingHighway.PointAt(j - LaneGapM, RingHighway.LaneOffset(to, false)));
+                }
             }
 
             if (mouth == null)
@@ -234,28 +236,28 @@ public static class HighwayBuilder
                 continue;
             }
 
-            const int slow = RingHighway.LanesEachWay - 1;
-            var cwIn = RingHighway.PointAt(j - LaneGapM, RingHighway.LaneOffset(slow, true), out var cwDir);
-            var cwOut = RingHighway.PointAt(j + LaneGapM, RingHighway.LaneOffset(slow, true));
-            var ccwIn = RingHighway.PointAt(j + LaneGapM, RingHighway.LaneOffset(slow, false));
-            var ccwOut = RingHighway.PointAt(j - LaneGapM, RingHighway.LaneOffset(slow, false));
-            foreach (var end in mouth.Ends)
+            for (var lane = 0; lane < RingHighway.LanesEachWay; lane++)
             {
-                if (end.Outgoing)
+                var cwIn = RingHighway.PointAt(j - LaneGapM, RingHighway.LaneOffset(lane, true));
+                var cwOut = RingHighway.PointAt(j + LaneGapM, RingHighway.LaneOffset(lane, true));
+                var ccwIn = RingHighway.PointAt(j + LaneGapM, RingHighway.LaneOffset(lane, false));
+                var ccwOut = RingHighway.PointAt(j - LaneGapM, RingHighway.LaneOffset(lane, false));
+                foreach (var end in mouth.Ends)
                 {
-                    // Into town: off either carriageway.
-                    ctx.Navigation.Road(new[] { cwIn, end.Point });
-                    ctx.Navigation.Road(new[] { ccwIn, end.Point });
-                }
-                else
-                {
-                    // Out of town: onto either carriageway.
-                    ctx.Navigation.Road(new[] { end.Point, cwOut });
-                    ctx.Navigation.Road(new[] { end.Point, ccwOut });
+                    if (end.Outgoing)
+                    {
+                        // Into town: off either carriageway.
+                        ctx.Navigation.Road(new[] { cwIn, end.Point });
+                        ctx.Navigation.Road(new[] { ccwIn, end.Point });
+                    }
+                    else
+                    {
+                        // Out of town: onto either carriageway.
+                        ctx.Navigation.Road(new[] { end.Point, cwOut });
+                        ctx.Navigation.Road(new[] { end.Point, ccwOut });
+                    }
                 }
             }
-
-            _ = cwDir;
         }
     }
 

@@ -33,21 +33,42 @@ public static class HomeBuilder
         Buildings.House(ctx, h.X - 15f, h.Z - 7f, h.X + 15f, h.Z + 7f, y, 6.4f, TownColors.Rgb(0xff, 0xf6, 0xe8), TownColors.Rgb(0x3c, 0x4e, 0x6e), -Vector3.UnitZ);
         Buildings.House(ctx, h.X + 15f, h.Z - 5f, h.X + 24f, h.Z + 5f, y, 3.4f, TownColors.Rgb(0xf2, 0xe6, 0xd6), TownColors.Rgb(0x3c, 0x4e, 0x6e), -Vector3.UnitZ);
 
-        // The carport: a flat roof on posts over the slots, with a painted bay under each.
+        // The carport: a pitched roof on white posts over the slots, a painted bay under each.
         var first = spots.CarSlots[0].Position;
         var last = spots.CarSlots[^1].Position;
         var roof = ctx.Meshes.At(first, ctx.Materials.Solid);
         var (x0, x1) = (first.X - 5f, last.X + 5f);
-        var (z0, z1) = (first.Z - 6f, first.Z + 6f);
-        roof.Block(x0, z0, x1, z1, y + 3.4f, y + 3.7f, TownColors.RoofDark);
-        for (var x = x0 + 0.4f; x <= x1; x += (x1 - x0 - 0.8f) / 4f)
+        var (z0, z1) = (first.Z - 5.5f, first.Z + 5.5f);
+        roof.Block(x0, z0, x1, z1, y + 3.1f, y + 3.35f, TownColors.Rgb(0xe8, 0xe4, 0xdc));
+        roof.GableRoof(x0, z0, x1, z1, y + 3.35f, 1.3f, TownColors.Rgb(0x3c, 0x4e, 0x6e), TownColors.Rgb(0xe8, 0xe4, 0xdc));
+        for (var k = 0; k <= 6; k++)
         {
-            roof.Block(new Vector3(x, y + 1.7f, z1 - 0.4f), new Vector3(0.3f, 3.4f, 0.3f), TownColors.MetalLight);
-            ctx.Colliders.Box(new Vector3(x, y + 1.7f, z1 - 0.4f), new Vector3(0.3f, 3.4f, 0.3f), TownLayers.SolidObstacle);
+            var x = x0 + 0.3f + (x1 - x0 - 0.6f) * k / 6f;
+            foreach (var z in new[] { z0 + 0.3f, z1 - 0.3f })
+            {
+                roof.Block(new Vector3(x, y + 1.55f, z), new Vector3(0.28f, 3.1f, 0.28f), TownColors.Marking);
+                ctx.Colliders.Box(new Vector3(x, y + 1.55f, z), new Vector3(0.28f, 3.1f, 0.28f), TownLayers.SolidObstacle);
+            }
         }
 
-        roof.Block(x0, z1 - 0.3f, x1, z1, y, y + 3.4f, TownColors.Rgb(0xe8, 0xe0, 0xd4));
-        ctx.Colliders.BoxBetween(new Vector3(x0, 0f, z1 - 0.3f), new Vector3(x1, y + 3.4f, z1), TownLayers.SolidObstacle);
+        // A path from the forecourt to the front door, with flower beds either side.
+        paving.Top(h.X - 1.2f, 402f, h.X + 1.2f, h.Z - 7f, py + 0.004f, TownColors.PavingWarm);
+        var beds = ctx.Meshes.At(h, ctx.Materials.Solid, TownLayers.StreetFurniture);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            beds.Block(h.X + side * 6f - 3.5f, h.Z - 9.4f, h.X + side * 6f + 3.5f, h.Z - 7.6f, y, y + 0.35f, TownColors.Rgb(0x8a, 0x5a, 0x3a));
+            for (var k = 0; k < 6; k++)
+            {
+                var flower = new Vector3(h.X + side * 6f - 3f + k * 1.2f, y + 0.35f, h.Z - 8.5f);
+                beds.Block(flower + new Vector3(0f, 0.15f, 0f), new Vector3(0.35f, 0.3f, 0.35f), TownColors.Awnings[(k + (side > 0 ? 2 : 0)) % TownColors.Awnings.Length]);
+            }
+        }
+
+        // The mailbox by the driveway.
+        var mailbox = new Vector3(-252f, y, 332f);
+        beds.Block(mailbox + new Vector3(0f, 0.55f, 0f), new Vector3(0.12f, 1.1f, 0.12f), TownColors.Wood);
+        beds.Block(mailbox + new Vector3(0f, 1.2f, 0f), new Vector3(0.4f, 0.35f, 0.6f), TownColors.Rgb(0x2f, 0x6f, 0xb5));
+
         foreach (var slot in spots.CarSlots)
         {
             var r = slot.Rotation;
@@ -84,7 +105,13 @@ public static class HomeBuilder
         pole.Prism(flag, 0.08f, 9f, 5, TownColors.MetalLight);
         pole.Block(flag + new Vector3(0.8f, 8.3f, 0f), new Vector3(1.6f, 1f, 0.05f), TownColors.Hazard);
 
-        // The walker starts beside the chosen car; a path joins it to the driveway.
+        // The walker starts beside the chosen car; a path joins it to the driveway. A lane runs from the forecourt
+        // along the front of the carport, so route lines lead to every home slot.
         ctx.Navigation.Walk(spots.StartPoint.Position, spots.DummyCarMarkers[0].Position);
+        var forecourt = spots.DummyCarMarkers[0].Position;
+        var apronY = first.Y;
+        var apron = new[] { new Vector3(-240f, apronY, 412f), new Vector3(x0, apronY, 412f) };
+        ctx.Navigation.Road(new[] { forecourt, apron[0], apron[1] });
+        ctx.Navigation.Road(new[] { apron[1], apron[0], forecourt });
     }
 }

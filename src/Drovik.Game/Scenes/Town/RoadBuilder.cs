@@ -166,8 +166,8 @@ public static class RoadBuilder
         }
     }
 
-    /// <summary>Turns and straight-on moves through a grid junction: same lane straight on, outer lane right,
-    /// inner lane left; no U-turns.</summary>
+    /// <summary>Turns and straight-on moves through a grid junction: straight on from any lane to any lane, right
+    /// from the outer lane, left from the inner lane; no U-turns.</summary>
     private static void ConnectThrough(TownContext ctx, JunctionLanes lanes)
     {
         foreach (var incoming in lanes.Ends)
@@ -187,7 +187,8 @@ public static class RoadBuilder
                 var turn = TurnOf(incoming.Direction, outgoing.Direction);
                 var allowed = turn switch
                 {
-                    Turn.Straight => incoming.Lane == outgoing.Lane || (incoming.Lanes != outgoing.Lanes && incoming.Lane == 0 && outgoing.Lane == 0),
+                    // Straight on in any lane (a change of lane through the junction is allowed).
+                    Turn.Straight => true,
                     Turn.Right => incoming.Lane == incoming.Lanes - 1 && outgoing.Lane == outgoing.Lanes - 1,
                     Turn.Left => incoming.Lane == 0 && outgoing.Lane == 0,
                     _ => false,

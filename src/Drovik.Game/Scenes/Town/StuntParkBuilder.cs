@@ -12,6 +12,7 @@ namespace Drovik.Game.Scenes.Town;
 public static class StuntParkBuilder
 {
     private const float SlabM = 0.4f;
+    private const float Overlap = 1f;
 
     public static void Build(TownContext ctx, TownBlock block)
     {
@@ -55,6 +56,88 @@ public static class StuntParkBuilder
         }
 
         ctx.Colliders.BoxBetween(new Vector3(block.MinX + 0.5f, 0f, block.MinZ + 8f), new Vector3(block.MinX + 1.9f, 1f, block.MinZ + 60f), TownLayers.SolidObstacle);
+
+        // Painted rings for doughnuts, a giant loop as the park's landmark, container walls and the entrance arch.
+        var ringCenter = new Vector3(-455f, 0f, -385f);
+        for (var r = 8f; r <= 26f; r += 9f)
+        {
+            Circle(marks, ringCenter, r, 0.35f, r > 20f ? TownColors.Hazard : TownColors.Marking);
+        }
+
+        Loop(ctx, new Vector3(-575f, 0f, -385f));
+        for (var z = block.MinZ + 20f; z < block.MaxZ - 40f; z += 26f)
+        {
+            if (ctx.Spots.Ramps.Any(r => MathF.Abs(r.Base.Position.Z - z) < 14f) || ctx.Spots.IsReserved(block.MaxX - 12f, z, 8f))
+            {
+                continue;
+            }
+
+            Districts.ContainerStack(ctx, new Vector3(block.MaxX - 14f, 0f, z), 1, 2);
+        }
+
+        Arch(ctx, new Vector3(block.MinX + 18f, 0f, -480f), 90f, 16f);
+        Arch(ctx, new Vector3(block.MinX + 18f, 0f, -560f), 90f, 16f);
+    }
+
+    private static void Circle(MeshBuilder b, Vector3 center, float radius, float width, Vector4 color)
+    {
+        const int segments = 36;
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = MathF.Tau * i / segments;
+            var a1 = MathF.Tau * (i + 1) / segments;
+            var p0 = center + new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0)) * radius;
+            var p1 = center + new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1)) * radius;
+            b.Strip(p0, p1, width / 2f, 0.03f, color);
+        }
+    }
+
+    /// <summary>A tall steel loop standing across the lot (a landmark; only its feet are solid).</summary>
+    private static void Loop(TownContext ctx, Vector3 foot)
+    {
+        var b = ctx.Meshes.At(foot, ctx.Materials.Solid, TownLayers.Default);
+        const int segments = 24;
+        const float radius = 10f;
+        var center = foot + new Vector3(0f, radius + 0.6f, 0f);
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = MathF.Tau * i / segments;
+            var a1 = MathF.Tau * (i + 1) / segments;
+            var p0 = center + new Vector3(MathF.Cos(a0) * radius, MathF.Sin(a0) * radius, 0f);
+            var p1 = center + new Vector3(MathF.Cos(a1) * radius, MathF.Sin(a1) * radius, 0f);
+            var mid = (p0 + p1) / 2f;
+            var angle = MathF.Atan2(p1.Y - p0.Y, p1.X - p0.X);
+            var m = Matrix4x4.CreateRotationZ(angle) * Matrix4x4.CreateTranslation(mid);
+            b.Box(Vector3.Zero, new Vector3(Vector3.Distance(p0, p1) + 0.05f, 0.5f, 6f), i % 2 == 0 ? TownColors.Rgb(0xe8, 0x45, 0x45) : TownColors.Marking, m);
+        }
+
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var leg = foot + new Vector3(side * 4f, 0f, 0f);
+            b.Block(leg + new Vector3(0f, 0.6f, 0f), new Vector3(2f, 1.2f, 7f), TownColors.ConcreteDark);
+            ctx.Colliders.Box(leg + new Vector3(0f, 0.6f, 0f), new Vector3(2f, 1.2f, 7f), TownLayers.SolidObstacle);
+        }
+    }
+
+    /// <summary>An entrance arch over a run-up: two striped towers and a banner.</summary>
+    private static void Arch(TownContext ctx, Vector3 center, float yaw, float span)
+    {
+        var b = ctx.Meshes.At(center, ctx.Materials.Solid, TownLayers.Default);
+        var forward = new Vector3(MathF.Sin(yaw * MathF.PI / 180f), 0f, MathF.Cos(yaw * MathF.PI / 180f));
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var tower = center + right * side * (span / 2f);
+            for (var k = 0; k < 4; k++)
+            {
+                b.Block(tower + new Vector3(0f, 1f + k * 2f, 0f), new Vector3(1.2f, 2f, 1.2f), k % 2 == 0 ? TownColors.Hazard : TownColors.HazardDark);
+            }
+
+            ctx.Colliders.Box(tower + new Vector3(0f, 4f, 0f), new Vector3(1.2f, 8f, 1.2f), TownLayers.SolidObstacle);
+        }
+
+        b.TurnedBlock(center + new Vector3(0f, 8.6f, 0f), new Vector3(span + 1.2f, 1.6f, 0.4f), yaw, TownColors.Rgb(0xe8, 0x45, 0x45));
+        b.TurnedBlock(center + new Vector3(0f, 8.6f, 0f) - forward * 0.22f, new Vector3(span * 0.7f, 0.5f, 0.05f), yaw, TownColors.Marking);
     }
 
     /// <summary>A kicker of rising slabs, filled underneath, with hazard-striped sides and a landing ramp.</summary>
@@ -66,31 +149,38 @@ public static class StuntParkBuilder
         var along = 0f;
         var height = 0f;
         var b = ctx.Meshes.At(ramp.Base.Position, ctx.Materials.Solid);
-        var i = 0;
-        foreach (var (length, slope) in ramp.Sections)
+        for (var i = 0; i < ramp.Sections.Count; i++)
         {
+            var (length, slope) = ramp.Sections[i];
             var rad = slope * MathF.PI / 180f;
             var run = length * MathF.Cos(rad);
             var rise = length * MathF.Sin(rad);
-            Slab(ctx, b, $"{ramp.Base.Name}_{i}", ramp.Base.Position + forward * (along + run / 2f) + new Vector3(0f, height + rise / 2f, 0f), yaw, -slope, length, ramp.WidthM,
-                i % 2 == 0 ? TownColors.Hazard : TownColors.Rgb(0xe8, 0x5d, 0x2c));
-            if (height > 0.05f)
+            // Each slab runs on under its neighbours so no end face is ever at the surface: a chassis brushing
+            // a crease only meets top faces. The lip keeps its edge.
+            var back = Overlap;
+            var ahead = i + 1 < ramp.Sections.Count ? Overlap : 0f;
+            var slabLength = length + back + ahead;
+            var mid = length / 2f + (ahead - back) / 2f;
+            var surface = ramp.Base.Position + forward * (along + mid * MathF.Cos(rad)) + new Vector3(0f, height + mid * MathF.Sin(rad), 0f);
+            Slab(ctx, b, $"{ramp.Base.Name}_{i}", surface, yaw, -slope, slabLength, ramp.WidthM, i % 2 == 0 ? TownColors.Hazard : TownColors.Rgb(0xe8, 0x5d, 0x2c));
+            var fillHeight = height - 0.35f;
+            if (fillHeight > 0.05f)
             {
-                // Fill under this slab so nothing can drive beneath it.
-                var fill = ramp.Base.Position + forward * (along + run / 2f) + new Vector3(0f, height / 2f, 0f);
-                ctx.Colliders.Turned($"{ramp.Base.Name}_fill{i}", fill, new Vector3(ramp.WidthM, height, run), Rotations.Yaw(yaw));
+                // Fill under this slab, kept below its surface, so nothing can drive beneath it.
+                var fill = ramp.Base.Position + forward * (along + run / 2f) + new Vector3(0f, fillHeight / 2f, 0f);
+                ctx.Colliders.Turned($"{ramp.Base.Name}_fill{i}", fill, new Vector3(ramp.WidthM, fillHeight, run), Rotations.Yaw(yaw));
             }
 
             SidePanels(b, ramp.Base.Position + forward * along, forward, right, ramp.WidthM, run, height, height + rise);
             along += run;
             height += rise;
-            i++;
         }
 
-        // The back wall under the lip.
+        // The back wall under the lip (its collider stays under the last slab, below the surface).
         var lip = ramp.Base.Position + forward * along;
-        b.TurnedBlock(lip + new Vector3(0f, height / 2f, 0f) - forward * 0.2f, new Vector3(ramp.WidthM, height, 0.4f), yaw, TownColors.HazardDark);
-        ctx.Colliders.Turned($"{ramp.Base.Name}_back", lip + new Vector3(0f, height / 2f, 0f) - forward * 0.2f, new Vector3(ramp.WidthM, height, 0.4f), Rotations.Yaw(yaw));
+        b.TurnedBlock(lip + new Vector3(0f, height / 2f, 0f) + forward * 0.05f, new Vector3(ramp.WidthM, height, 0.1f), yaw, TownColors.HazardDark);
+        var wallHeight = height - 0.6f;
+        ctx.Colliders.Turned($"{ramp.Base.Name}_back", lip + new Vector3(0f, wallHeight / 2f, 0f) - forward * 0.5f, new Vector3(ramp.WidthM, wallHeight, 0.8f), Rotations.Yaw(yaw));
 
         // The landing: a long slope back down to the ground, its face towards the kicker.
         var landTop = lip + forward * ramp.LandingGapM;

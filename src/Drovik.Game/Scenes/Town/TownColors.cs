@@ -6,11 +6,11 @@ namespace Drovik.Game.Scenes.Town;
 public static class TownColors
 {
     public static readonly Vector4 Asphalt = Rgb(0x4d, 0x50, 0x57);
-    public static readonly Vector4 AsphaltDark = Rgb(0x3f, 0x42, 0x48);
-    public static readonly Vector4 Sidewalk = Rgb(0xc9, 0xc4, 0xb8);
+    public static readonly Vector4 AsphaltDark = Rgb(0x4a, 0x4d, 0x54);
+    public static readonly Vector4 Sidewalk = Rgb(0xb9, 0xb5, 0xac);
     public static readonly Vector4 Kerb = Rgb(0x9d, 0x99, 0x90);
-    public static readonly Vector4 Paving = Rgb(0xd8, 0xd2, 0xc4);
-    public static readonly Vector4 PavingWarm = Rgb(0xd6, 0xb8, 0x96);
+    public static readonly Vector4 Paving = Rgb(0xb4, 0xae, 0xa2);
+    public static readonly Vector4 PavingWarm = Rgb(0xc4, 0xa4, 0x86);
     public static readonly Vector4 Concrete = Rgb(0xa9, 0xaa, 0xa6);
     public static readonly Vector4 ConcreteDark = Rgb(0x86, 0x88, 0x86);
     public static readonly Vector4 Lawn = Rgb(0xff, 0xff, 0xff);

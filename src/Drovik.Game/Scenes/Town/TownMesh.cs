@@ -125,18 +125,26 @@ public static class TownMesh
         return b;
     }
 
-    /// <summary>A low-poly crown: two stacked pyramids (an octahedron stretched up).</summary>
+    /// <summary>A low-poly crown: a faceted ball of leaves (a squat dome over a shallow underside).</summary>
     public static MeshBuilder Crown(this MeshBuilder b, Vector3 center, float radius, float height, int sides, Vector4 color, Vector4 shade)
     {
-        var top = center + new Vector3(0f, height * 0.5f, 0f);
-        var bottom = center - new Vector3(0f, height * 0.35f, 0f);
+        var top = center + new Vector3(0f, height * 0.55f, 0f);
+        var bottom = center - new Vector3(0f, height * 0.3f, 0f);
+        var waist = center + new Vector3(0f, height * 0.12f, 0f);
+        var twist = MathF.PI / sides;
         for (var i = 0; i < sides; i++)
         {
-            var a0 = MathF.Tau * (i + 0.5f) / sides;
-            var a1 = MathF.Tau * (i + 1.5f) / sides;
+            var a0 = MathF.Tau * i / sides;
+            var a1 = MathF.Tau * (i + 1) / sides;
             var p0 = center + new Vector3(MathF.Cos(a0) * radius, 0f, MathF.Sin(a0) * radius);
             var p1 = center + new Vector3(MathF.Cos(a1) * radius, 0f, MathF.Sin(a1) * radius);
-            b.Triangle(p1, p0, top, (i & 1) == 0 ? color : Vector4.Lerp(color, shade, 0.35f));
+            var u0 = waist + new Vector3(MathF.Cos(a0 + twist) * radius * 0.78f, 0f, MathF.Sin(a0 + twist) * radius * 0.78f);
+            var u1 = waist + new Vector3(MathF.Cos(a1 + twist) * radius * 0.78f, 0f, MathF.Sin(a1 + twist) * radius * 0.78f);
+            var lit = (i & 1) == 0 ? color : Vector4.Lerp(color, shade, 0.25f);
+            // Lower band (ring to twisted ring), upper cone, underside.
+            b.Triangle(p1, p0, u0, lit);
+            b.Triangle(p1, u0, u1, Vector4.Lerp(lit, shade, 0.1f));
+            b.Triangle(u1, u0, top, Vector4.Lerp(color, Vector4.One, 0.08f));
             b.Triangle(p0, p1, bottom, shade);
         }
 
