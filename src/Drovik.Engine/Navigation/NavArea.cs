@@ -7,5 +7,8 @@ public enum NavArea
     None = 0,
     Road = 1,
     Walkway = 2,
+
+    /// <summary>Ways off the street (driveways, car parks) that routes use and traffic keeps out of.</summary>
+    Driveway = 4,
     All = ~0,
 }

@@ -9,6 +9,7 @@ using Drovik.Game.Play;
 using Drovik.Game.Scenes.CareerMode;
 using Drovik.Game.Scenes.GamePlay;
 using Drovik.Game.Shell;
+using Drovik.Packages.Traffic;
 using Drovik.Packages.Vehicles;
 using Drovik.Packages.Walker;
 
@@ -191,6 +192,25 @@ public sealed class GameplaySceneTests : IClassFixture<GameplaySceneFixture>
 
             obj.Destroy();
         }
+    }
+
+    [Fact]
+    public void Traffic_fills_the_streets_round_the_camera_on_layer_27_each_car_naming_its_wreck()
+    {
+        using var scene = new SceneWorld(GamePlayScene.Definition);
+        scene.SecondsUntil(() => scene.Content.Spawner!.Cars.Count >= 8, 20f);
+        var cars = scene.Content.Spawner!.Cars;
+        Assert.True(cars.Count >= 8, $"{cars.Count} traffic cars");
+        Assert.All(cars, car =>
+        {
+            Assert.Equal(GameLayers.Traffic, car.GameObject.Layer);
+            Assert.Same(scene.Content.TrafficVehicleContainer!.Transform, car.Transform.Parent);
+            var collisions = car.GetComponent<Collisions>()!;
+            Assert.InRange(collisions.CarId, 0, scene.Content.DestroyedVehilces.Length - 1);
+            Assert.Same(car, car.GetComponent<AiCollisionCheck>()!.car);
+        });
+        scene.Frames(300);
+        Assert.Contains(cars, car => car.SpeedMs > 3f);
     }
 
     [Fact]

@@ -58,8 +58,12 @@ public sealed class TownNavigationTests : IClassFixture<GameplaySceneFixture>
         var corners = new List<Vector3>();
         var home = TownSpots.Default.DummyCarMarkers[0].Position;
         var highway = RingHighway.PointAt(RingHighway.MidSideS(1) + 200f, RingHighway.LaneOffset(0, clockwise: true));
-        Assert.True(graph.TryFindPath(home, highway, (int)NavArea.Road, corners));
-        Assert.True(graph.TryFindPath(highway, TownSpots.Default.CarDestinations[1].Position, (int)NavArea.Road, corners));
+        var roads = (int)(NavArea.Road | NavArea.Driveway);
+        Assert.True(graph.TryFindPath(home, highway, roads, corners));
+        Assert.True(graph.TryFindPath(highway, TownSpots.Default.CarDestinations[1].Position, roads, corners));
+
+        // Traffic keeps to the streets: the forecourt is off its lanes.
+        Assert.False(graph.TrySamplePosition(home, 5f, (int)NavArea.Road, out _));
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Drovik.Engine.Rendering;
 using Drovik.Game.Missions;
 using Drovik.Game.Play;
 using Drovik.Packages.RacePositions;
+using Drovik.Packages.Traffic;
 using Drovik.Packages.Vehicles;
 using Drovik.Packages.Walker;
 
@@ -31,6 +32,8 @@ public sealed class GameplayContent : Component
     public GameObject? Env;
     public GameObject? trafic;
     public GameObject? TrafficVehicleContainer;
+    public TrafficSpawner? Spawner;
+    public Template[] TrafficCars = Array.Empty<Template>();
     public WalkerController? Tavin;
     public GameObject? tavinCamera;
     public Camera? StriderCamera;

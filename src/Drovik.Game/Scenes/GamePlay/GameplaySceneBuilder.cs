@@ -8,6 +8,7 @@ using Drovik.Game.Content.Town;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.Town;
 using Drovik.Game.Shell;
+using Drovik.Packages.Traffic;
 using Drovik.Packages.Vehicles;
 using Drovik.Packages.Walker;
 
@@ -22,6 +23,9 @@ public static class GameplaySceneBuilder
 {
     /// <summary>The driving camera's far clip before the memory tier sets it (the top tier's).</summary>
     public const float DefaultViewDistanceM = 350f;
+
+    public const int DefaultTrafficVehicles = 15;
+    public const float DefaultTrafficRadiusM = 300f;
 
     public static GameplayContent Build(World world, GameplayMode mode)
     {
@@ -118,12 +122,22 @@ public static class GameplaySceneBuilder
         content.StriderCamera = ViewCamera(strider);
     }
 
+    /// <summary>The traffic root with its spawner, set for the top memory tier until the controller scales it.</summary>
     private static void Traffic(World world, GameplayContent content)
     {
         var trafic = world.CreateObject(GameplayNames.Trafic);
         content.trafic = trafic;
         content.TrafficVehicleContainer = trafic.CreateChild(GameplayNames.TrafficVehicleContainer);
         content.DestroyedVehilces = TrafficTemplates.Wrecks.ToArray();
+        var spawner = trafic.AddComponent<TrafficSpawner>();
+        content.TrafficCars = TrafficTemplates.Cars.ToArray();
+        spawner.Templates.AddRange(content.TrafficCars);
+        spawner.Container = content.TrafficVehicleContainer.Transform;
+        spawner.MaxVehicles = DefaultTrafficVehicles;
+        spawner.SpawnRadius = DefaultTrafficRadiusM;
+        spawner.TrafficLayer = TownLayers.Traffic;
+        spawner.MainCamera = content.Mode == GameplayMode.OpenWorld ? content.StriderCamera : content.RccCamera;
+        content.Spawner = spawner;
         _ = world;
     }
 

@@ -5,15 +5,51 @@ using Drovik.Engine.Rendering;
 using Drovik.Game.Content;
 using Drovik.Game.Missions;
 using Drovik.Game.Scenes.Town;
+using Drovik.Packages.Traffic;
 using Drovik.Packages.Vehicles;
 
 namespace Drovik.Game.Scenes.GamePlay;
 
-/// <summary>The traffic car models' wrecks, by the model's index (a destroyed car leaves the wreck of its model).</summary>
+/// <summary>
+/// The traffic cars by model index, and their wrecks by the same index (a destroyed car leaves the wreck of its
+/// model).
+/// </summary>
 public static class TrafficTemplates
 {
+    /// <summary>What makes a traffic car hold still: the player's car and the walker right ahead.</summary>
+    public static int HoldLayers => Layers.Mask(TownLayers.PlayerCar, TownLayers.PlayerCarAlt, TownLayers.Walker);
+
+    public static IReadOnlyList<Template> Cars { get; } =
+        TrafficCatalog.All.Select(m => new Template("TrafficCar" + m.Index, world => BuildCar(world, m))).ToArray();
+
     public static IReadOnlyList<Template> Wrecks { get; } =
         TrafficCatalog.All.Select(m => new Template("DestroyedVehilces" + m.Index, world => BuildWreck(world, m))).ToArray();
+
+    /// <summary>A traffic car: the package's lane follower with the trigger that lets a hard ram destroy it.</summary>
+    public static GameObject BuildCar(World world, TrafficModel model)
+    {
+        var car = TrafficCarBuilder.Build(world, "TrafficCar" + model.Index, model.Look.ToVehicleShape(), model.CruiseSpeedKmh);
+        var root = car.GameObject;
+        root.Layer = TownLayers.Traffic;
+        world.BeginBuild();
+        try
+        {
+            root.GetComponent<Rigidbody>()!.Mass = model.MassKg;
+            var trigger = root.AddComponent<BoxCollider>();
+            trigger.IsTrigger = true;
+            trigger.Size = new Vector3(model.Look.WidthM + 0.5f, model.Look.TotalHeightM + 0.3f, model.Look.LengthM + 0.6f);
+            trigger.Center = new Vector3(0f, trigger.Size.Y / 2f, 0f);
+            root.AddComponent<Collisions>().CarId = model.Index;
+            var check = root.AddComponent<AiCollisionCheck>();
+            check.car = car;
+            check.CollisionLayers = HoldLayers;
+            return root;
+        }
+        finally
+        {
+            world.EndBuild();
+        }
+    }
 
     /// <summary>A burnt-out copy of the model: a body thrown up by the blast, smoking.</summary>
     public static GameObject BuildWreck(World world, TrafficModel model)

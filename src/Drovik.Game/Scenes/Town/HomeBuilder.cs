@@ -111,7 +111,7 @@ public static class HomeBuilder
         var forecourt = spots.DummyCarMarkers[0].Position;
         var apronY = first.Y;
         var apron = new[] { new Vector3(-240f, apronY, 412f), new Vector3(x0, apronY, 412f) };
-        ctx.Navigation.Road(new[] { forecourt, apron[0], apron[1] });
-        ctx.Navigation.Road(new[] { apron[1], apron[0], forecourt });
+        ctx.Navigation.Driveway(new[] { forecourt, apron[0], apron[1] });
+        ctx.Navigation.Driveway(new[] { apron[1], apron[0], forecourt });
     }
 }

@@ -80,8 +80,8 @@ public sealed class TownAccess
                 foreach (var lateral in new[] { street.ForwardSide * offset, -street.ForwardSide * offset })
                 {
                     var tap = street.At(along, lateral);
-                    ctx.Navigation.Road(new[] { tap, kerb, target });
-                    ctx.Navigation.Road(new[] { target, kerb, tap });
+                    ctx.Navigation.Driveway(new[] { tap, kerb, target });
+                    ctx.Navigation.Driveway(new[] { target, kerb, tap });
                 }
             }
         }

@@ -12,8 +12,7 @@ public static class TownNavigation
         graph.Clear();
         foreach (var lane in data.Lanes)
         {
-            var area = lane.Area == TownNavigationData.WalkArea ? NavArea.Walkway : NavArea.Road;
-            graph.AddLane(lane.Points, area, lane.OneWay);
+            graph.AddLane(lane.Points, (NavArea)lane.Area, lane.OneWay);
         }
     }
 }

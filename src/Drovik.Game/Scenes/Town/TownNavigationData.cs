@@ -8,6 +8,7 @@ public sealed class TownNavigationData
     /// <summary>Navigation areas, the bits of the graph's area masks.</summary>
     public const int RoadArea = (int)Drovik.Engine.Navigation.NavArea.Road;
     public const int WalkArea = (int)Drovik.Engine.Navigation.NavArea.Walkway;
+    public const int DrivewayArea = (int)Drovik.Engine.Navigation.NavArea.Driveway;
 
     private readonly List<TownLane> _lanes = new();
 
@@ -18,6 +19,9 @@ public sealed class TownNavigationData
     public void Road(Vector3 from, Vector3 to) => Road(new[] { from, to });
 
     public void Walk(IReadOnlyList<Vector3> points) => Add(points, WalkArea, oneWay: false);
+
+    /// <summary>A one-way way off the street: routes use it, traffic does not.</summary>
+    public void Driveway(IReadOnlyList<Vector3> points) => Add(points, DrivewayArea, oneWay: true);
 
     public void Walk(Vector3 from, Vector3 to) => Walk(new[] { from, to });
 
