@@ -24,20 +24,26 @@ public sealed class RenderBench : IBenchScenario
 
     public string Name => "render";
 
-    public string Description => "window frame: 2 000 static boxes, 20 cars, 350 m far clip, 30 widgets (fps, p95, draw calls)";
+    public string Description => "window frame: 2 000 static boxes, 20 cars, 350 m far clip, 30 widgets (fps, p95, draw calls), without and with edge smoothing";
 
     public void Run()
+    {
+        Measure("render", antialiasing: false);
+        Measure("render-smoothed", antialiasing: true);
+    }
+
+    private static void Measure(string name, bool antialiasing)
     {
         using var display = StartDisplayIfNeeded(out var reason);
         if (reason != null)
         {
-            BenchLine.Print("render-skipped");
+            BenchLine.Print(name + "-skipped");
             Console.Error.WriteLine($"render: {reason}");
             return;
         }
 
         var log = new EngineLog(writeToConsole: false);
-        using var platform = new WindowPlatform(new WindowOptions { Width = 1280, Height = 720, VSync = false, TargetFps = 0, Title = "Drovik bench" }, log);
+        using var platform = new WindowPlatform(new WindowOptions { Width = 1280, Height = 720, VSync = false, TargetFps = 0, Antialiasing = antialiasing, Title = "Drovik bench" }, log);
         using var world = new World(new WorldOptions { Log = log, Seed = 7 });
         world.Scenes.SetBuildList(new[] { new SceneDefinition("RenderBench", Build) });
         world.Scenes.LoadImmediately("RenderBench");
@@ -73,7 +79,7 @@ public sealed class RenderBench : IBenchScenario
         var seconds = total.Elapsed.TotalSeconds;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Array.Sort(times);
-        BenchLine.Print("render",
+        BenchLine.Print(name,
             ("fps", MeasuredFrames / seconds),
             ("mean_ms", times.Average()),
             ("p95_ms", times[(int)(MeasuredFrames * 0.95) - 1]),
@@ -86,7 +92,7 @@ public sealed class RenderBench : IBenchScenario
             ("rss_mb", PeakResidentMegabytes()));
         if (Environment.GetEnvironmentVariable("DROVIK_BENCH_SCREENSHOT") is { Length: > 0 } shot)
         {
-            host.SaveScreenshot(shot);
+            host.SaveScreenshot(shot.Replace(".png", "-" + name + ".png", StringComparison.Ordinal));
         }
 
         host.Shutdown();

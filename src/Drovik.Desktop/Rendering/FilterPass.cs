@@ -3,8 +3,10 @@ using Raylib_cs;
 namespace Drovik.Desktop.Rendering;
 
 /// <summary>
-/// The two full-screen camera filters, applied while copying an off-screen frame to the screen: a water
-/// distortion (wavy refraction with a cool tint) and a colour clamp (drained, low-contrast "wasted" look).
+/// The full-screen passes applied while copying an off-screen camera frame to the screen: edge smoothing
+/// (a fast approximate anti-aliasing: blend along the local edge direction where luma contrast is high, since a
+/// software rasteriser has no multisampling), then the two camera filters, a water distortion (wavy refraction
+/// with a cool tint) and a colour clamp (drained, low-contrast "wasted" look).
 /// </summary>
 internal sealed class FilterPass : IDisposable
 {
@@ -27,7 +29,39 @@ internal sealed class FilterPass : IDisposable
         uniform float uTime;
         uniform float uWater;
         uniform float uClamp;
+        uniform int uSmooth;
+        uniform vec2 uTexel;
         out vec4 fragColor;
+        const vec3 Luma = vec3(0.299, 0.587, 0.114);
+
+        vec3 smoothed(vec2 uv)
+        {
+            vec3 m = texture(uTexture, uv).rgb;
+            vec3 nw = texture(uTexture, uv + vec2(-1.0, -1.0) * uTexel).rgb;
+            vec3 ne = texture(uTexture, uv + vec2(1.0, -1.0) * uTexel).rgb;
+            vec3 sw = texture(uTexture, uv + vec2(-1.0, 1.0) * uTexel).rgb;
+            vec3 se = texture(uTexture, uv + vec2(1.0, 1.0) * uTexel).rgb;
+            float lm = dot(m, Luma);
+            float lnw = dot(nw, Luma);
+            float lne = dot(ne, Luma);
+            float lsw = dot(sw, Luma);
+            float lse = dot(se, Luma);
+            float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
+            float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
+            if (hi - lo < max(0.04, hi * 0.12))
+            {
+                return m;
+            }
+            vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
+            float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
+            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+            dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * uTexel;
+            vec3 a = 0.5 * (texture(uTexture, uv - dir / 6.0).rgb + texture(uTexture, uv + dir / 6.0).rgb);
+            vec3 b = a * 0.5 + 0.25 * (texture(uTexture, uv - dir * 0.5).rgb + texture(uTexture, uv + dir * 0.5).rgb);
+            float lb = dot(b, Luma);
+            return (lb < lo || lb > hi) ? a : b;
+        }
+
         void main()
         {
             vec2 uv = vUv;
@@ -36,7 +70,7 @@ internal sealed class FilterPass : IDisposable
                 uv += vec2(sin(uv.y * 38.0 + uTime * 2.3), cos(uv.x * 29.0 + uTime * 1.9)) * 0.006 * uWater;
                 uv = clamp(uv, vec2(0.001), vec2(0.999));
             }
-            vec3 color = texture(uTexture, uv).rgb;
+            vec3 color = uSmooth != 0 ? smoothed(uv) : texture(uTexture, uv).rgb;
             if (uWater > 0.0)
             {
                 color = mix(color, color * vec3(0.55, 0.85, 1.0) + vec3(0.0, 0.05, 0.1), 0.6 * uWater);
@@ -58,6 +92,8 @@ internal sealed class FilterPass : IDisposable
     private readonly int _time;
     private readonly int _water;
     private readonly int _clamp;
+    private readonly int _smooth;
+    private readonly int _texel;
 
     public FilterPass(FullScreenTriangle triangle)
     {
@@ -67,10 +103,12 @@ internal sealed class FilterPass : IDisposable
         _time = _program.Location("uTime");
         _water = _program.Location("uWater");
         _clamp = _program.Location("uClamp");
+        _smooth = _program.Location("uSmooth");
+        _texel = _program.Location("uTexel");
     }
 
-    /// <summary>Draws <paramref name="source"/> over the bound target's viewport with the filters applied.</summary>
-    public void Draw(Texture2D source, float timeSeconds, bool water, float clamp)
+    /// <summary>Draws <paramref name="source"/> over the bound target's viewport with the passes applied.</summary>
+    public void Draw(Texture2D source, float timeSeconds, bool smooth, bool water, float clamp)
     {
         Rlgl.DisableDepthTest();
         Rlgl.DisableColorBlend();
@@ -79,6 +117,8 @@ internal sealed class FilterPass : IDisposable
         ShaderProgram.Set(_time, timeSeconds);
         ShaderProgram.Set(_water, water ? 1f : 0f);
         ShaderProgram.Set(_clamp, clamp);
+        ShaderProgram.Set(_smooth, smooth ? 1 : 0);
+        ShaderProgram.Set(_texel, new System.Numerics.Vector2(1f / Math.Max(source.Width, 1), 1f / Math.Max(source.Height, 1)));
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(source.Id);
         _triangle.Draw();

@@ -62,6 +62,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public RenderTargets Targets => _targets;
 
+    /// <summary>Smooths the edges of screen cameras with a post pass (costs one full-screen pass).</summary>
+    public bool Antialiasing { get; set; }
+
     /// <summary>Draws every enabled camera. Returns with the screen bound, the full viewport set, blending on and
     /// depth testing off, ready for the UI.</summary>
     public void Render(World world, int screenWidth, int screenHeight, IWorldCanvasPainter? canvases, RenderStats stats)
@@ -178,7 +181,7 @@ internal sealed class SceneRenderer : IDisposable
         var width = Math.Max(1, (int)MathF.Round(Math.Clamp(vp.Z, 0f, 1f) * screenWidth));
         var height = Math.Max(1, (int)MathF.Round(Math.Clamp(vp.W, 0f, 1f) * screenHeight));
         _view.Set(camera, width, height);
-        var filtered = camera.WaterFilter || (camera.ColorClampFilter && camera.ColorClampStrength > 0f);
+        var filtered = Antialiasing || camera.WaterFilter || (camera.ColorClampFilter && camera.ColorClampStrength > 0f);
         if (!filtered)
         {
             Rlgl.Viewport(x, y, width, height);
@@ -194,7 +197,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(x, y, width, height);
         var clamp = camera.ColorClampFilter ? camera.ColorClampStrength : 0f;
-        _filter.Draw(_filterTarget.Texture, world.Clock.RealTime, camera.WaterFilter, clamp);
+        _filter.Draw(_filterTarget.Texture, world.Clock.RealTime, Antialiasing, camera.WaterFilter, clamp);
         _drawCalls++;
     }
 

@@ -23,7 +23,7 @@ public sealed record WindowOptions
     /// <summary>Frame cap while the window is in the background.</summary>
     public int BackgroundFps { get; init; } = 15;
 
-    /// <summary>4× multisampling (smoother edges, costly on a software renderer).</summary>
+    /// <summary>Smoothed 3D edges (a full-screen post pass; about a millisecond on a software renderer).</summary>
     public bool Antialiasing { get; init; }
 
     public string Title { get; init; } = "Drovik";

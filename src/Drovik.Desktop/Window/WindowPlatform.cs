@@ -43,11 +43,6 @@ public sealed unsafe class WindowPlatform : IHostPlatform
             flags |= ConfigFlags.VSyncHint;
         }
 
-        if (options.Antialiasing)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-
         if (options.Hidden)
         {
             flags |= ConfigFlags.HiddenWindow;
@@ -69,7 +64,8 @@ public sealed unsafe class WindowPlatform : IHostPlatform
             Raylib.ToggleBorderlessWindowed();
         }
 
-        _scene = new SceneRenderer(log);
+        // Edges are smoothed by a post pass rather than multisampling, which software rasterisers lack.
+        _scene = new SceneRenderer(log) { Antialiasing = options.Antialiasing };
         _ui = new UiRenderer(log, _scene.Targets);
         _input = new InputMapper(options.Keys);
         _focused = Raylib.IsWindowFocused();
