@@ -110,7 +110,7 @@ public sealed class SequenceRunner
                 var now = sequence.RealTime ? _clock.RealTimeAsDouble : _clock.TimeAsDouble;
                 return now + Epsilon >= sequence.WakeAt;
             case ConditionWait condition:
-                return !physicsStep && condition.Satisfied();
+                return !physicsStep && Satisfied(sequence, condition);
             case SequenceHandle other:
                 return !physicsStep && !other.IsRunning;
             default:
@@ -170,13 +170,28 @@ public sealed class SequenceRunner
                 sequence.RealTime = seconds.RealTime;
                 sequence.WakeAt = (seconds.RealTime ? _clock.RealTimeAsDouble : _clock.TimeAsDouble) + seconds.Duration;
             }
-            else if (yielded is ConditionWait condition && condition.Satisfied())
+            else if (yielded is ConditionWait condition && Satisfied(sequence, condition))
             {
                 // An already-true condition still yields for a frame, as a frame wait would.
                 sequence.Current = null;
             }
 
             return;
+        }
+    }
+
+    /// <summary>A condition that throws ends its sequence as a failing step does: logged, never out of the frame.</summary>
+    private bool Satisfied(Sequence sequence, ConditionWait condition)
+    {
+        try
+        {
+            return condition.Satisfied();
+        }
+        catch (Exception e) when (!_rethrow)
+        {
+            _log.Error($"Sequence on {sequence.Handle.Owner} failed: {e}");
+            sequence.Handle.IsRunning = false;
+            return false;
         }
     }
 
