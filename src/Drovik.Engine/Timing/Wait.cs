@@ -7,48 +7,18 @@ namespace Drovik.Engine.Timing;
 /// </summary>
 public abstract class Wait
 {
+    /// <summary>Resumes right after the next physics step (none run while the time scale is 0).</summary>
     public static readonly Wait PhysicsStep = new PhysicsStepWait();
 
+    /// <summary>Scaled seconds: slowed by the time scale, frozen at 0.</summary>
     public static Wait Seconds(float seconds) => new SecondsWait(seconds, realTime: false);
 
+    /// <summary>Real seconds: runs on while the game clock is slowed or stopped.</summary>
     public static Wait RealSeconds(float seconds) => new SecondsWait(seconds, realTime: true);
 
+    /// <summary>Checked in each frame's sequence stage; an already-true condition still waits one frame.</summary>
     public static Wait Until(Func<bool> condition) => new ConditionWait(condition, until: true);
 
+    /// <summary>Checked in each frame's sequence stage, like <see cref="Until"/>.</summary>
     public static Wait While(Func<bool> condition) => new ConditionWait(condition, until: false);
-}
-
-public sealed class SecondsWait : Wait
-{
-    internal SecondsWait(float seconds, bool realTime)
-    {
-        Duration = float.IsFinite(seconds) ? MathF.Max(0f, seconds) : 0f;
-        RealTime = realTime;
-    }
-
-    public float Duration { get; }
-
-    public bool RealTime { get; }
-}
-
-public sealed class ConditionWait : Wait
-{
-    internal ConditionWait(Func<bool> condition, bool until)
-    {
-        Condition = condition;
-        IsUntil = until;
-    }
-
-    public Func<bool> Condition { get; }
-
-    public bool IsUntil { get; }
-
-    internal bool Satisfied() => Condition() == IsUntil;
-}
-
-public sealed class PhysicsStepWait : Wait
-{
-    internal PhysicsStepWait()
-    {
-    }
 }

@@ -1,0 +1,15 @@
+namespace Drovik.Engine.Timing;
+
+/// <summary>Waits <see cref="Duration"/> seconds of scaled time, or of real time when <see cref="RealTime"/>.</summary>
+public sealed class SecondsWait : Wait
+{
+    internal SecondsWait(float seconds, bool realTime)
+    {
+        Duration = float.IsFinite(seconds) ? MathF.Max(0f, seconds) : 0f;
+        RealTime = realTime;
+    }
+
+    public float Duration { get; }
+
+    public bool RealTime { get; }
+}
