@@ -3,6 +3,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.Navigation;
 using Drovik.Engine.Physics;
 using Drovik.Engine.Timing;
+using Drovik.Packages.Vehicles;
 
 namespace Drovik.Packages.Traffic;
 
@@ -17,16 +18,16 @@ public sealed class TrafficCar : Component
     private const float ProbeRadiusM = 0.75f;
     private const float JunctionRadiusM = 9f;
     private const float YieldZoneM = 14f;
-    private const float LookDistanceForTraffic = 35f;
+    private const float TrafficLookDistanceM = 35f;
     private const float MaxWaitSeconds = 4f;
     private const float KnockSpeedMs = 4f;
     private const float KnockSeconds = 3f;
 
     private TrafficRegistry? _registry;
-    private float _speed;
+    private float _speedMs;
     private float _waited;
     private float _knocked;
-    private float _spin;
+    private float _wheelSpinDeg;
 
     public float CruiseSpeedKmh { get; set; } = 45f;
 
@@ -88,7 +89,7 @@ public sealed class TrafficCar : Component
         var direction = lane.DirectionAt(DistanceAlong);
         Transform.Position = point;
         Transform.Rotation = Rotations.LookRotation(new Vector3(direction.X, 0f, direction.Z), Vector3.UnitY);
-        _speed = 0f;
+        _speedMs = 0f;
         _waited = 0f;
         _knocked = 0f;
         IsStranded = false;
@@ -138,7 +139,7 @@ public sealed class TrafficCar : Component
         var body = Body;
         if (body == null || body.IsKinematic || !body.IsActiveAndEnabled)
         {
-            _speed = 0f;
+            _speedMs = 0f;
             return;
         }
 
@@ -150,7 +151,7 @@ public sealed class TrafficCar : Component
                 IsStranded = true;
             }
 
-            _speed = SpeedMs;
+            _speedMs = SpeedMs;
             return;
         }
 
@@ -175,8 +176,8 @@ public sealed class TrafficCar : Component
         }
 
         var lane = Lane!;
-        var cruise = MathF.Max(0f, CruiseSpeedKmh) / 3.6f;
-        var lookAhead = 3.5f + MathF.Abs(_speed) * 0.4f;
+        var cruiseMs = MathF.Max(0f, CruiseSpeedKmh) / CarPhysics.KmhPerMs;
+        var lookAhead = 3.5f + MathF.Abs(_speedMs) * 0.4f;
         var aim = PointAhead(lookAhead, out var aimDirection);
         var heading = new Vector3(aim.X - position.X, 0f, aim.Z - position.Z);
         if (heading.LengthSquared() < 1e-4f)
@@ -188,13 +189,13 @@ public sealed class TrafficCar : Component
 
         // Bends: the lane's turn between here and a little further on.
         PointAhead(lookAhead + 12f, out var farDirection);
-        var target = TrafficRules.BendSpeedMs(cruise, TrafficRules.TurnDeg(lane.DirectionAt(DistanceAlong), farDirection));
+        var target = TrafficRules.BendSpeedMs(cruiseMs, TrafficRules.TurnDeg(lane.DirectionAt(DistanceAlong), farDirection));
         if (NextLane == null)
         {
             // A dead end: stop at it, and wait there to be taken away.
             var toEnd = lane.Length - DistanceAlong;
             target = MathF.Min(target, TrafficRules.StopAtSpeedMs(toEnd - 1f));
-            if (toEnd < 2.5f && MathF.Abs(_speed) < 0.1f)
+            if (toEnd < 2.5f && MathF.Abs(_speedMs) < 0.1f)
             {
                 IsStranded = true;
             }
@@ -204,13 +205,13 @@ public sealed class TrafficCar : Component
         target = MathF.Min(target, CrossingLimit(position, lane));
         TargetSpeedMs = target;
 
-        var rate = target > _speed ? AccelerationMs2 : BrakingMs2;
-        _speed = MoveTowards(_speed, target, rate * dt);
+        var rate = target > _speedMs ? AccelerationMs2 : BrakingMs2;
+        _speedMs = CarPhysics.MoveTowards(_speedMs, target, rate * dt);
         var vertical = body.Velocity.Y;
-        body.Velocity = heading * _speed + Vector3.UnitY * MathF.Min(vertical, 0f);
+        body.Velocity = heading * _speedMs + Vector3.UnitY * MathF.Min(vertical, 0f);
         body.AngularVelocity = Vector3.Zero;
         body.MoveRotation(Rotations.LookRotation(heading, Vector3.UnitY));
-        _spin = (_spin + _speed / MathF.Max(0.1f, WheelRadiusM) * dt * Rotations.Rad2Deg) % 360f;
+        _wheelSpinDeg = (_wheelSpinDeg + _speedMs / MathF.Max(0.1f, WheelRadiusM) * dt * Rotations.Rad2Deg) % 360f;
     }
 
     /// <summary>Moves the car's place along its lane, onto the next lane past the end.</summary>
@@ -295,7 +296,7 @@ public sealed class TrafficCar : Component
             var otherPosition = other.Transform.Position;
             var dx = otherPosition.X - junction.X;
             var dz = otherPosition.Z - junction.Z;
-            if (dx * dx + dz * dz > LookDistanceForTraffic * LookDistanceForTraffic)
+            if (dx * dx + dz * dz > TrafficLookDistanceM * TrafficLookDistanceM)
             {
                 continue;
             }
@@ -348,9 +349,9 @@ public sealed class TrafficCar : Component
 
     private void Brake(Rigidbody body, float dt)
     {
-        _speed = MoveTowards(_speed, 0f, BrakingMs2 * dt);
+        _speedMs = CarPhysics.MoveTowards(_speedMs, 0f, BrakingMs2 * dt);
         var forward = Transform.Forward;
-        body.Velocity = new Vector3(forward.X * _speed, MathF.Min(body.Velocity.Y, 0f), forward.Z * _speed);
+        body.Velocity = new Vector3(forward.X * _speedMs, MathF.Min(body.Velocity.Y, 0f), forward.Z * _speedMs);
         TargetSpeedMs = 0f;
     }
 
@@ -361,11 +362,8 @@ public sealed class TrafficCar : Component
             var wheel = Wheels[i];
             if (wheel.ChildCount > 0)
             {
-                wheel.GetChild(0).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _spin * Rotations.Deg2Rad);
+                wheel.GetChild(0).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _wheelSpinDeg * Rotations.Deg2Rad);
             }
         }
     }
-
-    private static float MoveTowards(float current, float target, float step) =>
-        MathF.Abs(target - current) <= step ? target : current + MathF.Sign(target - current) * step;
 }
