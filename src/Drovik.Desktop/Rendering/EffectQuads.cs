@@ -1,4 +1,5 @@
 using System.Numerics;
+using Drovik.Engine.Physics;
 using Drovik.Engine.Rendering;
 
 namespace Drovik.Desktop.Rendering;
@@ -11,6 +12,7 @@ internal sealed class EffectQuads : IDisposable
 {
     private const float ShadowAlpha = 0.5f;
     private const float ShadowLift = 0.04f;
+    private const float MaxShadowHeight = 12f;
 
     private readonly VertexList<LitVertex> _shadows = new(1024);
     private readonly VertexList<LitVertex> _alphaParticles = new(2048);
@@ -27,8 +29,9 @@ internal sealed class EffectQuads : IDisposable
     }
 
     /// <summary>A shadow on the ground under a renderer: its local footprint turned with its yaw, padded so the
-    /// soft edge shows beyond the body, fading out towards the far clip.</summary>
-    public void AddShadow(Mesh mesh, in Matrix4x4 model, CameraView view)
+    /// soft edge shows beyond the body, fading out towards the far clip. When physics finds the ground below a
+    /// body in the air (a jump), the shadow stays on the ground, larger and fainter with height.</summary>
+    public void AddShadow(Mesh mesh, in Matrix4x4 model, CameraView view, PhysicsWorld? physics, int layer)
     {
         var forward = new Vector3(model.M31, 0f, model.M33);
         var side = new Vector3(model.M11, 0f, model.M13);
@@ -46,8 +49,21 @@ internal sealed class EffectQuads : IDisposable
         var halfLength = (mesh.BoundsMax.Z - mesh.BoundsMin.Z) * 0.5f * lengthScale * 1.25f + 0.35f;
         var halfWidth = (mesh.BoundsMax.X - mesh.BoundsMin.X) * 0.5f * widthScale * 1.4f + 0.35f;
         var bottom = Vector3.Transform(new Vector3(localCenter.X, mesh.BoundsMin.Y, localCenter.Z), model);
+        var height = 0f;
+        if (physics != null && physics.StaticColliderCount > 0
+            && physics.Raycast(bottom + new Vector3(0f, 0.25f, 0f), -Vector3.UnitY, out var hit, MaxShadowHeight, Layers.DefaultMask & ~(1 << layer))
+            && hit.Distance > 0.3f)
+        {
+            height = bottom.Y - hit.Point.Y;
+            bottom = hit.Point;
+        }
+
+        var spread = 1f + Math.Clamp(height / MaxShadowHeight, 0f, 1f) * 0.8f;
+        halfLength *= spread;
+        halfWidth *= spread;
         var center = bottom + new Vector3(0f, ShadowLift, 0f);
         var fade = 1f - Math.Clamp((Vector3.Distance(center, view.Position) - view.FarClip * 0.4f) / (view.FarClip * 0.4f), 0f, 1f);
+        fade *= 1f - Math.Clamp(height / MaxShadowHeight, 0f, 1f);
         if (fade <= 0f)
         {
             return;

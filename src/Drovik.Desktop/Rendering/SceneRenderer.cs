@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Diagnostics;
+using Drovik.Engine.Physics;
 using Drovik.Engine.Rendering;
 using Raylib_cs;
 using Mesh = Drovik.Engine.Rendering.Mesh;
@@ -45,6 +46,7 @@ internal sealed class SceneRenderer : IDisposable
     private RenderTexture2D _filterTarget;
     private Vector3 _sunDirection;
     private Vector3 _sunColor;
+    private PhysicsWorld? _physics;
     private int _drawCalls;
     private int _triangles;
     private int _staticDrawn;
@@ -74,6 +76,7 @@ internal sealed class SceneRenderer : IDisposable
         _staticDrawn = 0;
         _dynamicDrawn = 0;
         var registry = world.Rendering();
+        _physics = world.Physics;
         _static.Sync(registry);
         ReadSun(registry);
         CollectCameras(registry);
@@ -374,7 +377,7 @@ internal sealed class SceneRenderer : IDisposable
             var visible = _view.Sees(layer, bounds);
             if (renderer.CastsBlobShadow && visible)
             {
-                _effects.AddShadow(mesh, model, _view);
+                _effects.AddShadow(mesh, model, _view, _physics, layer);
             }
 
             if (renderer.IsStatic || !visible)

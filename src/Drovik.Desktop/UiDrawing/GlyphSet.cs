@@ -36,6 +36,12 @@ internal sealed class GlyphSet
     public Glyph Get(char c, out float scale)
     {
         scale = 1f;
+        if (c < ' ')
+        {
+            // Control characters (tabs, stray carriage returns) take no room and draw nothing.
+            return default;
+        }
+
         if (c < 256 ? _hasLatin[c] : _others.ContainsKey(c))
         {
             return c < 256 ? _latin[c] : _others[c];

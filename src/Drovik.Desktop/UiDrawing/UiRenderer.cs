@@ -11,7 +11,7 @@ namespace Drovik.Desktop.UiDrawing;
 
 /// <summary>
 /// Draws the engine's UI draw list: rounded panels (buttons get a soft shadow, a gentle top-to-bottom shade and
-/// sink when pressed), circles and rings, procedural icons, render-texture pictures, fills (horizontal, vertical,
+/// sink when pressed; the selected widget and a text field being edited get a ring), circles and rings, procedural icons, render-texture pictures, fills (horizontal, vertical,
 /// radial), texts with the caret of a focused input field, screen canvases over the frame and world-space
 /// canvases inside each camera's 3D view. Layout, hit testing and event routing are the engine's.
 /// </summary>
@@ -223,8 +223,18 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
             return;
         }
 
-        var button = image.GetComponent<Button>();
-        if (button == null || (button.TargetGraphic != null && !ReferenceEquals(button.TargetGraphic, image)))
+        var selectable = image.GetComponent<Selectable>();
+        var owned = selectable != null && (selectable.TargetGraphic == null || ReferenceEquals(selectable.TargetGraphic, image));
+        if (owned && (selectable!.IsSelected || selectable is InputField { IsFocused: true }))
+        {
+            // Keyboard or pad selection and a text field being edited show a ring.
+            var ring = 3f * feather;
+            var grown = new UiRect(rect.X - ring, rect.Y - ring, rect.Width + ring * 2f, rect.Height + ring * 2f);
+            var accent = PackedColor.From(0.35f, 0.7f, 1f, 0.95f * color.W);
+            _shapes.RoundedRect(grown, radius + ring, accent, accent, feather);
+        }
+
+        if (!owned || selectable is not Button button)
         {
             var packed = PackedColor.From(color);
             _shapes.RoundedRect(rect, radius, packed, packed, feather);
