@@ -311,7 +311,7 @@ public sealed class World : IDisposable
         }
     }
 
-    /// <summary>Counts and logs a callback that failed outside the frame loop's own calls (physics callbacks).</summary>
+    /// <summary>Counts and logs a component callback that failed (the frame loop's and the physics callbacks).</summary>
     internal void ReportCallbackError(Component component, Exception e)
     {
         CallbackErrorCount++;
@@ -326,8 +326,7 @@ public sealed class World : IDisposable
         }
         catch (Exception e) when (!_rethrow)
         {
-            CallbackErrorCount++;
-            Log.Error($"{component} failed: {e}");
+            ReportCallbackError(component, e);
         }
     }
 
@@ -687,8 +686,7 @@ public sealed class World : IDisposable
             }
             catch (Exception e) when (!_rethrow)
             {
-                CallbackErrorCount++;
-                Log.Error($"{component} failed: {e}");
+                ReportCallbackError(component, e);
             }
         }
     }

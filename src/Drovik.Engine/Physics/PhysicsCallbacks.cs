@@ -26,14 +26,25 @@ internal static class PhysicsCallbacks
 
     private static void DeliverTrigger(World world, PhysicsEventKind kind, GameObject own, GameObject? bodyObject, Collider other)
     {
-        DeliverTrigger(world, kind, own, other);
+        Deliver(world, kind, own, other, collision: null);
         if (bodyObject != null && bodyObject != own)
         {
-            DeliverTrigger(world, kind, bodyObject, other);
+            Deliver(world, kind, bodyObject, other, collision: null);
         }
     }
 
-    private static void DeliverTrigger(World world, PhysicsEventKind kind, GameObject target, Collider other)
+    private static void DeliverCollision(World world, GameObject own, GameObject? bodyObject, Collision collision)
+    {
+        Deliver(world, PhysicsEventKind.CollisionEntered, own, collision.Collider, collision);
+        if (bodyObject != null && bodyObject != own)
+        {
+            Deliver(world, PhysicsEventKind.CollisionEntered, bodyObject, collision.Collider, collision);
+        }
+    }
+
+    /// <summary>One event to the enabled components of one object; components added by a callback wait for the
+    /// next event, and a failing callback is counted and logged.</summary>
+    private static void Deliver(World world, PhysicsEventKind kind, GameObject target, Collider other, Collision? collision)
     {
         if (!target.IsAlive)
         {
@@ -54,6 +65,9 @@ internal static class PhysicsCallbacks
             {
                 switch (kind)
                 {
+                    case PhysicsEventKind.CollisionEntered:
+                        component.OnCollisionEntered(collision!);
+                        break;
                     case PhysicsEventKind.TriggerEntered:
                         component.OnTriggerEntered(other);
                         break;
@@ -64,43 +78,6 @@ internal static class PhysicsCallbacks
                         component.OnTriggerExited(other);
                         break;
                 }
-            }
-            catch (Exception error) when (!world.RethrowCallbackErrors)
-            {
-                world.ReportCallbackError(component, error);
-            }
-        }
-    }
-
-    private static void DeliverCollision(World world, GameObject own, GameObject? bodyObject, Collision collision)
-    {
-        DeliverCollision(world, own, collision);
-        if (bodyObject != null && bodyObject != own)
-        {
-            DeliverCollision(world, bodyObject, collision);
-        }
-    }
-
-    private static void DeliverCollision(World world, GameObject target, Collision collision)
-    {
-        if (!target.IsAlive)
-        {
-            return;
-        }
-
-        var components = target.Components;
-        var count = components.Count;
-        for (var i = 0; i < count && i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.EnabledCalled || component.DestroyedCalled)
-            {
-                continue;
-            }
-
-            try
-            {
-                component.OnCollisionEntered(collision);
             }
             catch (Exception error) when (!world.RethrowCallbackErrors)
             {
