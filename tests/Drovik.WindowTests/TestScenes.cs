@@ -74,6 +74,21 @@ internal static class TestScenes
         renderer.Material = new Material("Red", WindowRun.Rgb(230, 30, 30), "Unlit");
     });
 
+    /// <summary>A dark, lit, moving box filling the view: its emission switch decides whether it glows red.</summary>
+    public static SceneDefinition DarkBox { get; } = new("DarkBox", world =>
+    {
+        Look(world);
+        Camera(world, new Vector3(0f, 0f, -4f), pitch: 0f);
+        Sun(world);
+        var box = world.CreateObject("Lamp", new Vector3(0f, 0f, 2f));
+        box.Transform.LocalScale = new Vector3(20f, 20f, 1f);
+        var renderer = box.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Cube;
+        var material = new Material("Lamp", WindowRun.Rgb(20, 20, 20));
+        material.EmissionColor = new Vector4(0.9f, 0.1f, 0.1f, 1f);
+        renderer.Material = material;
+    });
+
     /// <summary>300 static grey boxes behind one static yellow box that fills the middle of the view.</summary>
     public static SceneDefinition StaticTown { get; } = new("StaticTown", world =>
     {

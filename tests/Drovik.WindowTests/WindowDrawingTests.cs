@@ -95,6 +95,22 @@ public sealed class WindowDrawingTests
     }
 
     [WindowFact]
+    public void EmissionSwitchMakesASurfaceGlow()
+    {
+        using var run = new WindowRun(TestScenes.DarkBox);
+        var material = run.World.Find("Lamp")!.GetComponent<MeshRenderer>()!.Material!;
+        run.Frames(1);
+        var off = run.Capture("emission-off").Pixel(WindowRun.Width / 2, WindowRun.Height / 2);
+
+        material.EnableKeyword(Material.EmissionKeyword);
+        run.Frames(1);
+        var on = run.Capture("emission-on").Pixel(WindowRun.Width / 2, WindowRun.Height / 2);
+
+        Assert.True(off.R < 60, $"without emission the box is dark, was {off}");
+        Assert.True(on.R > 200 && on.G < 80, $"with emission the box glows red, was {on}");
+    }
+
+    [WindowFact]
     public void RouteLinesAndAdditiveParticlesDraw()
     {
         using var run = new WindowRun(TestScenes.Effects);
