@@ -9,7 +9,7 @@ namespace Drovik.Engine.Automation;
 /// </summary>
 internal static class ValueComparison
 {
-    public static readonly string[] Operators = ["==", "!=", "<", "<=", ">", ">="];
+    private static readonly string[] Operators = ["==", "!=", "<", "<=", ">", ">="];
 
     public static bool IsOperator(string text) => Array.IndexOf(Operators, text) >= 0;
 

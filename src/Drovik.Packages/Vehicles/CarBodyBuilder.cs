@@ -12,7 +12,7 @@ namespace Drovik.Packages.Vehicles;
 /// </summary>
 public static class CarBodyBuilder
 {
-    public static readonly string[] WheelNames = { "WheelFL", "WheelFR", "WheelRL", "WheelRR" };
+    public static readonly IReadOnlyList<string> WheelNames = ["WheelFL", "WheelFR", "WheelRL", "WheelRR"];
 
     private static readonly Vector4 Glass = new(0.13f, 0.17f, 0.24f, 1f);
     private static readonly Vector4 Trim = new(0.16f, 0.16f, 0.18f, 1f);

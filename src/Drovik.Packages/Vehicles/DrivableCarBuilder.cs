@@ -10,7 +10,7 @@ namespace Drovik.Packages.Vehicles;
 /// </summary>
 public static class DrivableCarBuilder
 {
-    public static readonly string[] MountNames = { "MountFL", "MountFR", "MountRL", "MountRR" };
+    public static readonly IReadOnlyList<string> MountNames = ["MountFL", "MountFR", "MountRL", "MountRR"];
 
     public static CarController Build(World world, string name, CarShape shape, CarHandling handling, int layer = 0)
     {
