@@ -15,17 +15,7 @@ public sealed class ScriptedKeys
     public bool IsHeld(Key key) => _held[(int)key];
 
     /// <summary>The world's instance, made on first use.</summary>
-    public static ScriptedKeys Of(World world)
-    {
-        var keys = world.Services.Get<ScriptedKeys>();
-        if (keys == null)
-        {
-            keys = new ScriptedKeys();
-            world.Services.Add(keys);
-        }
-
-        return keys;
-    }
+    public static ScriptedKeys Of(World world) => world.Services.GetOrAdd(static () => new ScriptedKeys());
 
     internal void Set(Key key, bool held) => _held[(int)key] = held;
 

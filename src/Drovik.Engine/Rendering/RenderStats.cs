@@ -32,17 +32,7 @@ public sealed class RenderStats
     /// <summary>Milliseconds spent presenting: waiting for the rasteriser and swapping buffers.</summary>
     public double PresentMilliseconds { get; set; }
 
-    public static RenderStats For(Core.World world)
-    {
-        var stats = world.Services.Get<RenderStats>();
-        if (stats == null)
-        {
-            stats = new RenderStats();
-            world.Services.Add(stats);
-        }
-
-        return stats;
-    }
+    public static RenderStats For(Core.World world) => world.Services.GetOrAdd(static () => new RenderStats());
 
     public void Reset()
     {

@@ -5,15 +5,5 @@ namespace Drovik.Engine.Rendering;
 public static class WorldRenderingExtensions
 {
     /// <summary>The world's render registry (made on first use).</summary>
-    public static RenderRegistry Rendering(this World world)
-    {
-        var registry = world.Services.Get<RenderRegistry>();
-        if (registry == null)
-        {
-            registry = new RenderRegistry();
-            world.Services.Add(registry);
-        }
-
-        return registry;
-    }
+    public static RenderRegistry Rendering(this World world) => world.Services.GetOrAdd(static () => new RenderRegistry());
 }

@@ -9,17 +9,7 @@ public sealed class TrafficRegistry
 
     public IReadOnlyList<TrafficCar> Cars => _cars;
 
-    public static TrafficRegistry Of(World world)
-    {
-        var registry = world.Services.Get<TrafficRegistry>();
-        if (registry == null)
-        {
-            registry = new TrafficRegistry();
-            world.Services.Add(registry);
-        }
-
-        return registry;
-    }
+    public static TrafficRegistry Of(World world) => world.Services.GetOrAdd(static () => new TrafficRegistry());
 
     internal void Add(TrafficCar car)
     {

@@ -22,17 +22,7 @@ public sealed class CarButtonRegistry
 
     public event Action<CarButton>? ButtonReleased;
 
-    public static CarButtonRegistry Of(World world)
-    {
-        var registry = world.Services.Get<CarButtonRegistry>();
-        if (registry == null)
-        {
-            registry = new CarButtonRegistry();
-            world.Services.Add(registry);
-        }
-
-        return registry;
-    }
+    public static CarButtonRegistry Of(World world) => world.Services.GetOrAdd(static () => new CarButtonRegistry());
 
     /// <summary>Whether a live, enabled button of this role is held.</summary>
     public bool IsHeld(CarButtonRole role)

@@ -10,17 +10,7 @@ internal sealed class CarMeshCache
     private readonly Dictionary<CarShape, Mesh> _lamps = new();
     private readonly Dictionary<(float Radius, float Width), Mesh> _wheels = new();
 
-    public static CarMeshCache Of(World world)
-    {
-        var cache = world.Services.Get<CarMeshCache>();
-        if (cache == null)
-        {
-            cache = new CarMeshCache();
-            world.Services.Add(cache);
-        }
-
-        return cache;
-    }
+    public static CarMeshCache Of(World world) => world.Services.GetOrAdd(static () => new CarMeshCache());
 
     public Mesh Body(CarShape shape, Func<CarShape, Mesh> build) => GetOrAdd(_bodies, shape, build);
 

@@ -14,17 +14,7 @@ public sealed class PlayerVehicle
         set => _current = value;
     }
 
-    public static PlayerVehicle Of(World world)
-    {
-        var record = world.Services.Get<PlayerVehicle>();
-        if (record == null)
-        {
-            record = new PlayerVehicle();
-            world.Services.Add(record);
-        }
-
-        return record;
-    }
+    public static PlayerVehicle Of(World world) => world.Services.GetOrAdd(static () => new PlayerVehicle());
 
     /// <summary>The player's current car in <paramref name="world"/>, or null.</summary>
     public static CarController? Get(World world) => world.Services.Get<PlayerVehicle>()?.Current;

@@ -8,15 +8,5 @@ public sealed class VehicleSettings
     public SteeringMode SteeringMode { get; set; } = SteeringMode.TouchButtons;
 
     /// <summary>The world's settings (made on first use).</summary>
-    public static VehicleSettings Of(World world)
-    {
-        var settings = world.Services.Get<VehicleSettings>();
-        if (settings == null)
-        {
-            settings = new VehicleSettings();
-            world.Services.Add(settings);
-        }
-
-        return settings;
-    }
+    public static VehicleSettings Of(World world) => world.Services.GetOrAdd(static () => new VehicleSettings());
 }

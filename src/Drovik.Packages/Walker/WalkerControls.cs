@@ -17,17 +17,7 @@ public sealed class WalkerControls
 
     public Vector2 Stick => Joystick is { IsActiveAndEnabled: true } stick ? stick.Value : Vector2.Zero;
 
-    public static WalkerControls Of(World world)
-    {
-        var controls = world.Services.Get<WalkerControls>();
-        if (controls == null)
-        {
-            controls = new WalkerControls();
-            world.Services.Add(controls);
-        }
-
-        return controls;
-    }
+    public static WalkerControls Of(World world) => world.Services.GetOrAdd(static () => new WalkerControls());
 
     /// <summary>Lets go of everything (a panel now covers the controls).</summary>
     public void ReleaseAll()
