@@ -27,7 +27,9 @@ public static class CarTemplates
     /// <summary>How far the reset checkers look past their candidate point (the car's half length and a margin).</summary>
     public const float ResetReachMarginM = 3f;
 
-    private static readonly Lazy<CarHandling[]> Handlings = new(() => CarCatalog.All.Select(c => c.Performance.ToVehicleHandling()).ToArray());
+    // Solving a car's engine force takes a few simulated runs, so each car's is worked out on first use.
+    private static readonly Lazy<CarHandling>[] Handlings =
+        CarCatalog.All.Select(c => new Lazy<CarHandling>(() => c.Performance.ToVehicleHandling())).ToArray();
 
     public static IReadOnlyList<Template> Drivable { get; } =
         CarCatalog.All.Select(c => new Template("cars" + c.Index, world => BuildDrivable(world, c))).ToArray();
@@ -38,7 +40,7 @@ public static class CarTemplates
     public static IReadOnlyList<Template> Free { get; } = FreeCarIndices.Select(i => Parked[i]).ToArray();
 
     /// <summary>The vehicle package's tuning of car <paramref name="index"/> (worked out once per run).</summary>
-    public static CarHandling HandlingOf(int index) => Handlings.Value[index];
+    public static CarHandling HandlingOf(int index) => Handlings[index].Value;
 
     /// <summary>A fresh list of the per-car camera records, by car index.</summary>
     public static CamData[] CameraRecords() => CarCatalog.All.Select(c => c.Camera.ToCamData()).ToArray();

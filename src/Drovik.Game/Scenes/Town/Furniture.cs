@@ -11,7 +11,7 @@ public static class Furniture
         var m = ctx.Materials.Solid;
         var b = ctx.Meshes.At(foot, m, TownLayers.Trees);
         var trunkHeight = (pine ? 1.6f : 2.3f) * scale;
-        b.Prism(foot, 0.2f * scale, trunkHeight + 0.4f, 4, TownColors.Trunk, 0.14f * scale);
+        b.Prism(foot, 0.2f * scale, trunkHeight + 0.4f, 4, TownColors.Trunk, 0.14f * scale, cap: false);
         if (pine)
         {
             b.Prism(foot + new Vector3(0f, trunkHeight, 0f), 1.9f * scale, 3.2f * scale, 6, TownColors.Pine, 0f);
@@ -30,9 +30,9 @@ public static class Furniture
     public static void Lamp(TownContext ctx, Vector3 foot, Vector3 toRoad)
     {
         var b = ctx.Meshes.At(foot, ctx.Materials.Solid, TownLayers.LampsAndMarkings);
-        b.Prism(foot, 0.12f, 6.4f, 4, TownColors.Metal, 0.08f);
+        b.Prism(foot, 0.12f, 6.4f, 4, TownColors.Metal, 0.08f, cap: false);
         var head = foot + toRoad * 1.3f + new Vector3(0f, 6.3f, 0f);
-        b.Block(foot + toRoad * 0.65f + new Vector3(0f, 6.35f, 0f), new Vector3(MathF.Abs(toRoad.X) * 1.3f + 0.1f, 0.1f, MathF.Abs(toRoad.Z) * 1.3f + 0.1f), TownColors.Metal);
+        b.Strip(foot + new Vector3(0f, 6.4f, 0f), head + new Vector3(0f, 0.1f, 0f), 0.06f, 6.42f, TownColors.Metal);
         ctx.Meshes.At(foot, ctx.Materials.Glow, TownLayers.LampsAndMarkings).Block(head + new Vector3(0f, -0.12f, 0f), new Vector3(0.55f, 0.16f, 0.55f), TownColors.LampGlow);
         ctx.Colliders.Box(foot + new Vector3(0f, 2f, 0f), new Vector3(0.3f, 4f, 0.3f), TownLayers.SolidObstacle);
     }
@@ -60,17 +60,22 @@ public static class Furniture
         b.Crown(foot + new Vector3(0f, 0.95f, 0f), 0.75f, 0.9f, 5, TownColors.LeavesLight, TownColors.Leaves);
     }
 
+    /// <summary>A low fence: one painted board between posts every few metres (both faces, no end caps).</summary>
     public static void Fence(TownContext ctx, Vector3 from, Vector3 to, Vector4 color, float height = 1f)
     {
         var b = ctx.Meshes.At((from + to) / 2f, ctx.Materials.Solid, TownLayers.StreetFurniture);
         var length = Vector3.Distance(from, to);
-        var yaw = MathF.Atan2(to.X - from.X, to.Z - from.Z) * Rotations.Rad2Deg;
-        b.TurnedBlock((from + to) / 2f + new Vector3(0f, height * 0.85f, 0f), new Vector3(0.08f, 0.12f, length), yaw, color);
-        b.TurnedBlock((from + to) / 2f + new Vector3(0f, height * 0.45f, 0f), new Vector3(0.08f, 0.12f, length), yaw, color);
         var dir = (to - from) / MathF.Max(length, 0.01f);
-        for (var t = 0f; t <= length; t += 2.5f)
+        var side = new Vector3(dir.Z, 0f, -dir.X) * 0.04f;
+        var y0 = from.Y + height * 0.35f;
+        var y1 = from.Y + height * 0.85f;
+        Vector3 Up(Vector3 p, float y) => new(p.X, y, p.Z);
+        b.Quad(Up(to + side, y0), Up(from + side, y0), Up(from + side, y1), Up(to + side, y1), color);
+        b.Quad(Up(from - side, y0), Up(to - side, y0), Up(to - side, y1), Up(from - side, y1), color);
+        for (var t = 0f; t <= length + 0.01f; t += MathF.Max(length / MathF.Ceiling(length / 4f), 1f))
         {
-            b.Block(from + dir * t + new Vector3(0f, height / 2f, 0f), new Vector3(0.12f, height, 0.12f), color);
+            var p = from + dir * t;
+            b.Walls(p.X - 0.06f, p.Z - 0.06f, p.X + 0.06f, p.Z + 0.06f, from.Y, from.Y + height, color);
         }
     }
 }

@@ -10,6 +10,9 @@ namespace Drovik.Game.Scenes.Town;
 public static class GroundBuilder
 {
     private const float GrassTileM = 64f;
+
+    /// <summary>Grass outside the grid is laid in squares of this many tiles (cheap to draw, few objects).</summary>
+    private const int TilesPerPatch = 3;
     private const float HorizonM = 21f * GrassTileM;
 
     public static void Build(TownContext ctx)
@@ -57,7 +60,9 @@ public static class GroundBuilder
                     continue;
                 }
 
-                var builder = ctx.Meshes.At(new Vector3(x + 32f, 0f, z + 32f), ctx.Materials.Grass);
+                var patch = GrassTileM * TilesPerPatch;
+                var patchCenter = new Vector3((MathF.Floor(x / patch) + 0.5f) * patch, 0f, (MathF.Floor(z / patch) + 0.5f) * patch);
+                var builder = ctx.Meshes.At(patchCenter, ctx.Materials.Grass, cellSizeM: patch);
                 foreach (var (ax, az, bx, bz) in Without(x, z, x1, z1, TownPlan.HarbourBasin))
                 {
                     builder.Top(ax, az, bx, bz, 0f, TownColors.Lawn);

@@ -16,10 +16,11 @@ public sealed class StaticMeshes
 
     public int TriangleCount { get; private set; }
 
-    /// <summary>The builder for geometry centred near <paramref name="at"/>.</summary>
-    public MeshBuilder At(Vector3 at, Material material, int layer = 0)
+    /// <summary>The builder for geometry centred near <paramref name="at"/> (cells of <paramref name="cellSizeM"/>,
+    /// the renderer's chunk size unless told).</summary>
+    public MeshBuilder At(Vector3 at, Material material, int layer = 0, float cellSizeM = CellSizeM)
     {
-        var key = new Key((int)MathF.Floor(at.X / CellSizeM), (int)MathF.Floor(at.Z / CellSizeM), material, layer);
+        var key = new Key((int)MathF.Floor(at.X / cellSizeM), (int)MathF.Floor(at.Z / cellSizeM), cellSizeM, material, layer);
         if (!_builders.TryGetValue(key, out var builder))
         {
             builder = new MeshBuilder();
@@ -32,7 +33,7 @@ public sealed class StaticMeshes
     /// <summary>A builder of its own for a large piece (ground, sea) that should not join a cell.</summary>
     public MeshBuilder Single(string name, Material material, int layer = 0)
     {
-        var key = new Key(int.MinValue, name.GetHashCode(StringComparison.Ordinal), material, layer);
+        var key = new Key(int.MinValue, name.GetHashCode(StringComparison.Ordinal), 0f, material, layer);
         if (!_builders.TryGetValue(key, out var builder))
         {
             builder = new MeshBuilder();
@@ -65,5 +66,5 @@ public sealed class StaticMeshes
         _builders.Clear();
     }
 
-    private readonly record struct Key(int X, int Z, Material Material, int Layer);
+    private readonly record struct Key(int X, int Z, float CellSizeM, Material Material, int Layer);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Drovik.Engine.Rendering;
 
 namespace Drovik.Game.Scenes.Town;
@@ -7,6 +8,7 @@ namespace Drovik.Game.Scenes.Town;
 public static class TownMesh
 {
     /// <summary>An upward rectangle at height <paramref name="y"/>; UVs in metres × <paramref name="uvPerMetre"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static MeshBuilder Top(this MeshBuilder b, float minX, float minZ, float maxX, float maxZ, float y, Vector4 color, float uvPerMetre = 1f)
     {
         // b - a runs along +Z and d - a along +X, so the normal is +Y.
@@ -21,6 +23,7 @@ public static class TownMesh
 
     /// <summary>A flat strip from <paramref name="start"/> to <paramref name="end"/> at height <paramref name="y"/>,
     /// u across (0 at the right edge, 1 at the left), v along in units of <paramref name="metresPerV"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static MeshBuilder Strip(this MeshBuilder b, Vector3 start, Vector3 end, float halfWidth, float y, Vector4 color, float metresPerV = 1f)
     {
         var along = end - start;
@@ -40,6 +43,7 @@ public static class TownMesh
 
     /// <summary>Four walls of an axis-aligned box from <paramref name="y0"/> to <paramref name="y1"/>, UVs in metres ×
     /// <paramref name="uvPerMetre"/> (u along the wall, v up).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static MeshBuilder Walls(this MeshBuilder b, float minX, float minZ, float maxX, float maxZ, float y0, float y1, Vector4 color, float uvPerMetre = 1f)
     {
         var h = (y1 - y0) * uvPerMetre;
@@ -53,17 +57,20 @@ public static class TownMesh
     }
 
     /// <summary>A box with no bottom face (it stands on something).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static MeshBuilder Block(this MeshBuilder b, float minX, float minZ, float maxX, float maxZ, float y0, float y1, Vector4 color)
     {
         b.Walls(minX, minZ, maxX, maxZ, y0, y1, color);
         return b.Top(minX, minZ, maxX, maxZ, y1, color);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static MeshBuilder Block(this MeshBuilder b, Vector3 center, Vector3 size, Vector4 color) =>
         b.Block(center.X - size.X / 2f, center.Z - size.Z / 2f, center.X + size.X / 2f, center.Z + size.Z / 2f,
             center.Y - size.Y / 2f, center.Y + size.Y / 2f, color);
 
     /// <summary>A pitched roof over a box top, ridge along X (or along Z when <paramref name="ridgeAlongZ"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static MeshBuilder GableRoof(this MeshBuilder b, float minX, float minZ, float maxX, float maxZ, float y, float rise, Vector4 color, Vector4 gableColor, bool ridgeAlongZ = false)
     {
         const float overhang = 0.35f;
@@ -96,7 +103,8 @@ public static class TownMesh
     }
 
     /// <summary>A vertical prism with <paramref name="sides"/> faces and no bottom (trunks, poles, tanks).</summary>
-    public static MeshBuilder Prism(this MeshBuilder b, Vector3 baseCenter, float radius, float height, int sides, Vector4 color, float topRadius = -1f)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static MeshBuilder Prism(this MeshBuilder b, Vector3 baseCenter, float radius, float height, int sides, Vector4 color, float topRadius = -1f, bool cap = true)
     {
         var top = topRadius < 0f ? radius : topRadius;
         var y0 = baseCenter.Y;
@@ -114,7 +122,10 @@ public static class TownMesh
             if (top > 0f)
             {
                 b.Quad(b1, b0, t0, t1, color);
-                b.Triangle(new Vector3(baseCenter.X, y1, baseCenter.Z), t1, t0, color);
+                if (cap)
+                {
+                    b.Triangle(new Vector3(baseCenter.X, y1, baseCenter.Z), t1, t0, color);
+                }
             }
             else
             {
@@ -126,6 +137,7 @@ public static class TownMesh
     }
 
     /// <summary>A low-poly crown: a faceted ball of leaves (a squat dome over a shallow underside).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static MeshBuilder Crown(this MeshBuilder b, Vector3 center, float radius, float height, int sides, Vector4 color, Vector4 shade)
     {
         var top = center + new Vector3(0f, height * 0.55f, 0f);
@@ -152,6 +164,7 @@ public static class TownMesh
     }
 
     /// <summary>A box turned by a yaw about its centre, no bottom face.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static MeshBuilder TurnedBlock(this MeshBuilder b, Vector3 center, Vector3 size, float yawDegrees, Vector4 color)
     {
         var m = Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(center);
