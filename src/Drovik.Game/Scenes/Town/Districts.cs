@@ -225,14 +225,45 @@ public static class Districts
         Row(new Vector3(x0, y, z0 + 24f), Vector3.UnitZ, z1 - z0 - 48f, -Vector3.UnitX);
         Row(new Vector3(x1, y, z0 + 24f), Vector3.UnitZ, z1 - z0 - 48f, Vector3.UnitX);
 
-        // Back gardens: a few big trees.
+        // Back gardens: big trees, garden sheds and hedges between the plots.
         var c = block.Center;
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 9; i++)
         {
-            var p = c + new Vector3(ctx.Range(-38f, 38f), 0f, ctx.Range(-38f, 38f));
+            var p = c + new Vector3(ctx.Range(-40f, 40f), 0f, ctx.Range(-40f, 40f));
             if (!ctx.Spots.IsReserved(p.X, p.Z, 2f))
             {
-                Furniture.Tree(ctx, p, ctx.Range(1.1f, 1.5f), pine: i % 2 == 0);
+                Furniture.Tree(ctx, p, ctx.Range(1.1f, 1.6f), pine: i % 3 == 0);
+            }
+        }
+
+        var hedges = ctx.Meshes.At(c, ctx.Materials.Solid, TownLayers.StreetFurniture);
+        foreach (var (dx, dz, alongX) in new[] { (0f, -28f, true), (0f, 28f, true), (-28f, 0f, false), (28f, 0f, false) })
+        {
+            if (ctx.Spots.IsReserved(c.X + dx, c.Z + dz, 20f))
+            {
+                continue;
+            }
+
+            var half = 22f;
+            if (alongX)
+            {
+                hedges.Block(c.X + dx - half, c.Z + dz - 0.5f, c.X + dx + half, c.Z + dz + 0.5f, y, y + 1.2f, TownColors.LeavesDark);
+            }
+            else
+            {
+                hedges.Block(c.X + dx - 0.5f, c.Z + dz - half, c.X + dx + 0.5f, c.Z + dz + half, y, y + 1.2f, TownColors.LeavesDark);
+            }
+        }
+
+        for (var i = 0; i < 2; i++)
+        {
+            var shed = c + new Vector3(ctx.Range(-20f, 20f), 0f, ctx.Range(-20f, 20f));
+            if (!ctx.Spots.IsReserved(shed.X, shed.Z, 4f))
+            {
+                var b = ctx.Meshes.At(shed, ctx.Materials.Solid, TownLayers.Houses);
+                b.Block(shed.X - 1.5f, shed.Z - 1.2f, shed.X + 1.5f, shed.Z + 1.2f, y, y + 2f, TownColors.Wood);
+                b.GableRoof(shed.X - 1.5f, shed.Z - 1.2f, shed.X + 1.5f, shed.Z + 1.2f, y + 2f, 0.8f, TownColors.RoofDark, TownColors.Wood);
+                ctx.Colliders.BoxBetween(new Vector3(shed.X - 1.5f, 0f, shed.Z - 1.2f), new Vector3(shed.X + 1.5f, y + 2.8f, shed.Z + 1.2f), TownLayers.SolidObstacle);
             }
         }
     }

@@ -30,8 +30,15 @@ public static class HomeBuilder
 
         // The house.
         var h = spots.House.Position;
-        Buildings.House(ctx, h.X - 15f, h.Z - 7f, h.X + 15f, h.Z + 7f, y, 6.4f, TownColors.Rgb(0xff, 0xf6, 0xe8), TownColors.Rgb(0x3c, 0x4e, 0x6e), -Vector3.UnitZ);
-        Buildings.House(ctx, h.X + 15f, h.Z - 5f, h.X + 24f, h.Z + 5f, y, 3.4f, TownColors.Rgb(0xf2, 0xe6, 0xd6), TownColors.Rgb(0x3c, 0x4e, 0x6e), -Vector3.UnitZ);
+        Buildings.House(ctx, h.X - 9f, h.Z - 6f, h.X + 9f, h.Z + 6f, y, 6.2f, TownColors.Rgb(0xff, 0xf0, 0xdc), TownColors.Rgb(0xc4, 0x5a, 0x3c), -Vector3.UnitZ);
+        Buildings.House(ctx, h.X + 9f, h.Z - 4.5f, h.X + 16f, h.Z + 4.5f, y, 3.2f, TownColors.Rgb(0xf2, 0xe6, 0xd6), TownColors.Rgb(0xc4, 0x5a, 0x3c), -Vector3.UnitZ);
+        // A porch over the front door.
+        var porch = ctx.Meshes.At(h, ctx.Materials.Solid, TownLayers.Houses);
+        porch.Block(h.X - 2.2f, h.Z - 8.4f, h.X + 2.2f, h.Z - 6f, y + 2.7f, y + 2.9f, TownColors.Marking);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            porch.Block(new Vector3(h.X + side * 2f, y + 1.35f, h.Z - 8.2f), new Vector3(0.18f, 2.7f, 0.18f), TownColors.Marking);
+        }
 
         // The carport: a pitched roof on white posts over the slots, a painted bay under each.
         var first = spots.CarSlots[0].Position;
@@ -52,14 +59,14 @@ public static class HomeBuilder
         }
 
         // A path from the forecourt to the front door, with flower beds either side.
-        paving.Top(h.X - 1.2f, 402f, h.X + 1.2f, h.Z - 7f, py + 0.004f, TownColors.PavingWarm);
+        paving.Top(h.X - 1.2f, 402f, h.X + 1.2f, h.Z - 6f, py + 0.004f, TownColors.PavingWarm);
         var beds = ctx.Meshes.At(h, ctx.Materials.Solid, TownLayers.StreetFurniture);
         foreach (var side in new[] { -1f, 1f })
         {
-            beds.Block(h.X + side * 6f - 3.5f, h.Z - 9.4f, h.X + side * 6f + 3.5f, h.Z - 7.6f, y, y + 0.35f, TownColors.Rgb(0x8a, 0x5a, 0x3a));
-            for (var k = 0; k < 6; k++)
+            beds.Block(h.X + side * 5.5f - 3f, h.Z - 8.4f, h.X + side * 5.5f + 3f, h.Z - 6.6f, y, y + 0.35f, TownColors.Rgb(0x8a, 0x5a, 0x3a));
+            for (var k = 0; k < 5; k++)
             {
-                var flower = new Vector3(h.X + side * 6f - 3f + k * 1.2f, y + 0.35f, h.Z - 8.5f);
+                var flower = new Vector3(h.X + side * 5.5f - 2.4f + k * 1.2f, y + 0.35f, h.Z - 7.5f);
                 beds.Block(flower + new Vector3(0f, 0.15f, 0f), new Vector3(0.35f, 0.3f, 0.35f), TownColors.Awnings[(k + (side > 0 ? 2 : 0)) % TownColors.Awnings.Length]);
             }
         }
