@@ -59,6 +59,25 @@ public sealed class TownDrivingTests : IDisposable
     }
 
     [Fact]
+    public void The_ramp_the_ramp_button_places_throws_a_car_into_the_air()
+    {
+        var start = RingHighway.PointAt(100f, RingHighway.LaneOffset(0, clockwise: true), out var direction);
+        var car = Spawn(0, start, 90f, direction, holdKmh: 100f);
+        var ramp = _scene.Content.InstantiatedRamp!;
+        ramp.Transform.Position = start + direction * 220f;
+        ramp.Transform.Rotation = Rotations.Yaw(90f);
+        ramp.SetActive(true);
+        var highest = 0f;
+        _scene.SecondsUntil(() =>
+        {
+            highest = MathF.Max(highest, car.Transform.Position.Y);
+            return car.Transform.Position.X > ramp.Transform.Position.X + 60f;
+        }, 30f);
+        _output.WriteLine($"portable ramp: highest {highest:0.0} m");
+        Assert.True(highest > 3f, $"highest {highest:0.0} m");
+    }
+
+    [Fact]
     public void The_main_kicker_throws_a_car_at_90_kmh_more_than_5_m_above_the_ground()
     {
         var spots = TownSpots.Default;

@@ -208,26 +208,18 @@ public static class GameplaySceneBuilder
         body.IsKinematic = true;
         body.UseGravity = false;
         var mesh = new MeshBuilder();
-        var along = 0f;
-        var height = 0f;
-        foreach (var (length, slope) in TownSpots.Kicker(4f, 22f, 1.6f))
+        var slabs = KickerShape.Slabs(TownSpots.Kicker(45f, 16f, 1.6f), 4.5f);
+        foreach (var slab in slabs)
         {
-            var rad = slope * MathF.PI / 180f;
-            var run = length * MathF.Cos(rad);
-            var rise = length * MathF.Sin(rad);
-            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -rad);
-            var up = Vector3.Transform(Vector3.UnitY, rotation);
-            var center = new Vector3(0f, height + rise / 2f, along + run / 2f) - up * 0.2f;
-            var size = new Vector3(4.5f, 0.4f, length + 0.05f);
-            mesh.Box(Vector3.Zero, size, TownColors.Hazard, Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center));
-            var slab = ramp.CreateChild("RampSlab", center);
-            slab.Transform.LocalRotation = rotation;
-            slab.AddComponent<BoxCollider>().Size = size;
-            along += run;
-            height += rise;
+            mesh.Box(Vector3.Zero, slab.Size, TownColors.Hazard, Matrix4x4.CreateFromQuaternion(slab.Rotation) * Matrix4x4.CreateTranslation(slab.Center));
+            var part = ramp.CreateChild("RampSlab", slab.Center);
+            part.Transform.LocalRotation = slab.Rotation;
+            part.AddComponent<BoxCollider>().Size = slab.Size;
         }
 
-        mesh.Box(new Vector3(0f, height / 2f, along - 0.2f), new Vector3(4.5f, height, 0.4f), TownColors.HazardDark);
+        var along = slabs[^1].Along + slabs[^1].Run;
+        var height = slabs[^1].EndHeight;
+        mesh.Box(new Vector3(0f, height / 2f, along + 0.05f), new Vector3(4.5f, height, 0.1f), TownColors.HazardDark);
         GameplayModels.Show(ramp, mesh.Build("PortableRamp"), new Material("PortableRamp", Vector4.One));
         ramp.SetActive(false);
         return ramp;

@@ -11,8 +11,7 @@ namespace Drovik.Game.Scenes.Town;
 /// </summary>
 public static class StuntParkBuilder
 {
-    private const float SlabM = 0.4f;
-    private const float Overlap = 1f;
+    private const float SlabM = KickerShape.SlabThicknessM;
 
     public static void Build(TownContext ctx, TownBlock block)
     {
@@ -146,35 +145,29 @@ public static class StuntParkBuilder
         var forward = ramp.Base.Forward;
         var right = ramp.Base.Right;
         var yaw = ramp.Base.YawDegrees;
-        var along = 0f;
-        var height = 0f;
         var b = ctx.Meshes.At(ramp.Base.Position, ctx.Materials.Solid);
-        for (var i = 0; i < ramp.Sections.Count; i++)
+        var place = Rotations.Yaw(yaw);
+        var slabs = KickerShape.Slabs(ramp.Sections, ramp.WidthM);
+        for (var i = 0; i < slabs.Count; i++)
         {
-            var (length, slope) = ramp.Sections[i];
-            var rad = slope * MathF.PI / 180f;
-            var run = length * MathF.Cos(rad);
-            var rise = length * MathF.Sin(rad);
-            // Each slab runs on under its neighbours so no end face is ever at the surface: a chassis brushing
-            // a crease only meets top faces. The lip keeps its edge.
-            var back = Overlap;
-            var ahead = i + 1 < ramp.Sections.Count ? Overlap : 0f;
-            var slabLength = length + back + ahead;
-            var mid = length / 2f + (ahead - back) / 2f;
-            var surface = ramp.Base.Position + forward * (along + mid * MathF.Cos(rad)) + new Vector3(0f, height + mid * MathF.Sin(rad), 0f);
-            Slab(ctx, b, $"{ramp.Base.Name}_{i}", surface, yaw, -slope, slabLength, ramp.WidthM, i % 2 == 0 ? TownColors.Hazard : TownColors.Rgb(0xe8, 0x5d, 0x2c));
-            var fillHeight = height - 0.35f;
+            var slab = slabs[i];
+            var center = ramp.Base.Position + Vector3.Transform(slab.Center, place);
+            var rotation = place * slab.Rotation;
+            b.Box(Vector3.Zero, slab.Size, i % 2 == 0 ? TownColors.Hazard : TownColors.Rgb(0xe8, 0x5d, 0x2c), Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center));
+            ctx.Colliders.Turned($"{ramp.Base.Name}_{i}", center, slab.Size, rotation);
+            var fillHeight = slab.StartHeight - 0.35f;
             if (fillHeight > 0.05f)
             {
                 // Fill under this slab, kept below its surface, so nothing can drive beneath it.
-                var fill = ramp.Base.Position + forward * (along + run / 2f) + new Vector3(0f, fillHeight / 2f, 0f);
-                ctx.Colliders.Turned($"{ramp.Base.Name}_fill{i}", fill, new Vector3(ramp.WidthM, fillHeight, run), Rotations.Yaw(yaw));
+                var fill = ramp.Base.Position + forward * (slab.Along + slab.Run / 2f) + new Vector3(0f, fillHeight / 2f, 0f);
+                ctx.Colliders.Turned($"{ramp.Base.Name}_fill{i}", fill, new Vector3(ramp.WidthM, fillHeight, slab.Run), place);
             }
 
-            SidePanels(b, ramp.Base.Position + forward * along, forward, right, ramp.WidthM, run, height, height + rise);
-            along += run;
-            height += rise;
+            SidePanels(b, ramp.Base.Position + forward * slab.Along, forward, right, ramp.WidthM, slab.Run, slab.StartHeight, slab.EndHeight);
         }
+
+        var along = slabs[^1].Along + slabs[^1].Run;
+        var height = slabs[^1].EndHeight;
 
         // The back wall under the lip (its collider stays under the last slab, below the surface).
         var lip = ramp.Base.Position + forward * along;
