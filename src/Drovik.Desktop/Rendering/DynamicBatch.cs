@@ -16,7 +16,7 @@ internal sealed class DynamicBatch : IDisposable
     private readonly Part _unlit = new(unlit: true);
 
     public static bool Accepts(Mesh mesh, in SurfaceStyle style) =>
-        style.CanBake && mesh.Indices.Length <= MaxIndices && mesh.Positions.Length <= MaxIndices;
+        style.CanBake && style.Texture == null && mesh.Indices.Length <= MaxIndices && mesh.Positions.Length <= MaxIndices;
 
     public void Clear()
     {

@@ -15,16 +15,40 @@ internal static class MeshVertices
     public static void AppendPlaced(Mesh mesh, VertexList<LitVertex> target, in Matrix4x4 model, in Matrix4x4 normalMatrix, Vector4 tint, uint emission) =>
         Append(mesh, target, model, normalMatrix, tint, emission, transform: true);
 
+    /// <summary>Appends a placed mesh with texture coordinates as <c>uv × scale + offset</c>.</summary>
+    public static void AppendPlaced(Mesh mesh, VertexList<LitVertex> target, in Matrix4x4 model, in Matrix4x4 normalMatrix, Vector4 tint, uint emission, Vector2 uvScale, Vector2 uvOffset)
+    {
+        var start = target.Count;
+        Append(mesh, target, model, normalMatrix, tint, emission, transform: true);
+        if (uvScale != Vector2.One || uvOffset != Vector2.Zero)
+        {
+            var span = target.Writable(start);
+            for (var i = 0; i < span.Length; i++)
+            {
+                span[i].Uv = span[i].Uv * uvScale + uvOffset;
+            }
+        }
+    }
+
     /// <summary>Appends the mesh's own vertices placed in the world and its triangles as 16-bit indices from the
     /// list's current end. The caller keeps the list under <see cref="GpuBuffer.MaxIndexedVertices"/>.</summary>
-    public static void AppendPlacedIndexed(Mesh mesh, VertexList<LitVertex> vertices, VertexList<ushort> indices, in Matrix4x4 model, in Matrix4x4 normalMatrix, Vector4 tint, uint emission, bool transform = true)
+    public static void AppendPlacedIndexed(Mesh mesh, VertexList<LitVertex> vertices, VertexList<ushort> indices, in Matrix4x4 model, in Matrix4x4 normalMatrix, Vector4 tint, uint emission, bool transform = true) =>
+        AppendPlacedIndexed(mesh, vertices, indices, model, normalMatrix, tint, emission, Vector2.One, Vector2.Zero, transform);
+
+    /// <summary>As above, with texture coordinates placed as <c>uv × scale + offset</c> (a material's tiling baked in).</summary>
+    public static void AppendPlacedIndexed(Mesh mesh, VertexList<LitVertex> vertices, VertexList<ushort> indices, in Matrix4x4 model, in Matrix4x4 normalMatrix, Vector4 tint, uint emission, Vector2 uvScale, Vector2 uvOffset, bool transform = true)
     {
         var first = vertices.Count;
         var count = mesh.Positions.Length;
         var output = vertices.Append(count);
+        var placeUvs = uvScale != Vector2.One || uvOffset != Vector2.Zero;
         for (var i = 0; i < count; i++)
         {
             output[i] = Vertex(mesh, i, model, normalMatrix, tint, emission, transform);
+            if (placeUvs)
+            {
+                output[i].Uv = output[i].Uv * uvScale + uvOffset;
+            }
         }
 
         var source = mesh.Indices;

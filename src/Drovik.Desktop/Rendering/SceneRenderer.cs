@@ -10,9 +10,10 @@ namespace Drovik.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world's cameras: render-to-texture cameras first, then the screen cameras in depth order, each with
-/// the sky, merged static chunks, moving renderers, blob shadows, line strips, transparent surfaces back to
-/// front, particles and world-space canvases; a camera with a filter is drawn off-screen and copied through the
-/// filter pass. Culling is by layer mask, per-layer distance and frustum. Per-frame drawing reuses its buffers.
+/// merged static chunks (nearest first), moving renderers, the sky where nothing covers it, blob shadows, line
+/// strips, transparent surfaces back to front, particles and world-space canvases; a camera with a filter (or
+/// with edge smoothing on) is drawn off-screen and copied through the filter pass. Culling is by layer mask,
+/// per-layer distance and frustum. Per-frame drawing reuses its buffers and allocates nothing.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -22,7 +23,6 @@ internal sealed class SceneRenderer : IDisposable
     private const float AmbientStrength = 1.3f;
     private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(-0.35f, 0.82f, -0.45f));
 
-    private readonly EngineLog _log;
     private readonly LitShader _lit;
     private readonly FullScreenTriangle _triangle;
     private readonly SkyPass _sky;
@@ -54,7 +54,6 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(EngineLog log)
     {
-        _log = log;
         _lit = new LitShader();
         _triangle = new FullScreenTriangle();
         _sky = new SkyPass();
@@ -331,12 +330,22 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         _opaqueKeys.AsSpan(0, _opaqueCount).Sort(_opaque.AsSpan(0, _opaqueCount));
+        // Untextured batches (most of the town) first, nearest first within each group, so the shared
+        // uniforms are sent once for them.
+        PartitionUntexturedFirst();
         for (var i = 0; i < _opaqueCount; i++)
         {
             var batch = _opaque[i];
             if (batch.Material == null)
             {
                 _lit.SetBakedDefaults(batch.Unlit);
+                if (batch.Texture != null)
+                {
+                    _lit.MarkCustom();
+                    ShaderProgram.Set(_lit.UseTexture, 1);
+                    Rlgl.ActiveTextureSlot(0);
+                    Rlgl.EnableTexture(_textures.Get(batch.Texture).Id);
+                }
             }
             else
             {
@@ -350,6 +359,29 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Array.Clear(_opaque, 0, _opaqueCount);
+    }
+
+    private void PartitionUntexturedFirst()
+    {
+        var write = 0;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            for (var read = write; read < _opaqueCount; read++)
+            {
+                var batch = _opaque[read];
+                var untextured = batch.Material == null && batch.Texture == null;
+                if (untextured == (pass == 0))
+                {
+                    // Stable move: shift the skipped ones up by one.
+                    for (var k = read; k > write; k--)
+                    {
+                        _opaque[k] = _opaque[k - 1];
+                    }
+
+                    _opaque[write++] = batch;
+                }
+            }
+        }
     }
 
     private void DrawDynamic(RenderRegistry registry)
@@ -571,7 +603,5 @@ internal sealed class SceneRenderer : IDisposable
         {
             Raylib.UnloadRenderTexture(_filterTarget);
         }
-
-        _ = _log;
     }
 }

@@ -5,9 +5,10 @@ namespace Drovik.Desktop.Rendering;
 
 /// <summary>
 /// Merges static renderers into chunks of <see cref="ChunkSize"/> metres per layer, so a town of thousands of
-/// objects draws in a few calls per visible chunk. Opaque untextured materials are baked into vertex colours (one
-/// batch per chunk); other materials get a batch each, drawn with their live uniforms (scrolling textures work).
-/// A baked material that keeps changing is taken out of baking rather than rebuilding its chunks every frame.
+/// objects draws in a few calls per visible chunk. Opaque materials are baked into the vertices (colour, emission,
+/// texture tiling and offset), one batch per texture per chunk; see-through materials get a batch each, drawn
+/// with their live uniforms. A baked material that keeps changing (a scrolling texture, a blinking light) is
+/// taken out of baking and drawn live too, rather than rebuilding its chunks every frame.
 /// </summary>
 internal sealed class StaticGeometry : IDisposable
 {
@@ -210,7 +211,8 @@ internal sealed class StaticGeometry : IDisposable
             member.Capture();
             var material = member.Material;
             member.Baked = ShouldBake(material);
-            var key = member.Baked ? new BatchKey(null, new SurfaceStyle(material).Unlit) : new BatchKey(material, false);
+            var bakedStyle = new SurfaceStyle(material);
+            var key = member.Baked ? new BatchKey(null, bakedStyle.Unlit, bakedStyle.Texture) : new BatchKey(material, false, null);
             if (!_keys.Contains(key))
             {
                 _keys.Add(key);
@@ -235,13 +237,15 @@ internal sealed class StaticGeometry : IDisposable
                 var style = new SurfaceStyle(member.Material);
                 var tint = member.Baked ? style.Color : Vector4.One;
                 var emission = member.Baked ? style.PackedEmission : 0u;
+                var uvScale = member.Baked ? style.UvScale : Vector2.One;
+                var uvOffset = member.Baked ? style.UvOffset : Vector2.Zero;
                 var box = Bounds.Transform(mesh.BoundsMin, mesh.BoundsMax, model);
                 if (mesh.Positions.Length > GpuBuffer.MaxIndexedVertices)
                 {
                     // Too big for 16-bit indices: a batch of its own as a plain triangle list.
                     var list = new VertexList<LitVertex>(mesh.Indices.Length);
-                    MeshVertices.AppendPlaced(mesh, list, model, GlMatrices.NormalMatrix(model), tint, emission);
-                    chunk.Batches.Add(new StaticBatch(GpuBuffer.CreateStatic(list.Span, VertexFormat.Lit), box, chunk.Key.Layer, key.Unlit, key.Material));
+                    MeshVertices.AppendPlaced(mesh, list, model, GlMatrices.NormalMatrix(model), tint, emission, uvScale, uvOffset);
+                    chunk.Batches.Add(new StaticBatch(GpuBuffer.CreateStatic(list.Span, VertexFormat.Lit), box, chunk.Key.Layer, key.Unlit, key.Material, key.Texture));
                     continue;
                 }
 
@@ -251,7 +255,7 @@ internal sealed class StaticGeometry : IDisposable
                     any = false;
                 }
 
-                MeshVertices.AppendPlacedIndexed(mesh, _scratch, _indices, model, GlMatrices.NormalMatrix(model), tint, emission);
+                MeshVertices.AppendPlacedIndexed(mesh, _scratch, _indices, model, GlMatrices.NormalMatrix(model), tint, emission, uvScale, uvOffset);
                 bounds = any ? bounds.Encapsulate(box) : box;
                 any = true;
             }
@@ -270,7 +274,7 @@ internal sealed class StaticGeometry : IDisposable
         if (_indices.Count > 0)
         {
             var buffer = GpuBuffer.CreateStatic(_scratch.Span, _indices.Span, VertexFormat.Lit);
-            chunk.Batches.Add(new StaticBatch(buffer, bounds, chunk.Key.Layer, key.Unlit, key.Material));
+            chunk.Batches.Add(new StaticBatch(buffer, bounds, chunk.Key.Layer, key.Unlit, key.Material, key.Texture));
         }
 
         _scratch.Clear();
@@ -279,7 +283,7 @@ internal sealed class StaticGeometry : IDisposable
 
     private static bool Matches(StaticMember member, BatchKey key) =>
         key.Material == null
-            ? member.Baked && new SurfaceStyle(member.Material).Unlit == key.Unlit
+            ? member.Baked && new SurfaceStyle(member.Material).Unlit == key.Unlit && new SurfaceStyle(member.Material).Texture == key.Texture
             : !member.Baked && ReferenceEquals(member.Material, key.Material);
 
     private static void DisposeBatches(StaticChunk chunk)
@@ -308,5 +312,5 @@ internal sealed class StaticGeometry : IDisposable
 
     public void Dispose() => Clear();
 
-    private readonly record struct BatchKey(Material? Material, bool Unlit);
+    private readonly record struct BatchKey(Material? Material, bool Unlit, string? Texture);
 }

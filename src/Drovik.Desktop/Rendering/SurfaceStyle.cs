@@ -52,8 +52,9 @@ internal readonly struct SurfaceStyle
 
     public Vector2 UvOffset { get; }
 
-    /// <summary>Opaque and untextured: its colour can be baked into vertex colours and merged.</summary>
-    public bool CanBake => Blend == BlendKind.Opaque && Texture == null;
+    /// <summary>Opaque: its colour, emission and texture placement can be baked into vertices and merged with
+    /// other surfaces using the same texture (or none).</summary>
+    public bool CanBake => Blend == BlendKind.Opaque;
 
     public uint PackedEmission => PackedColor.From(new Vector4(Emission, 1f));
 }

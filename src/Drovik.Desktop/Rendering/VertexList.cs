@@ -16,6 +16,9 @@ internal sealed class VertexList<T> where T : unmanaged
 
     public void Clear() => Count = 0;
 
+    /// <summary>The items from <paramref name="start"/> to the end, to be changed in place.</summary>
+    public Span<T> Writable(int start) => _items.AsSpan(start, Count - start);
+
     public void RemoveLast(int count) => Count = Math.Max(0, Count - count);
 
     public void Add(in T item)

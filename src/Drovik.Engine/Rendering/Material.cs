@@ -27,7 +27,19 @@ public sealed class Material
 
     public string Name { get; set; }
 
-    public string Shader { get; set; }
+    private string _shader = "Lit";
+    private string? _texture;
+    private Vector2 _textureScale = Vector2.One;
+
+    public string Shader
+    {
+        get => _shader;
+        set
+        {
+            _shader = value;
+            Version++;
+        }
+    }
 
     /// <summary>Bumped on every change so the renderer re-reads only changed materials.</summary>
     public int Version { get; private set; }
@@ -47,9 +59,25 @@ public sealed class Material
     public bool EmissionEnabled => _keywords.Contains(EmissionKeyword);
 
     /// <summary>A procedural texture by name ("road", "road-dashed", "route", "windows", "grass", "water", "checker").</summary>
-    public string? Texture { get; set; }
+    public string? Texture
+    {
+        get => _texture;
+        set
+        {
+            _texture = value;
+            Version++;
+        }
+    }
 
-    public Vector2 TextureScale { get; set; } = Vector2.One;
+    public Vector2 TextureScale
+    {
+        get => _textureScale;
+        set
+        {
+            _textureScale = value;
+            Version++;
+        }
+    }
 
     private Vector2 _textureOffset;
 
