@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Drovik.Desktop.Window;
 
 /// <summary>
-/// Sends raylib's own log lines to the game log. Raylib takes one process-wide callback, so the target log is
+/// Sends raylib's own log lines to the game log (without the info lines of every resource load and unload). Raylib takes one process-wide callback, so the target log is
 /// the one static here; it is set while a window is open and cleared when it closes.
 /// </summary>
 internal static unsafe class RaylibLogBridge
@@ -22,6 +22,12 @@ internal static unsafe class RaylibLogBridge
 
     public static void Detach() => _target = null;
 
+    // Every buffer, texture and shader load and unload is reported at info level; only their problems matter.
+    private static bool IsResourceChatter(string message) =>
+        message.StartsWith("VAO:", StringComparison.Ordinal) || message.StartsWith("VBO:", StringComparison.Ordinal)
+        || message.StartsWith("TEXTURE:", StringComparison.Ordinal) || message.StartsWith("SHADER:", StringComparison.Ordinal)
+        || message.StartsWith("FBO:", StringComparison.Ordinal) || message.StartsWith("IMAGE:", StringComparison.Ordinal);
+
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void OnLine(int level, sbyte* text, sbyte* args)
     {
@@ -34,6 +40,11 @@ internal static unsafe class RaylibLogBridge
         try
         {
             var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+            if ((TraceLogLevel)level <= TraceLogLevel.Info && IsResourceChatter(message))
+            {
+                return;
+            }
+
             var engineLevel = (TraceLogLevel)level switch
             {
                 TraceLogLevel.Warning => LogLevel.Warning,
