@@ -29,7 +29,7 @@ public sealed class TownSpots
         DummyCarMarkers = Enumerable.Range(0, 3)
             .Select(i => new Placement("dummyCarMarker" + i, new Vector3(-240f + 12f * i, y, 385f), 180f))
             .ToArray();
-        StartPoint = new Placement("StartPoint", new Vector3(-244.2f, y, 386f), 160f);
+        StartPoint = new Placement("StartPoint", new Vector3(-245.5f, y, 384f), 100f);
         Reserve(-240f, 326f, 10f);
 
         CareerStart = new Placement("CareerStart", new Vector3(5.625f, 0f, -600f), 0f);

@@ -17,9 +17,10 @@ public static class HomeBuilder
         var py = y + 0.012f;
 
         // Driveway, forecourt and the apron in front of the carport.
-        paving.Top(-249f, block.MinZ + TownPlan.SidewalkWidthM, -231f, 372f, py, TownColors.Paving);
-        paving.Top(-262f, 372f, -200f, 402f, py, TownColors.Paving);
-        paving.Top(-310f, 402f, -231f, 434f, py, TownColors.Paving);
+        var stone = TownColors.Rgb(0x9e, 0x96, 0x8c);
+        paving.Top(-249f, block.MinZ + TownPlan.SidewalkWidthM, -231f, 372f, py, TownColors.Asphalt);
+        paving.Top(-262f, 372f, -200f, 402f, py, stone);
+        paving.Top(-310f, 402f, -231f, 434f, py, stone);
         var marks = ctx.Meshes.At(spots.House.Position, ctx.Materials.Solid, TownLayers.LampsAndMarkings);
         foreach (var marker in spots.DummyCarMarkers)
         {
