@@ -78,7 +78,7 @@ public sealed class TownDrivingTests : IDisposable
     }
 
     [Fact]
-    public void The_main_kicker_throws_a_car_at_90_kmh_more_than_5_m_above_the_ground()
+    public void The_main_kicker_throws_a_car_at_90_kmh_more_than_5_m_above_the_ground_through_its_reward_hoop()
     {
         var spots = TownSpots.Default;
         var ramp = spots.Ramps[0];
@@ -88,6 +88,8 @@ public sealed class TownDrivingTests : IDisposable
         var atFoot = 0f;
         var clear = false;
         var highest = 0f;
+        var hoop = _scene.Content.RampMissionTriggers[0].GetComponent<BoxCollider>()!;
+        var throughHoop = false;
         _scene.SecondsUntil(() =>
         {
             var along = Vector3.Dot(car.Transform.Position - ramp.Base.Position, ramp.Base.Forward);
@@ -109,10 +111,13 @@ public sealed class TownDrivingTests : IDisposable
                 highest = MathF.Max(highest, clearance);
                 clear |= clearance > 5f && !physics.Raycast(body, -Vector3.UnitY, out _, 5f, Layers.DefaultMask);
             }
+            var local = hoop.Transform.InverseTransformPoint(car.Transform.Position + new Vector3(0f, 0.6f, 0f)) - hoop.Center;
+            throughHoop |= MathF.Abs(local.X) < hoop.Size.X / 2f && MathF.Abs(local.Y) < hoop.Size.Y / 2f && MathF.Abs(local.Z) < hoop.Size.Z / 2f;
             return along > ramp.RunLengthM + ramp.LandingGapM + ramp.LandingLengthM;
         }, 40f);
         _output.WriteLine($"at the foot {atFoot:0} km/h, highest {highest:0.0} m above the ground");
         Assert.InRange(atFoot, 85f, 95f);
         Assert.True(clear, $"highest {highest:0.0} m");
+        Assert.True(throughHoop, "the car missed the reward hoop over the gap");
     }
 }
