@@ -59,6 +59,19 @@ public sealed class TownDrivingTests : IDisposable
     }
 
     [Fact]
+    public void A_computer_car_follows_the_race_route_from_its_grid_place_to_the_finish()
+    {
+        var ai = _scene.Content.AiCars[0];
+        var finish = _scene.Content.RaceEndPoint!.Transform.Position;
+        ai.GameObject.SetActive(true);
+        ai.MaxSpeedKmh = _scene.Content.AiCarScripts[0].RaceSpeed;
+        ai.Enabled = true;
+        var seconds = _scene.SecondsUntil(() => Vector3.Distance(ai.Transform.Position, finish) < 15f, 120f);
+        _output.WriteLine($"race car: finish after {seconds:0.0} s");
+        Assert.InRange(seconds, 20f, 110f);
+    }
+
+    [Fact]
     public void The_ramp_the_ramp_button_places_throws_a_car_into_the_air()
     {
         var start = RingHighway.PointAt(100f, RingHighway.LaneOffset(0, clockwise: true), out var direction);
