@@ -12,8 +12,14 @@ internal sealed class DynamicBatch : IDisposable
     /// <summary>Meshes up to this many indices are merged; bigger ones draw on their own.</summary>
     public const int MaxIndices = 2400;
 
+    private const int EvictAfterFrames = 600;
+
     private readonly Part _lit = new(unlit: false);
     private readonly Part _unlit = new(unlit: true);
+    private readonly Dictionary<Mesh, Prepared> _prepared = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> _evict = new();
+    private readonly uint[] _colors = new uint[LocalMesh.MaxPalette];
+    private long _frame;
 
     public static bool Accepts(Mesh mesh, in SurfaceStyle style) =>
         style.CanBake && style.Texture == null && mesh.Indices.Length <= MaxIndices && mesh.Positions.Length <= MaxIndices;
@@ -24,27 +30,112 @@ internal sealed class DynamicBatch : IDisposable
         _unlit.Clear();
     }
 
-    /// <summary>Adds a placed mesh; a full buffer is drawn first (the lit shader is bound), returning its calls.</summary>
-    public int Add(Mesh mesh, in Matrix4x4 model, in SurfaceStyle style, LitShader shader, ref int triangles)
+    /// <summary>Adds a placed mesh; a full buffer is drawn first (the lit shader is bound), returning its calls.
+    /// False in <paramref name="merged"/> when the mesh cannot be merged (too many colours).</summary>
+    public int Add(Mesh mesh, in Matrix4x4 model, in SurfaceStyle style, LitShader shader, ref int triangles, out bool merged)
     {
+        var local = Prepare(mesh);
+        merged = local.HasPalette;
+        if (!merged)
+        {
+            return 0;
+        }
+
         var part = style.Unlit ? _unlit : _lit;
         var calls = 0;
-        if (part.Vertices.Count + mesh.Positions.Length > GpuBuffer.MaxIndexedVertices)
+        if (part.Vertices.Count + local.Positions.Length > GpuBuffer.MaxIndexedVertices)
         {
             calls = part.Draw(shader, ref triangles);
         }
 
-        MeshVertices.AppendPlacedIndexed(mesh, part.Vertices, part.Indices, model, GlMatrices.NormalMatrix(model), style.Color, style.PackedEmission);
+        var palette = local.Palette;
+        for (var i = 0; i < palette.Length; i++)
+        {
+            _colors[i] = PackedColor.From(palette[i] * style.Color);
+        }
+
+        var normalMatrix = GlMatrices.NormalMatrix(model);
+        var emission = style.PackedEmission;
+        var first = part.Vertices.Count;
+        var count = local.Positions.Length;
+        var output = part.Vertices.Append(count);
+        var positions = local.Positions;
+        var normals = local.Normals;
+        var uvs = local.Uvs;
+        var paletteIndex = local.PaletteIndex;
+        for (var i = 0; i < count; i++)
+        {
+            var n = Vector3.TransformNormal(normals[i], normalMatrix);
+            var length = n.Length();
+            output[i] = new LitVertex(
+                Vector3.Transform(positions[i], model),
+                length > 1e-6f ? n / length : Vector3.UnitY,
+                uvs[i],
+                _colors[paletteIndex[i]],
+                emission);
+        }
+
+        var indices = local.Indices;
+        var target = part.Indices.Append(indices.Length);
+        for (var i = 0; i < indices.Length; i++)
+        {
+            target[i] = (ushort)(first + indices[i]);
+        }
+
         return calls;
     }
 
     /// <summary>Uploads and draws what was added; the lit shader is bound with per-camera uniforms set.</summary>
     public int Draw(LitShader shader, ref int triangles) => _lit.Draw(shader, ref triangles) + _unlit.Draw(shader, ref triangles);
 
+    /// <summary>Called once a frame; every few seconds forgets meshes no longer drawn.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 300 != 0)
+        {
+            return;
+        }
+
+        foreach (var (mesh, prepared) in _prepared)
+        {
+            if (_frame - prepared.LastUsedFrame > EvictAfterFrames)
+            {
+                _evict.Add(mesh);
+            }
+        }
+
+        foreach (var mesh in _evict)
+        {
+            _prepared.Remove(mesh);
+        }
+
+        _evict.Clear();
+    }
+
+    private LocalMesh Prepare(Mesh mesh)
+    {
+        if (!_prepared.TryGetValue(mesh, out var prepared) || prepared.Mesh.Version != mesh.Version)
+        {
+            prepared = new Prepared(new LocalMesh(mesh));
+            _prepared[mesh] = prepared;
+        }
+
+        prepared.LastUsedFrame = _frame;
+        return prepared.Mesh;
+    }
+
     public void Dispose()
     {
         _lit.Dispose();
         _unlit.Dispose();
+    }
+
+    private sealed class Prepared(LocalMesh mesh)
+    {
+        public LocalMesh Mesh { get; } = mesh;
+
+        public long LastUsedFrame { get; set; }
     }
 
     private sealed class Part(bool unlit) : IDisposable

@@ -108,6 +108,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
         RestoreDefaults();
         _meshes.EndFrame();
+        _dynamic.EndFrame();
         stats.Cameras = _cameras.Count;
         stats.DrawCalls += _drawCalls;
         stats.Triangles += _triangles;
@@ -393,7 +394,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             var renderer = renderers[i];
             var mesh = renderer.Mesh;
-            if (mesh == null || mesh.Indices.Length < 3)
+            // Static renderers are drawn from their chunks; only their blob shadows are looked at here.
+            if (mesh == null || mesh.Indices.Length < 3 || (renderer.IsStatic && !renderer.CastsBlobShadow))
             {
                 continue;
             }
@@ -423,13 +425,18 @@ internal sealed class SceneRenderer : IDisposable
             {
                 AddTransparent(new TransparentItem(renderer, null), bounds.Center);
             }
-            else if (DynamicBatch.Accepts(mesh, style))
-            {
-                _drawCalls += _dynamic.Add(mesh, model, style, _lit, ref _triangles);
-            }
             else
             {
-                DrawSingle(mesh, model, style);
+                var merged = false;
+                if (DynamicBatch.Accepts(mesh, style))
+                {
+                    _drawCalls += _dynamic.Add(mesh, model, style, _lit, ref _triangles, out merged);
+                }
+
+                if (!merged)
+                {
+                    DrawSingle(mesh, model, style);
+                }
             }
         }
 
