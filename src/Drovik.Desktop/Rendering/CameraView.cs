@@ -55,13 +55,16 @@ internal sealed class CameraView
         Right = Vector3.Transform(Vector3.UnitX, rotation);
         Up = Vector3.Transform(Vector3.UnitY, rotation);
         Forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var near = Math.Max(camera.NearClip, 0.01f);
-        FarClip = Math.Max(camera.FarClip, near + 0.1f);
+        // Unusable values from scene data fall back to sane ones rather than a blank view.
+        var near = float.IsFinite(camera.NearClip) ? Math.Max(camera.NearClip, 0.01f) : 0.3f;
+        FarClip = float.IsFinite(camera.FarClip) ? Math.Max(camera.FarClip, near + 0.1f) : 1000f;
+        var fieldOfView = float.IsFinite(camera.FieldOfView) ? Math.Clamp(camera.FieldOfView, 1f, 179f) : 60f;
+        var orthographicSize = float.IsFinite(camera.OrthographicSize) ? Math.Max(camera.OrthographicSize, 0.01f) : 50f;
         Orthographic = camera.Orthographic;
         var view = GlMatrices.View(Position, rotation);
         var projection = camera.Orthographic
-            ? GlMatrices.Orthographic(Math.Max(camera.OrthographicSize, 0.01f), aspect, near, FarClip)
-            : GlMatrices.Perspective(Math.Clamp(camera.FieldOfView, 1f, 179f), aspect, near, FarClip);
+            ? GlMatrices.Orthographic(orthographicSize, aspect, near, FarClip)
+            : GlMatrices.Perspective(fieldOfView, aspect, near, FarClip);
         _projectionScale = projection.M22;
         ViewProjection = view * projection;
         InverseViewProjection = Matrix4x4.Invert(ViewProjection, out var inverse) ? inverse : Matrix4x4.Identity;
