@@ -263,26 +263,48 @@ public sealed class RenderBench : IBenchScenario
             return null;
         }
 
-        var start = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        // -terminate: should this process die without stopping it, the server ends itself once the window is gone.
+        var (process, display) = LaunchXvfb(xvfb, "-terminate", "15");
+        if (process == null)
         {
-            start.ArgumentList.Add(arg);
+            (process, display) = LaunchXvfb(xvfb);
         }
 
-        var process = Process.Start(start)!;
-        var number = process.StandardOutput.ReadLine();
-        if (string.IsNullOrWhiteSpace(number))
+        if (process == null)
         {
-            process.Kill();
             reason = "Xvfb did not start";
             return null;
         }
 
         // The window library reads the C environment, which Environment.SetEnvironmentVariable leaves alone on Unix.
-        var display = ":" + number.Trim();
         Environment.SetEnvironmentVariable("DISPLAY", display);
         SetNativeEnvironment("DISPLAY", display, 1);
         return new XvfbStopper(process);
+    }
+
+    /// <summary>Starts Xvfb on a free display: the process and its display name, or nulls when it failed.</summary>
+    private static (Process? Process, string Display) LaunchXvfb(string path, params string[] extra)
+    {
+        var start = new ProcessStartInfo(path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in extra.Concat(new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }))
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        var process = Process.Start(start);
+        var number = process?.StandardOutput.ReadLine();
+        if (process == null || string.IsNullOrWhiteSpace(number))
+        {
+            if (process is { HasExited: false })
+            {
+                process.Kill();
+            }
+
+            process?.Dispose();
+            return (null, string.Empty);
+        }
+
+        return (process, ":" + number.Trim());
     }
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]

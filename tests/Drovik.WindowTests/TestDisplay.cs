@@ -66,8 +66,24 @@ internal static partial class TestDisplay
             return "Xvfb is not installed";
         }
 
+        // The test host may be killed without running exit handlers, so the server also stops by itself a
+        // little after the last window closes (-terminate with a delay; older servers take no delay).
+        var process = Launch(path, "-terminate", "15") ?? Launch(path);
+        if (process == null)
+        {
+            return "Xvfb could not be started";
+        }
+
+        _xvfb = process;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+        return null;
+    }
+
+    /// <summary>Starts Xvfb on a free display; returns it once it reported its display number (set in DISPLAY).</summary>
+    private static Process? Launch(string path, params string[] extra)
+    {
         var info = new ProcessStartInfo(path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        foreach (var arg in extra.Concat(new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }))
         {
             info.ArgumentList.Add(arg);
         }
@@ -75,24 +91,27 @@ internal static partial class TestDisplay
         var process = Process.Start(info);
         if (process == null)
         {
-            return "Xvfb could not be started";
+            return null;
         }
 
         var number = process.StandardOutput.ReadLine();
         if (string.IsNullOrWhiteSpace(number))
         {
-            process.Kill();
-            return "Xvfb started but reported no display";
+            if (!process.HasExited)
+            {
+                process.Kill();
+            }
+
+            process.Dispose();
+            return null;
         }
 
-        _xvfb = process;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
-        // The window library reads DISPLAY from the C environment, which Environment.SetEnvironmentVariable
-        // does not change on Unix.
         var display = ":" + number.Trim();
         Environment.SetEnvironmentVariable("DISPLAY", display);
+        // The window library reads DISPLAY from the C environment, which Environment.SetEnvironmentVariable
+        // does not change on Unix.
         SetNativeEnvironment("DISPLAY", display, 1);
-        return null;
+        return process;
     }
 
     private static void Stop()
