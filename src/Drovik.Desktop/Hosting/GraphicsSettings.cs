@@ -11,6 +11,6 @@ public sealed record GraphicsSettings
     /// <summary>The game's own frame-rate cap.</summary>
     public int TargetFps { get; init; } = 60;
 
-    /// <summary>4× multisampling.</summary>
-    public bool Antialiasing { get; init; } = true;
+    /// <summary>The edge-smoothing pass. Off by default: on a software renderer it about halves the frame rate.</summary>
+    public bool Antialiasing { get; init; }
 }
