@@ -80,8 +80,8 @@ public static class CarCatalog
         {
             var r = rows[i];
             var performance = new CarPerformance(r.Top, r.Accel, r.Mass, r.Grip, r.Brake, r.Steer);
-            var paint = Rgb(r.Paint);
-            var look = new CarLook(r.Style, r.L, r.W, r.Bh, r.Ch, r.C0, r.C1, r.Wr, paint, Rgb(r.Trim), r.Spoiler, r.Stripe);
+            var paint = ColorBytes.Hex(r.Paint);
+            var look = new CarLook(r.Style, r.L, r.W, r.Bh, r.Ch, r.C0, r.C1, r.Wr, paint, ColorBytes.Hex(r.Trim), r.Spoiler, r.Stripe);
             var inappId = r.Vip ? nextVipOffer++ : nextPlainId++;
             var views = r.Vip ? 4 + inappId / 2 + (inappId == VipCount - 1 ? 1 : 0) : 2 + i / 5;
             cars[i] = new CarDefinition(i, r.Name, prices[i], StatsFor(performance), LightingFor(paint), views, r.Vip, inappId,
@@ -106,6 +106,4 @@ public static class CarCatalog
     private static float Bar(float value) => MathF.Round(Math.Clamp(value, 0.05f, 0.99f), 2);
 
     private static float Round(float value) => MathF.Round(value, 2);
-
-    private static Vector4 Rgb(int hex) => new(((hex >> 16) & 0xff) / 255f, ((hex >> 8) & 0xff) / 255f, (hex & 0xff) / 255f, 1f);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Rendering;
 using Drovik.Engine.UI;
+using Drovik.Game.Content;
 
 namespace Drovik.Game.Scenes.Common;
 
@@ -20,12 +21,12 @@ public static class LoadingPictures
 
     private static readonly (Vector3 Eye, Vector3 Target, Vector4 Sky)[] Views =
     {
-        (new Vector3(-14f, 3f, -22f), new Vector3(0f, 2f, 10f), Palette.Rgb(0x7c, 0xc4, 0xff)),
-        (new Vector3(30f, 38f, -40f), new Vector3(0f, 0f, 15f), Palette.Rgb(0x9a, 0xd4, 0xff)),
-        (new Vector3(5f, 1.6f, 3f), new Vector3(-1.8f, 0.8f, 8f), Palette.Rgb(0xff, 0xb8, 0x7a)),
-        (new Vector3(-3f, 9f, 60f), new Vector3(0f, 4f, 0f), Palette.Rgb(0xff, 0x9e, 0x80)),
-        (new Vector3(16f, 2.2f, 30f), new Vector3(1.8f, 0.8f, 22f), Palette.Rgb(0x8e, 0xc8, 0xf8)),
-        (new Vector3(0f, 70f, 18f), new Vector3(0f, 0f, 19f), Palette.Rgb(0x6f, 0xb6, 0xf0)),
+        (new Vector3(-14f, 3f, -22f), new Vector3(0f, 2f, 10f), ColorBytes.Rgb(0x7c, 0xc4, 0xff)),
+        (new Vector3(30f, 38f, -40f), new Vector3(0f, 0f, 15f), ColorBytes.Rgb(0x9a, 0xd4, 0xff)),
+        (new Vector3(5f, 1.6f, 3f), new Vector3(-1.8f, 0.8f, 8f), ColorBytes.Rgb(0xff, 0xb8, 0x7a)),
+        (new Vector3(-3f, 9f, 60f), new Vector3(0f, 4f, 0f), ColorBytes.Rgb(0xff, 0x9e, 0x80)),
+        (new Vector3(16f, 2.2f, 30f), new Vector3(1.8f, 0.8f, 22f), ColorBytes.Rgb(0x8e, 0xc8, 0xf8)),
+        (new Vector3(0f, 70f, 18f), new Vector3(0f, 0f, 19f), ColorBytes.Rgb(0x6f, 0xb6, 0xf0)),
     };
 
     /// <summary>Builds the street and cameras; returns six hidden picture holders to list as backgrounds.</summary>
@@ -76,9 +77,9 @@ public static class LoadingPictures
 
     private static void BuildStreet(GameObject root)
     {
-        var asphalt = Palette.Rgb(0x3a, 0x3f, 0x4a);
-        var walk = Palette.Rgb(0xc9, 0xc3, 0xb6);
-        var grass = Palette.Rgb(0x6c, 0xbf, 0x4f);
+        var asphalt = ColorBytes.Rgb(0x3a, 0x3f, 0x4a);
+        var walk = ColorBytes.Rgb(0xc9, 0xc3, 0xb6);
+        var grass = ColorBytes.Rgb(0x6c, 0xbf, 0x4f);
         var builder = new MeshBuilder();
         builder.Box(new Vector3(0f, -0.5f, 20f), new Vector3(260f, 1f, 260f), grass);
         builder.Box(new Vector3(0f, 0.01f, 20f), new Vector3(12f, 0.04f, 260f), asphalt);
@@ -93,8 +94,8 @@ public static class LoadingPictures
         var random = new Random(7);
         Vector4[] facades =
         {
-            Palette.Rgb(0xf2, 0x8c, 0x6b), Palette.Rgb(0x7e, 0xa8, 0xd8), Palette.Rgb(0xf5, 0xd0, 0x6f),
-            Palette.Rgb(0xb8, 0x9c, 0xd6), Palette.Rgb(0x9f, 0xd8, 0xc0), Palette.Rgb(0xe8, 0xe4, 0xdc),
+            ColorBytes.Rgb(0xf2, 0x8c, 0x6b), ColorBytes.Rgb(0x7e, 0xa8, 0xd8), ColorBytes.Rgb(0xf5, 0xd0, 0x6f),
+            ColorBytes.Rgb(0xb8, 0x9c, 0xd6), ColorBytes.Rgb(0x9f, 0xd8, 0xc0), ColorBytes.Rgb(0xe8, 0xe4, 0xdc),
         };
         for (var side = -1; side <= 1; side += 2)
         {
@@ -107,17 +108,17 @@ public static class LoadingPictures
                 builder.Box(new Vector3(x, height / 2f, z), new Vector3(width, height, 12f), color);
                 for (var y = 2.5f; y < height - 1f; y += 3.2f)
                 {
-                    builder.Box(new Vector3(x - side * (width / 2f + 0.02f), y, z), new Vector3(0.06f, 1.4f, 10f), Palette.Rgb(0x2b, 0x4f, 0x7a));
+                    builder.Box(new Vector3(x - side * (width / 2f + 0.02f), y, z), new Vector3(0.06f, 1.4f, 10f), ColorBytes.Rgb(0x2b, 0x4f, 0x7a));
                 }
 
-                builder.Box(new Vector3(x, height + 0.3f, z), new Vector3(width + 0.6f, 0.6f, 12.6f), Palette.Rgb(0x55, 0x5a, 0x66));
+                builder.Box(new Vector3(x, height + 0.3f, z), new Vector3(width + 0.6f, 0.6f, 12.6f), ColorBytes.Rgb(0x55, 0x5a, 0x66));
             }
 
             for (var z = -94f; z < 134f; z += 14f)
             {
                 var tx = side * 8.5f;
-                builder.Cylinder(new Vector3(tx, 1.2f, z), 0.18f, 2.4f, 6, Palette.Rgb(0x7a, 0x52, 0x34));
-                builder.Cylinder(new Vector3(tx, 3.6f, z), 1.6f, 3.2f, 7, Palette.Rgb(0x3e, 0xa8, 0x4a), topRadius: 0f);
+                builder.Cylinder(new Vector3(tx, 1.2f, z), 0.18f, 2.4f, 6, ColorBytes.Rgb(0x7a, 0x52, 0x34));
+                builder.Cylinder(new Vector3(tx, 3.6f, z), 1.6f, 3.2f, 7, ColorBytes.Rgb(0x3e, 0xa8, 0x4a), topRadius: 0f);
             }
         }
 
@@ -134,8 +135,8 @@ public static class LoadingPictures
 
     private static void AddCar(MeshBuilder builder, Vector3 at, Vector4 paint)
     {
-        var glass = Palette.Rgb(0x1c, 0x2c, 0x44);
-        var tyre = Palette.Rgb(0x1a, 0x1a, 0x1e);
+        var glass = ColorBytes.Rgb(0x1c, 0x2c, 0x44);
+        var tyre = ColorBytes.Rgb(0x1a, 0x1a, 0x1e);
         builder.Box(at + new Vector3(0f, 0.75f, 0f), new Vector3(1.9f, 0.7f, 4.4f), paint);
         builder.Box(at + new Vector3(0f, 1.35f, -0.3f), new Vector3(1.6f, 0.55f, 2.2f), glass);
         builder.Box(at + new Vector3(0f, 1.66f, -0.3f), new Vector3(1.55f, 0.08f, 2.0f), paint);
@@ -148,8 +149,8 @@ public static class LoadingPictures
             }
         }
 
-        builder.Box(at + new Vector3(-0.6f, 0.8f, 2.21f), new Vector3(0.4f, 0.16f, 0.04f), Palette.Rgb(0xff, 0xf4, 0xc2));
-        builder.Box(at + new Vector3(0.6f, 0.8f, 2.21f), new Vector3(0.4f, 0.16f, 0.04f), Palette.Rgb(0xff, 0xf4, 0xc2));
+        builder.Box(at + new Vector3(-0.6f, 0.8f, 2.21f), new Vector3(0.4f, 0.16f, 0.04f), ColorBytes.Rgb(0xff, 0xf4, 0xc2));
+        builder.Box(at + new Vector3(0.6f, 0.8f, 2.21f), new Vector3(0.4f, 0.16f, 0.04f), ColorBytes.Rgb(0xff, 0xf4, 0xc2));
         builder.Box(at + new Vector3(-0.6f, 0.8f, -2.21f), new Vector3(0.4f, 0.14f, 0.04f), Palette.Red);
         builder.Box(at + new Vector3(0.6f, 0.8f, -2.21f), new Vector3(0.4f, 0.14f, 0.04f), Palette.Red);
     }

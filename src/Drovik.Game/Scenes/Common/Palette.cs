@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Drovik.Game.Content.ColorBytes;
 
 namespace Drovik.Game.Scenes.Common;
 
@@ -17,8 +18,6 @@ public static class Palette
     public static readonly Vector4 SoftWhite = new(0.86f, 0.9f, 1f, 1f);
     public static readonly Vector4 Shade = new(0f, 0f, 0f, 0.55f);
     public static readonly Vector4 Clear = new(0f, 0f, 0f, 0f);
-
-    public static Vector4 Rgb(int r, int g, int b, float a = 1f) => new(r / 255f, g / 255f, b / 255f, a);
 
     public static Vector4 WithAlpha(Vector4 c, float a) => new(c.X, c.Y, c.Z, a);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Rendering;
 using Drovik.Engine.UI;
+using Drovik.Game.Content;
 
 namespace Drovik.Game.Scenes.Demo;
 
@@ -14,12 +15,12 @@ public static class DemoScene
 {
     public const string Name = "Demo";
 
-    private static readonly Vector4 Navy = Rgb(0x17, 0x24, 0x4a, 0.9f);
-    private static readonly Vector4 Orange = Rgb(0xff, 0x9f, 0x1c);
-    private static readonly Vector4 Green = Rgb(0x3c, 0xc8, 0x5a);
-    private static readonly Vector4 Sky = Rgb(0x4f, 0xb3, 0xff);
+    private static readonly Vector4 Navy = ColorBytes.Rgb(0x17, 0x24, 0x4a, 0.9f);
+    private static readonly Vector4 Orange = ColorBytes.Rgb(0xff, 0x9f, 0x1c);
+    private static readonly Vector4 Green = ColorBytes.Rgb(0x3c, 0xc8, 0x5a);
+    private static readonly Vector4 Sky = ColorBytes.Rgb(0x4f, 0xb3, 0xff);
     private static readonly Vector4 Soft = new(0.86f, 0.9f, 1f, 1f);
-    private static readonly Vector4 Track = Rgb(0x0d, 0x15, 0x2e, 0.85f);
+    private static readonly Vector4 Track = ColorBytes.Rgb(0x0d, 0x15, 0x2e, 0.85f);
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
@@ -39,11 +40,11 @@ public static class DemoScene
         sun.Transform.Rotation = Rotations.Euler(50f, -35f, 0f);
         sun.AddComponent<Light>().Intensity = 1.1f;
 
-        Box(world, "Ground", new Vector3(0f, -0.1f, 0f), new Vector3(400f, 0.2f, 400f), Rgb(0x7c, 0xc5, 0x5b), shadow: false);
-        Box(world, "RedBox", new Vector3(-1.5f, 0.75f, 1f), new Vector3(1.5f, 1.5f, 1.5f), Rgb(0xe8, 0x45, 0x45));
+        Box(world, "Ground", new Vector3(0f, -0.1f, 0f), new Vector3(400f, 0.2f, 400f), ColorBytes.Rgb(0x7c, 0xc5, 0x5b), shadow: false);
+        Box(world, "RedBox", new Vector3(-1.5f, 0.75f, 1f), new Vector3(1.5f, 1.5f, 1.5f), ColorBytes.Rgb(0xe8, 0x45, 0x45));
         Box(world, "BlueBox", new Vector3(2f, 1f, 3f), new Vector3(2f, 2f, 2f), Sky);
-        Box(world, "YellowBox", new Vector3(5f, 0.5f, 0f), new Vector3(1f, 1f, 1f), Rgb(0xff, 0xd2, 0x3f));
-        Box(world, "PurpleBox", new Vector3(0.5f, 0.4f, -2.5f), new Vector3(3f, 0.8f, 1f), Rgb(0x9b, 0x5d, 0xe5));
+        Box(world, "YellowBox", new Vector3(5f, 0.5f, 0f), new Vector3(1f, 1f, 1f), ColorBytes.Rgb(0xff, 0xd2, 0x3f));
+        Box(world, "PurpleBox", new Vector3(0.5f, 0.4f, -2.5f), new Vector3(3f, 0.8f, 1f), ColorBytes.Rgb(0x9b, 0x5d, 0xe5));
         var spinner = Box(world, "SpinningBox", new Vector3(3.5f, 2.6f, -1f), new Vector3(1.2f, 1.2f, 1.2f), Orange);
         spinner.AddComponent<DemoSpinner>();
     }
@@ -133,7 +134,7 @@ public static class DemoScene
     private static InputField Input(GameObject parent, string name, Vector2 position, Vector2 size)
     {
         var box = Panel(parent, name, new Vector4(1f, 1f, 1f, 0.95f), new Vector2(0.5f, 0.5f), position, size, 24f);
-        var dark = Rgb(0x17, 0x24, 0x4a);
+        var dark = ColorBytes.Rgb(0x17, 0x24, 0x4a);
         var text = Label(box, name + "Text", string.Empty, 40f, dark, Vector2.Zero, size - new Vector2(48f, 0f));
         text.Alignment = TextAlignment.Left;
         var placeholder = Label(box, name + "Placeholder", "Your name", 40f, new Vector4(dark.X, dark.Y, dark.Z, 0.45f), Vector2.Zero, size - new Vector2(48f, 0f));
@@ -146,6 +147,4 @@ public static class DemoScene
         input.CharacterLimit = 24;
         return input;
     }
-
-    private static Vector4 Rgb(int r, int g, int b, float a = 1f) => new(r / 255f, g / 255f, b / 255f, a);
 }

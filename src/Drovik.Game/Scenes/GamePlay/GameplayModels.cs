@@ -10,8 +10,8 @@ namespace Drovik.Game.Scenes.GamePlay;
 /// <summary>Meshes of the gameplay objects: pickups, props, pets, markers, gates, the ball and the arrow.</summary>
 public static class GameplayModels
 {
-    private static readonly Vector4 Gold = TownColors.Rgb(0xff, 0xc8, 0x30);
-    private static readonly Vector4 CashGreen = TownColors.Rgb(0x3c, 0xb8, 0x5a);
+    private static readonly Vector4 Gold = ColorBytes.Rgb(0xff, 0xc8, 0x30);
+    private static readonly Vector4 CashGreen = ColorBytes.Rgb(0x3c, 0xb8, 0x5a);
 
     public static MeshRenderer Show(GameObject obj, Mesh mesh, Material material, bool blobShadow = false)
     {
@@ -24,7 +24,7 @@ public static class GameplayModels
 
     public static Mesh Coin() => new MeshBuilder()
         .Cylinder(Vector3.Zero, 0.42f, 0.09f, 10, Gold, Matrix4x4.CreateRotationX(MathF.PI / 2f))
-        .Cylinder(Vector3.Zero, 0.26f, 0.12f, 10, TownColors.Rgb(0xff, 0xe0, 0x70), Matrix4x4.CreateRotationX(MathF.PI / 2f))
+        .Cylinder(Vector3.Zero, 0.26f, 0.12f, 10, ColorBytes.Rgb(0xff, 0xe0, 0x70), Matrix4x4.CreateRotationX(MathF.PI / 2f))
         .Build("Coin");
 
     public static Mesh Cash() => new MeshBuilder()
@@ -117,12 +117,12 @@ public static class GameplayModels
         switch (kind)
         {
             case PropKind.Cone:
-                b.Box(new Vector3(0f, 0.03f, 0f), new Vector3(0.55f, 0.06f, 0.55f), TownColors.Rgb(0xf2, 0x6a, 0x1b));
-                b.Prism(new Vector3(0f, 0.06f, 0f), 0.22f, 0.7f, 8, TownColors.Rgb(0xf2, 0x6a, 0x1b), 0.04f);
+                b.Box(new Vector3(0f, 0.03f, 0f), new Vector3(0.55f, 0.06f, 0.55f), ColorBytes.Rgb(0xf2, 0x6a, 0x1b));
+                b.Prism(new Vector3(0f, 0.06f, 0f), 0.22f, 0.7f, 8, ColorBytes.Rgb(0xf2, 0x6a, 0x1b), 0.04f);
                 b.Prism(new Vector3(0f, 0.35f, 0f), 0.15f, 0.12f, 8, TownColors.Marking, 0.12f);
                 break;
             case PropKind.Barrel:
-                b.Prism(Vector3.Zero, 0.33f, 0.95f, 10, TownColors.Rgb(0x2f, 0x6f, 0xb5));
+                b.Prism(Vector3.Zero, 0.33f, 0.95f, 10, ColorBytes.Rgb(0x2f, 0x6f, 0xb5));
                 b.Prism(new Vector3(0f, 0.3f, 0f), 0.34f, 0.06f, 10, TownColors.Metal);
                 b.Prism(new Vector3(0f, 0.65f, 0f), 0.34f, 0.06f, 10, TownColors.Metal);
                 break;
@@ -133,13 +133,13 @@ public static class GameplayModels
             case PropKind.Tyres:
                 for (var k = 0; k < 3; k++)
                 {
-                    b.Prism(new Vector3(0f, k * 0.3f, 0f), 0.45f, 0.28f, 8, k == 1 ? TownColors.Rgb(0xd6, 0x3a, 0x30) : TownColors.HazardDark);
+                    b.Prism(new Vector3(0f, k * 0.3f, 0f), 0.45f, 0.28f, 8, k == 1 ? ColorBytes.Rgb(0xd6, 0x3a, 0x30) : TownColors.HazardDark);
                 }
 
                 break;
             default:
-                b.Prism(Vector3.Zero, 0.35f, 1f, 8, TownColors.Rgb(0x3c, 0x8a, 0x4a));
-                b.Prism(new Vector3(0f, 1f, 0f), 0.38f, 0.08f, 8, TownColors.Rgb(0x2a, 0x6a, 0x3a));
+                b.Prism(Vector3.Zero, 0.35f, 1f, 8, ColorBytes.Rgb(0x3c, 0x8a, 0x4a));
+                b.Prism(new Vector3(0f, 1f, 0f), 0.38f, 0.08f, 8, ColorBytes.Rgb(0x2a, 0x6a, 0x3a));
                 break;
         }
 
@@ -204,7 +204,7 @@ public static class GameplayModels
         return b.Build("Pet" + pet.Id);
     }
 
-    public static Mesh Ball() => new MeshBuilder().Sphere(Vector3.Zero, 0.11f, 4, TownColors.Rgb(0xc8, 0xe6, 0x3a)).Build("Ball");
+    public static Mesh Ball() => new MeshBuilder().Sphere(Vector3.Zero, 0.11f, 4, ColorBytes.Rgb(0xc8, 0xe6, 0x3a)).Build("Ball");
 
     /// <summary>A flat chevron lying on the road, pointing along +Z.</summary>
     public static Mesh RouteArrow()

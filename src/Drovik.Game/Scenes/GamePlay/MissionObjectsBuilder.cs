@@ -22,8 +22,8 @@ public static class MissionObjectsBuilder
     /// <summary>The computer cars' models and race speeds (km/h), by grid slot.</summary>
     public static readonly (int CarIndex, int RaceSpeedKmh)[] RaceCars = { (7, 142), (9, 136), (12, 130), (16, 124) };
 
-    private static readonly Vector4 Go = TownColors.Rgb(0x3c, 0xe0, 0x7a, 0.55f);
-    private static readonly Vector4 Target = TownColors.Rgb(0xff, 0xc8, 0x30, 0.5f);
+    private static readonly Vector4 Go = ColorBytes.Rgb(0x3c, 0xe0, 0x7a, 0.55f);
+    private static readonly Vector4 Target = ColorBytes.Rgb(0xff, 0xc8, 0x30, 0.5f);
 
     public static void Build(World world, GameplayContent content, TownSpots spots)
     {
@@ -61,9 +61,9 @@ public static class MissionObjectsBuilder
         var slot = obj.AddComponent<CarSlot>();
         slot.id = index;
         var outline = obj.CreateChild("SlotOutline", new Vector3(0f, 0.04f, 0f));
-        GameplayModels.Show(outline, GameplayModels.Outline(3f, 5.4f, 0.25f, Vector4.One), Glow("SlotOutline", TownColors.Rgb(0x3c, 0xe0, 0x7a)));
+        GameplayModels.Show(outline, GameplayModels.Outline(3f, 5.4f, 0.25f, Vector4.One), Glow("SlotOutline", ColorBytes.Rgb(0x3c, 0xe0, 0x7a)));
         var arrow = obj.CreateChild("SlotArrow", new Vector3(0f, 3.2f, 0f));
-        GameplayModels.Show(arrow, GameplayModels.Arrow(Vector4.One), Glow("SlotArrow", TownColors.Rgb(0x3c, 0xe0, 0x7a)));
+        GameplayModels.Show(arrow, GameplayModels.Arrow(Vector4.One), Glow("SlotArrow", ColorBytes.Rgb(0x3c, 0xe0, 0x7a)));
         obj.SetActive(false);
         return slot;
     }
@@ -74,7 +74,7 @@ public static class MissionObjectsBuilder
         var beacon = obj.CreateChild("Beacon");
         GameplayModels.Show(beacon, GameplayModels.Beacon(Vector4.One), Glow("Beacon", Target));
         var ring = obj.CreateChild("Ring", new Vector3(0f, 0.05f, 0f));
-        GameplayModels.Show(ring, GameplayModels.Ring(3.2f, 0.4f, Vector4.One), Glow("DestinationRing", TownColors.Rgb(0xff, 0xc8, 0x30)));
+        GameplayModels.Show(ring, GameplayModels.Ring(3.2f, 0.4f, Vector4.One), Glow("DestinationRing", ColorBytes.Rgb(0xff, 0xc8, 0x30)));
         obj.SetActive(false);
         return obj;
     }
@@ -84,7 +84,7 @@ public static class MissionObjectsBuilder
         var parents = new List<GameObject>();
         var dressings = new List<GameObject>();
         var starts = new List<Transform>();
-        var colors = new[] { TownColors.Rgb(0x2f, 0x8f, 0xd6), TownColors.Rgb(0xe8, 0x5d, 0x2c), TownColors.Rgb(0x9b, 0x5d, 0xe5) };
+        var colors = new[] { ColorBytes.Rgb(0x2f, 0x8f, 0xd6), ColorBytes.Rgb(0xe8, 0x5d, 0x2c), ColorBytes.Rgb(0x9b, 0x5d, 0xe5) };
         for (var c = 0; c < spots.Courses.Count; c++)
         {
             var course = spots.Courses[c];
@@ -97,7 +97,7 @@ public static class MissionObjectsBuilder
                 GameplayModels.Show(holder, GameplayModels.Gate(width, colors[c]), new Material("Gate", Vector4.One));
                 var ring = holder.CreateChild("GateGlow", new Vector3(0f, 3f, 0f));
                 ring.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-                GameplayModels.Show(ring, GameplayModels.Ring(width / 2f, 0.35f, Vector4.One, 24), Glow("GateGlow", TownColors.Rgb(0xff, 0xe0, 0x60)));
+                GameplayModels.Show(ring, GameplayModels.Ring(width / 2f, 0.35f, Vector4.One, 24), Glow("GateGlow", ColorBytes.Rgb(0xff, 0xe0, 0x60)));
                 var trigger = holder.CreateChild("CheckpointTrigger");
                 trigger.Layer = Layers.IgnoreRaycast;
                 Trigger(trigger, new Vector3(width, 6f, 3f));
@@ -160,7 +160,7 @@ public static class MissionObjectsBuilder
             var script = obj.AddComponent<AiCar>();
             script.RaceSpeed = raceSpeed;
             var marker = obj.CreateChild("PosMarker", new Vector3(0f, car.Look.TotalHeightM + 1.2f, 0f));
-            GameplayModels.Show(marker, GameplayModels.Arrow(Vector4.One), Glow("PosMarker", TownColors.Rgb(0xff, 0x4f, 0x9a)));
+            GameplayModels.Show(marker, GameplayModels.Arrow(Vector4.One), Glow("PosMarker", ColorBytes.Rgb(0xff, 0x4f, 0x9a)));
             marker.SetActive(false);
             script.PosMarker = marker;
             obj.SetActive(false);
@@ -195,7 +195,7 @@ public static class MissionObjectsBuilder
     {
         var parent = world.CreateObject("SpeedCameras");
         var poles = new MeshBuilder();
-        var colors = new[] { TownColors.Rgb(0xe8, 0x45, 0x45), TownColors.Rgb(0x3c, 0xc8, 0x5a) };
+        var colors = new[] { ColorBytes.Rgb(0xe8, 0x45, 0x45), ColorBytes.Rgb(0x3c, 0xc8, 0x5a) };
         for (var i = 0; i < spots.SpeedCameras.Count; i++)
         {
             var spot = spots.SpeedCameras[i];
@@ -253,7 +253,7 @@ public static class MissionObjectsBuilder
         spot.Trigger = box;
 
         var yellow = obj.CreateChild("YellowSprite", new Vector3(0f, 0.03f, 0f));
-        GameplayModels.Show(yellow, GameplayModels.Outline(3.2f, 5.6f, 0.22f, Vector4.One), Glow("BayOutline", TownColors.Rgb(0xff, 0xd2, 0x3f)));
+        GameplayModels.Show(yellow, GameplayModels.Outline(3.2f, 5.6f, 0.22f, Vector4.One), Glow("BayOutline", ColorBytes.Rgb(0xff, 0xd2, 0x3f)));
         spot.YellowSprite = yellow;
 
         var ui = obj.CreateChild("ParkUi", new Vector3(0f, 3.4f, 0f));

@@ -20,7 +20,7 @@ public static class WorldObjectsBuilder
         var cash = GameplayModels.Cash();
         var cashMaterial = new Material("Cash", Vector4.One);
         var ring = GameplayModels.Ring(1.2f, 0.18f, Vector4.One);
-        var ringMaterial = new Material("CashRing", TownColors.Rgb(0x3c, 0xe0, 0x7a), "Unlit");
+        var ringMaterial = new Material("CashRing", ColorBytes.Rgb(0x3c, 0xe0, 0x7a), "Unlit");
         content.MoneyPickups = spots.MoneyPickups.Select(p =>
         {
             var obj = world.CreateObject(p.Name, p.Position);

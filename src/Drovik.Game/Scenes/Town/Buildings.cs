@@ -1,4 +1,5 @@
 using System.Numerics;
+using Drovik.Game.Content;
 
 namespace Drovik.Game.Scenes.Town;
 
@@ -83,9 +84,9 @@ public static class Buildings
         var halfZ = (maxZ - minZ) / 2f;
         var door = center + front * ((MathF.Abs(front.X) > 0.5f ? halfX : halfZ) + 0.03f) + new Vector3(0f, 1.05f, 0f);
         var yaw = MathF.Atan2(front.X, front.Z) * 180f / MathF.PI;
-        b.TurnedBlock(door, new Vector3(1.1f, 2.1f, 0.08f), yaw, TownColors.Rgb(0x6a, 0x46, 0x30));
+        b.TurnedBlock(door, new Vector3(1.1f, 2.1f, 0.08f), yaw, ColorBytes.Rgb(0x6a, 0x46, 0x30));
         b.TurnedBlock(door + front * 0.9f + new Vector3(0f, -1f, 0f), new Vector3(1.6f, 0.12f, 1.6f), yaw, TownColors.Concrete);
-        b.Block(new Vector3(minX + (maxX - minX) * 0.78f, baseY + height + 2.2f, minZ + (maxZ - minZ) * 0.7f), new Vector3(0.7f, 2f, 0.7f), TownColors.Rgb(0x9a, 0x5a, 0x48));
+        b.Block(new Vector3(minX + (maxX - minX) * 0.78f, baseY + height + 2.2f, minZ + (maxZ - minZ) * 0.7f), new Vector3(0.7f, 2f, 0.7f), ColorBytes.Rgb(0x9a, 0x5a, 0x48));
         ctx.Colliders.BoxBetween(new Vector3(minX, 0f, minZ), new Vector3(maxX, baseY + height + 1.5f, maxZ), TownLayers.SolidObstacle);
     }
 
@@ -104,7 +105,7 @@ public static class Buildings
             var x1 = x0 + step;
             // A slope rising to the east and a glazed vertical face.
             b.Quad(new Vector3(x0, top, minZ), new Vector3(x0, top, maxZ), new Vector3(x1, top + 2.4f, maxZ), new Vector3(x1, top + 2.4f, minZ), TownColors.RoofDark);
-            b.Quad(new Vector3(x1, top, maxZ), new Vector3(x1, top, minZ), new Vector3(x1, top + 2.4f, minZ), new Vector3(x1, top + 2.4f, maxZ), TownColors.Rgb(0x8f, 0xb8, 0xd8));
+            b.Quad(new Vector3(x1, top, maxZ), new Vector3(x1, top, minZ), new Vector3(x1, top + 2.4f, minZ), new Vector3(x1, top + 2.4f, maxZ), ColorBytes.Rgb(0x8f, 0xb8, 0xd8));
             b.Triangle(new Vector3(x0, top, minZ), new Vector3(x1, top + 2.4f, minZ), new Vector3(x1, top, minZ), wall);
             b.Triangle(new Vector3(x1, top, maxZ), new Vector3(x1, top + 2.4f, maxZ), new Vector3(x0, top, maxZ), wall);
         }
@@ -113,8 +114,8 @@ public static class Buildings
         for (var i = 0; i < doors; i++)
         {
             var x = minX + (maxX - minX) * (i + 0.5f) / doors;
-            b.Block(new Vector3(x, baseY + 2.4f, minZ - 0.05f), new Vector3(4.2f, 4.8f, 0.1f), TownColors.Rgb(0x5f, 0x66, 0x70));
-            b.Block(new Vector3(x, baseY + 2.4f, maxZ + 0.05f), new Vector3(4.2f, 4.8f, 0.1f), TownColors.Rgb(0x5f, 0x66, 0x70));
+            b.Block(new Vector3(x, baseY + 2.4f, minZ - 0.05f), new Vector3(4.2f, 4.8f, 0.1f), ColorBytes.Rgb(0x5f, 0x66, 0x70));
+            b.Block(new Vector3(x, baseY + 2.4f, maxZ + 0.05f), new Vector3(4.2f, 4.8f, 0.1f), ColorBytes.Rgb(0x5f, 0x66, 0x70));
         }
 
         ctx.Colliders.BoxBetween(new Vector3(minX, 0f, minZ), new Vector3(maxX, top + 2.4f, maxZ), TownLayers.SolidObstacle);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Drovik.Game.Content;
 using Drovik.Game.Content.Town;
 
 namespace Drovik.Game.Scenes.Town;
@@ -291,7 +292,7 @@ public static class Districts
         }
 
         var chimney = new Vector3(x1 - 12f, y, z1 - 14f);
-        b.Prism(chimney, 2.2f, 38f, 8, TownColors.Rgb(0xb5, 0x5b, 0x45), 1.6f);
+        b.Prism(chimney, 2.2f, 38f, 8, ColorBytes.Rgb(0xb5, 0x5b, 0x45), 1.6f);
         b.Prism(chimney + new Vector3(0f, 30f, 0f), 1.9f, 3f, 8, TownColors.Marking, 1.75f);
         ctx.Colliders.Box(chimney + new Vector3(0f, 19f, 0f), new Vector3(4f, 38f, 4f), TownLayers.SolidObstacle);
         ContainerStack(ctx, new Vector3(x1 - 40f, y, midZ), 3, 2);
@@ -381,7 +382,7 @@ public static class Districts
         var y = TownPlan.KerbHeightM;
         var b = ctx.Meshes.At(center, ctx.Materials.Solid);
         b.Walls(center.X - halfX - 0.4f, center.Z - halfZ - 0.4f, center.X + halfX + 0.4f, center.Z + halfZ + 0.4f, y, y + 0.35f, TownColors.Rock);
-        b.Top(center.X - halfX - 0.4f, center.Z - halfZ - 0.4f, center.X + halfX + 0.4f, center.Z + halfZ + 0.4f, y + 0.351f, TownColors.Rgb(0x3a, 0x6c, 0x7a));
+        b.Top(center.X - halfX - 0.4f, center.Z - halfZ - 0.4f, center.X + halfX + 0.4f, center.Z + halfZ + 0.4f, y + 0.351f, ColorBytes.Rgb(0x3a, 0x6c, 0x7a));
         ctx.Meshes.At(center, ctx.Materials.Water).Top(center.X - halfX, center.Z - halfZ, center.X + halfX, center.Z + halfZ, y + 0.36f, Vector4.One);
         ctx.WaterVolume("PondWater", new Vector3(center.X - halfX, y + 0.05f, center.Z - halfZ), new Vector3(center.X + halfX, y + 0.3f, center.Z + halfZ));
         for (var i = 0; i < 6; i++)
@@ -410,14 +411,14 @@ public static class Districts
         }
 
         b.Block(p + new Vector3(0f, 7.3f, 0f), new Vector3(halfX * 2f, 0.6f, halfZ * 2f), TownColors.Marking);
-        ctx.Meshes.At(p, ctx.Materials.Glow).Block(p + new Vector3(0f, 6.95f, 0f), new Vector3(halfX * 2f - 2f, 0.1f, halfZ * 2f - 2f), TownColors.Rgb(0xff, 0xe8, 0xb0));
-        b.Block(p + new Vector3(0f, 8.5f, -halfZ + 0.5f), new Vector3(22f, 1.8f, 0.4f), TownColors.Rgb(0x22, 0x2a, 0x44));
+        ctx.Meshes.At(p, ctx.Materials.Glow).Block(p + new Vector3(0f, 6.95f, 0f), new Vector3(halfX * 2f - 2f, 0.1f, halfZ * 2f - 2f), ColorBytes.Rgb(0xff, 0xe8, 0xb0));
+        b.Block(p + new Vector3(0f, 8.5f, -halfZ + 0.5f), new Vector3(22f, 1.8f, 0.4f), ColorBytes.Rgb(0x22, 0x2a, 0x44));
         b.Block(p + new Vector3(0f, 8.5f, -halfZ + 0.25f), new Vector3(18f, 0.5f, 0.1f), TownColors.Hazard);
         for (var i = 0; i < 3; i++)
         {
             var spot = ctx.Spots.VipShowcases[i].Position;
-            b.Prism(spot, 3.6f, 0.06f, 12, TownColors.Rgb(0x30, 0x34, 0x44));
-            ctx.Meshes.At(spot, ctx.Materials.Glow).Prism(spot + new Vector3(0f, 0.061f, 0f), 3.7f, 0.01f, 12, TownColors.Rgb(0xff, 0xc8, 0x40), 3.45f);
+            b.Prism(spot, 3.6f, 0.06f, 12, ColorBytes.Rgb(0x30, 0x34, 0x44));
+            ctx.Meshes.At(spot, ctx.Materials.Glow).Prism(spot + new Vector3(0f, 0.061f, 0f), 3.7f, 0.01f, 12, ColorBytes.Rgb(0xff, 0xc8, 0x40), 3.45f);
         }
 
         var c = block.Center;
@@ -437,7 +438,7 @@ public static class Districts
         var x0 = block.MinX + Margin;
         var x1 = block.MaxX - Margin;
         var z0 = block.MinZ + Margin;
-        Buildings.Shop(ctx, x0 + 6f, z0, x1 - 6f, z0 + 38f, y, 13f, TownColors.Rgb(0xf4, 0xe8, 0xda), TownColors.Rgb(0xe6, 0x4a, 0x3c), Vector3.UnitZ);
+        Buildings.Shop(ctx, x0 + 6f, z0, x1 - 6f, z0 + 38f, y, 13f, ColorBytes.Rgb(0xf4, 0xe8, 0xda), ColorBytes.Rgb(0xe6, 0x4a, 0x3c), Vector3.UnitZ);
         var marks = ctx.Meshes.At(block.Center, ctx.Materials.Solid, TownLayers.LampsAndMarkings);
         for (var row = 0; row < 3; row++)
         {
@@ -469,14 +470,14 @@ public static class Districts
             ctx.Colliders.Box(p + new Vector3(dx, 2.6f, dz), new Vector3(0.6f, 5.2f, 0.6f), TownLayers.SolidObstacle);
         }
 
-        b.Block(p + new Vector3(0f, 5.5f, 0f), new Vector3(22f, 0.7f, 14f), TownColors.Rgb(0x2f, 0x8f, 0xd6));
+        b.Block(p + new Vector3(0f, 5.5f, 0f), new Vector3(22f, 0.7f, 14f), ColorBytes.Rgb(0x2f, 0x8f, 0xd6));
         b.Block(p + new Vector3(0f, 5.95f, 0f), new Vector3(22.2f, 0.2f, 14.2f), TownColors.Marking);
         for (var i = -1; i <= 1; i += 2)
         {
-            b.Block(p + new Vector3(i * 4f, 0.8f, 0f), new Vector3(0.8f, 1.6f, 1.2f), TownColors.Rgb(0xe6, 0x4a, 0x3c));
+            b.Block(p + new Vector3(i * 4f, 0.8f, 0f), new Vector3(0.8f, 1.6f, 1.2f), ColorBytes.Rgb(0xe6, 0x4a, 0x3c));
             ctx.Colliders.Box(p + new Vector3(i * 4f, 0.8f, 0f), new Vector3(0.8f, 1.6f, 1.2f), TownLayers.SolidObstacle);
         }
 
-        Buildings.Shop(ctx, p.X - 8f, p.Z - 26f, p.X + 8f, p.Z - 16f, p.Y, 4.2f, TownColors.Marking, TownColors.Rgb(0x2f, 0x8f, 0xd6), Vector3.UnitZ);
+        Buildings.Shop(ctx, p.X - 8f, p.Z - 26f, p.X + 8f, p.Z - 16f, p.Y, 4.2f, TownColors.Marking, ColorBytes.Rgb(0x2f, 0x8f, 0xd6), Vector3.UnitZ);
     }
 }

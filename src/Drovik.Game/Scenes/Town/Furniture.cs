@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovik.Engine.Core;
+using Drovik.Game.Content;
 
 namespace Drovik.Game.Scenes.Town;
 
@@ -49,8 +50,8 @@ public static class Furniture
     public static void Hydrant(TownContext ctx, Vector3 foot)
     {
         var b = ctx.Meshes.At(foot, ctx.Materials.Solid, TownLayers.SmallProps);
-        b.Prism(foot, 0.16f, 0.7f, 6, TownColors.Rgb(0xd6, 0x3a, 0x30), 0.12f);
-        b.Block(foot + new Vector3(0f, 0.45f, 0f), new Vector3(0.45f, 0.1f, 0.12f), TownColors.Rgb(0xd6, 0x3a, 0x30));
+        b.Prism(foot, 0.16f, 0.7f, 6, ColorBytes.Rgb(0xd6, 0x3a, 0x30), 0.12f);
+        b.Block(foot + new Vector3(0f, 0.45f, 0f), new Vector3(0.45f, 0.1f, 0.12f), ColorBytes.Rgb(0xd6, 0x3a, 0x30));
     }
 
     public static void Planter(TownContext ctx, Vector3 foot)

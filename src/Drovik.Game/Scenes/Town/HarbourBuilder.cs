@@ -1,4 +1,5 @@
 using System.Numerics;
+using Drovik.Game.Content;
 using Drovik.Game.Content.Town;
 
 namespace Drovik.Game.Scenes.Town;
@@ -23,7 +24,7 @@ public static class HarbourBuilder
         walls.Quad(new Vector3(x0, FloorY, z0), new Vector3(x1, FloorY, z0), new Vector3(x1, y, z0), new Vector3(x0, y, z0), TownColors.ConcreteDark);
         walls.Quad(new Vector3(x0, FloorY, z1), new Vector3(x0, FloorY, z0), new Vector3(x0, y, z0), new Vector3(x0, y, z1), TownColors.ConcreteDark);
         walls.Quad(new Vector3(x1, FloorY, z0), new Vector3(x1, FloorY, z1), new Vector3(x1, y, z1), new Vector3(x1, y, z0), TownColors.ConcreteDark);
-        walls.Top(x0, z0, x1, z1, FloorY, TownColors.Rgb(0x2d, 0x4a, 0x55));
+        walls.Top(x0, z0, x1, z1, FloorY, ColorBytes.Rgb(0x2d, 0x4a, 0x55));
         var c = ctx.Colliders;
         c.BoxBetween(new Vector3(x0 - 1f, FloorY - 1f, z0 - 1f), new Vector3(x1 + 1f, FloorY, z1 + 1f));
         c.BoxBetween(new Vector3(x0 - 1f, FloorY, z1), new Vector3(x1 + 1f, 0f, z1 + 1f));
@@ -68,7 +69,7 @@ public static class HarbourBuilder
     private static void Crane(TownContext ctx, Vector3 foot)
     {
         var b = ctx.Meshes.At(foot, ctx.Materials.Solid, TownLayers.Industry);
-        var color = TownColors.Rgb(0xe8, 0x8a, 0x24);
+        var color = ColorBytes.Rgb(0xe8, 0x8a, 0x24);
         foreach (var dx in new[] { -6f, 6f })
         {
             foreach (var dz in new[] { -5f, 5f })
@@ -92,17 +93,17 @@ public static class HarbourBuilder
         const float halfLength = 52f;
         const float halfBeam = 11f;
         const float deck = 4f;
-        var hull = TownColors.Rgb(0x2b, 0x3a, 0x6b);
+        var hull = ColorBytes.Rgb(0x2b, 0x3a, 0x6b);
         b.Block(center.X - halfLength, center.Z - halfBeam, center.X + halfLength, center.Z + halfBeam, FloorY + 2f, deck, hull);
-        b.Block(center.X - halfLength, center.Z - halfBeam, center.X + halfLength, center.Z + halfBeam, TownPlan.WaterLevelY - 0.2f, TownPlan.WaterLevelY + 1.1f, TownColors.Rgb(0xb8, 0x32, 0x2e));
+        b.Block(center.X - halfLength, center.Z - halfBeam, center.X + halfLength, center.Z + halfBeam, TownPlan.WaterLevelY - 0.2f, TownPlan.WaterLevelY + 1.1f, ColorBytes.Rgb(0xb8, 0x32, 0x2e));
         // Bow wedge.
         b.Quad(new Vector3(center.X + halfLength, deck, center.Z - halfBeam), new Vector3(center.X + halfLength + 12f, deck, center.Z),
             new Vector3(center.X + halfLength + 9f, TownPlan.WaterLevelY, center.Z), new Vector3(center.X + halfLength, TownPlan.WaterLevelY, center.Z - halfBeam), hull);
         b.Quad(new Vector3(center.X + halfLength + 12f, deck, center.Z), new Vector3(center.X + halfLength, deck, center.Z + halfBeam),
             new Vector3(center.X + halfLength, TownPlan.WaterLevelY, center.Z + halfBeam), new Vector3(center.X + halfLength + 9f, TownPlan.WaterLevelY, center.Z), hull);
-        b.Triangle(new Vector3(center.X + halfLength, deck, center.Z - halfBeam), new Vector3(center.X + halfLength, deck, center.Z + halfBeam), new Vector3(center.X + halfLength + 12f, deck, center.Z), TownColors.Rgb(0x8a, 0x4a, 0x3a));
+        b.Triangle(new Vector3(center.X + halfLength, deck, center.Z - halfBeam), new Vector3(center.X + halfLength, deck, center.Z + halfBeam), new Vector3(center.X + halfLength + 12f, deck, center.Z), ColorBytes.Rgb(0x8a, 0x4a, 0x3a));
         b.Block(center.X - halfLength + 2f, center.Z - halfBeam + 1f, center.X - halfLength + 18f, center.Z + halfBeam - 1f, deck, deck + 11f, TownColors.Marking);
-        b.Block(center.X - halfLength + 4f, center.Z - 3f, center.X - halfLength + 8f, center.Z + 3f, deck + 11f, deck + 16f, TownColors.Rgb(0xd6, 0x45, 0x3d));
+        b.Block(center.X - halfLength + 4f, center.Z - 3f, center.X - halfLength + 8f, center.Z + 3f, deck + 11f, deck + 16f, ColorBytes.Rgb(0xd6, 0x45, 0x3d));
         ctx.Colliders.BoxBetween(new Vector3(center.X - halfLength, FloorY, center.Z - halfBeam), new Vector3(center.X + halfLength, deck, center.Z + halfBeam), TownLayers.SolidObstacle);
         ctx.Colliders.BoxBetween(new Vector3(center.X - halfLength + 2f, deck, center.Z - halfBeam + 1f), new Vector3(center.X - halfLength + 18f, deck + 11f, center.Z + halfBeam - 1f), TownLayers.SolidObstacle);
         Districts.ContainerStack(ctx, new Vector3(center.X - 20f, deck, center.Z - 9f), 3, 3);
@@ -116,6 +117,6 @@ public static class HarbourBuilder
         Districts.ContainerStack(ctx, new Vector3(530f, y, -472f), 1, 3);
         Districts.ContainerStack(ctx, new Vector3(560f, y, -472f), 1, 2);
         Districts.ContainerStack(ctx, new Vector3(620f, y, -472f), 1, 3);
-        Buildings.Warehouse(ctx, 490f, -40f, 510f, -12f, y, 8f, TownColors.Rgb(0xd9, 0xe4, 0xe8));
+        Buildings.Warehouse(ctx, 490f, -40f, 510f, -12f, y, 8f, ColorBytes.Rgb(0xd9, 0xe4, 0xe8));
     }
 }

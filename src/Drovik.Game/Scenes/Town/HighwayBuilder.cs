@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Rendering;
+using Drovik.Game.Content;
 using Drovik.Game.Content.Town;
 
 namespace Drovik.Game.Scenes.Town;
@@ -192,7 +193,7 @@ public static class HighwayBuilder
                 }
 
                 b.TurnedBlock(center + new Vector3(0f, 7f, 0f), new Vector3(RingHighway.HalfWidthM + 1.8f, 0.3f, 0.3f), yaw + 90f, TownColors.Metal);
-                b.TurnedBlock(center + new Vector3(0f, 6.1f, 0f) - dir * 0.2f, new Vector3(6.5f, 1.8f, 0.15f), yaw + 90f, TownColors.Rgb(0x1f, 0x7a, 0x4a));
+                b.TurnedBlock(center + new Vector3(0f, 6.1f, 0f) - dir * 0.2f, new Vector3(6.5f, 1.8f, 0.15f), yaw + 90f, ColorBytes.Rgb(0x1f, 0x7a, 0x4a));
                 b.TurnedBlock(center + new Vector3(0f, 6.1f, 0f) - dir * 0.3f, new Vector3(4.5f, 0.35f, 0.05f), yaw + 90f, TownColors.Marking);
             }
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Drovik.Game.Content;
 using Drovik.Game.Content.Town;
 
 namespace Drovik.Game.Scenes.Town;
@@ -17,7 +18,7 @@ public static class HomeBuilder
         var py = y + 0.012f;
 
         // Driveway, forecourt and the apron in front of the carport.
-        var stone = TownColors.Rgb(0x9e, 0x96, 0x8c);
+        var stone = ColorBytes.Rgb(0x9e, 0x96, 0x8c);
         paving.Top(-249f, block.MinZ + TownPlan.SidewalkWidthM, -231f, 372f, py, TownColors.Asphalt);
         paving.Top(-262f, 372f, -200f, 402f, py, stone);
         paving.Top(-310f, 402f, -231f, 434f, py, stone);
@@ -31,8 +32,8 @@ public static class HomeBuilder
 
         // The house.
         var h = spots.House.Position;
-        Buildings.House(ctx, h.X - 9f, h.Z - 6f, h.X + 9f, h.Z + 6f, y, 6.2f, TownColors.Rgb(0xff, 0xf0, 0xdc), TownColors.Rgb(0xc4, 0x5a, 0x3c), -Vector3.UnitZ);
-        Buildings.House(ctx, h.X + 9f, h.Z - 4.5f, h.X + 16f, h.Z + 4.5f, y, 3.2f, TownColors.Rgb(0xf2, 0xe6, 0xd6), TownColors.Rgb(0xc4, 0x5a, 0x3c), -Vector3.UnitZ);
+        Buildings.House(ctx, h.X - 9f, h.Z - 6f, h.X + 9f, h.Z + 6f, y, 6.2f, ColorBytes.Rgb(0xff, 0xf0, 0xdc), ColorBytes.Rgb(0xc4, 0x5a, 0x3c), -Vector3.UnitZ);
+        Buildings.House(ctx, h.X + 9f, h.Z - 4.5f, h.X + 16f, h.Z + 4.5f, y, 3.2f, ColorBytes.Rgb(0xf2, 0xe6, 0xd6), ColorBytes.Rgb(0xc4, 0x5a, 0x3c), -Vector3.UnitZ);
         // A porch over the front door.
         var porch = ctx.Meshes.At(h, ctx.Materials.Solid, TownLayers.Houses);
         porch.Block(h.X - 2.2f, h.Z - 8.4f, h.X + 2.2f, h.Z - 6f, y + 2.7f, y + 2.9f, TownColors.Marking);
@@ -47,8 +48,8 @@ public static class HomeBuilder
         var roof = ctx.Meshes.At(first, ctx.Materials.Solid);
         var (x0, x1) = (first.X - 5f, last.X + 5f);
         var (z0, z1) = (first.Z - 5.5f, first.Z + 5.5f);
-        roof.Block(x0, z0, x1, z1, y + 3.1f, y + 3.35f, TownColors.Rgb(0xe8, 0xe4, 0xdc));
-        roof.GableRoof(x0, z0, x1, z1, y + 3.35f, 1.3f, TownColors.Rgb(0x3c, 0x4e, 0x6e), TownColors.Rgb(0xe8, 0xe4, 0xdc));
+        roof.Block(x0, z0, x1, z1, y + 3.1f, y + 3.35f, ColorBytes.Rgb(0xe8, 0xe4, 0xdc));
+        roof.GableRoof(x0, z0, x1, z1, y + 3.35f, 1.3f, ColorBytes.Rgb(0x3c, 0x4e, 0x6e), ColorBytes.Rgb(0xe8, 0xe4, 0xdc));
         for (var k = 0; k <= 6; k++)
         {
             var x = x0 + 0.3f + (x1 - x0 - 0.6f) * k / 6f;
@@ -64,7 +65,7 @@ public static class HomeBuilder
         var beds = ctx.Meshes.At(h, ctx.Materials.Solid, TownLayers.StreetFurniture);
         foreach (var side in new[] { -1f, 1f })
         {
-            beds.Block(h.X + side * 5.5f - 3f, h.Z - 8.4f, h.X + side * 5.5f + 3f, h.Z - 6.6f, y, y + 0.35f, TownColors.Rgb(0x8a, 0x5a, 0x3a));
+            beds.Block(h.X + side * 5.5f - 3f, h.Z - 8.4f, h.X + side * 5.5f + 3f, h.Z - 6.6f, y, y + 0.35f, ColorBytes.Rgb(0x8a, 0x5a, 0x3a));
             for (var k = 0; k < 5; k++)
             {
                 var flower = new Vector3(h.X + side * 5.5f - 2.4f + k * 1.2f, y + 0.35f, h.Z - 7.5f);
@@ -75,7 +76,7 @@ public static class HomeBuilder
         // The mailbox by the driveway.
         var mailbox = new Vector3(-252f, y, 332f);
         beds.Block(mailbox + new Vector3(0f, 0.55f, 0f), new Vector3(0.12f, 1.1f, 0.12f), TownColors.Wood);
-        beds.Block(mailbox + new Vector3(0f, 1.2f, 0f), new Vector3(0.4f, 0.35f, 0.6f), TownColors.Rgb(0x2f, 0x6f, 0xb5));
+        beds.Block(mailbox + new Vector3(0f, 1.2f, 0f), new Vector3(0.4f, 0.35f, 0.6f), ColorBytes.Rgb(0x2f, 0x6f, 0xb5));
 
         foreach (var slot in spots.CarSlots)
         {

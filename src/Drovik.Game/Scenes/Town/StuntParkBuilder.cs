@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Rendering;
+using Drovik.Game.Content;
 using Drovik.Game.Content.Town;
 
 namespace Drovik.Game.Scenes.Town;
@@ -107,7 +108,7 @@ public static class StuntParkBuilder
             var mid = (p0 + p1) / 2f;
             var angle = MathF.Atan2(p1.Y - p0.Y, p1.X - p0.X);
             var m = Matrix4x4.CreateRotationZ(angle) * Matrix4x4.CreateTranslation(mid);
-            b.Box(Vector3.Zero, new Vector3(Vector3.Distance(p0, p1) + 0.05f, 0.5f, 6f), i % 2 == 0 ? TownColors.Rgb(0xe8, 0x45, 0x45) : TownColors.Marking, m);
+            b.Box(Vector3.Zero, new Vector3(Vector3.Distance(p0, p1) + 0.05f, 0.5f, 6f), i % 2 == 0 ? ColorBytes.Rgb(0xe8, 0x45, 0x45) : TownColors.Marking, m);
         }
 
         foreach (var side in new[] { -1f, 1f })
@@ -135,7 +136,7 @@ public static class StuntParkBuilder
             ctx.Colliders.Box(tower + new Vector3(0f, 4f, 0f), new Vector3(1.2f, 8f, 1.2f), TownLayers.SolidObstacle);
         }
 
-        b.TurnedBlock(center + new Vector3(0f, 8.6f, 0f), new Vector3(span + 1.2f, 1.6f, 0.4f), yaw, TownColors.Rgb(0xe8, 0x45, 0x45));
+        b.TurnedBlock(center + new Vector3(0f, 8.6f, 0f), new Vector3(span + 1.2f, 1.6f, 0.4f), yaw, ColorBytes.Rgb(0xe8, 0x45, 0x45));
         b.TurnedBlock(center + new Vector3(0f, 8.6f, 0f) - forward * 0.22f, new Vector3(span * 0.7f, 0.5f, 0.05f), yaw, TownColors.Marking);
     }
 
@@ -153,7 +154,7 @@ public static class StuntParkBuilder
             var slab = slabs[i];
             var center = ramp.Base.Position + Vector3.Transform(slab.Center, place);
             var rotation = place * slab.Rotation;
-            b.Box(Vector3.Zero, slab.Size, i % 2 == 0 ? TownColors.Hazard : TownColors.Rgb(0xe8, 0x5d, 0x2c), Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center));
+            b.Box(Vector3.Zero, slab.Size, i % 2 == 0 ? TownColors.Hazard : ColorBytes.Rgb(0xe8, 0x5d, 0x2c), Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center));
             ctx.Colliders.Turned($"{ramp.Base.Name}_{i}", center, slab.Size, rotation);
             var fillHeight = slab.StartHeight - 0.35f;
             if (fillHeight > 0.05f)
@@ -180,7 +181,7 @@ public static class StuntParkBuilder
         var landRun = ramp.LandingLengthM;
         var landSlope = MathF.Atan2(ramp.LandingHeightM, landRun) * 180f / MathF.PI;
         var landLength = MathF.Sqrt(landRun * landRun + ramp.LandingHeightM * ramp.LandingHeightM);
-        Slab(ctx, b, $"{ramp.Base.Name}_landing", landTop + forward * (landRun / 2f) + new Vector3(0f, ramp.LandingHeightM / 2f, 0f), yaw, landSlope, landLength, ramp.WidthM + 3f, TownColors.Rgb(0x3f, 0x9b, 0xd6));
+        Slab(ctx, b, $"{ramp.Base.Name}_landing", landTop + forward * (landRun / 2f) + new Vector3(0f, ramp.LandingHeightM / 2f, 0f), yaw, landSlope, landLength, ramp.WidthM + 3f, ColorBytes.Rgb(0x3f, 0x9b, 0xd6));
         b.TurnedBlock(landTop + new Vector3(0f, ramp.LandingHeightM / 2f, 0f) + forward * 0.2f, new Vector3(ramp.WidthM + 3f, ramp.LandingHeightM, 0.4f), yaw, TownColors.HazardDark);
         ctx.Colliders.Turned($"{ramp.Base.Name}_landingFace", landTop + new Vector3(0f, ramp.LandingHeightM / 2f, 0f) + forward * 0.2f, new Vector3(ramp.WidthM + 3f, ramp.LandingHeightM, 0.4f), Rotations.Yaw(yaw), TownLayers.SolidObstacle);
         for (var k = 0; k < 3; k++)
@@ -260,7 +261,7 @@ public static class StuntParkBuilder
             var dir = (p1 - p0) / length;
             var roll = MathF.Atan2(dir.Y, Vector3.Dot(dir, right)) * 180f / MathF.PI;
             var rotation = Rotations.Yaw(hoop.YawDegrees) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, roll * MathF.PI / 180f);
-            b.Box(Vector3.Zero, new Vector3(length + 0.1f, 0.35f, 0.35f), TownColors.Rgb(0xff, 0xc8, 0x30), Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(mid));
+            b.Box(Vector3.Zero, new Vector3(length + 0.1f, 0.35f, 0.35f), ColorBytes.Rgb(0xff, 0xc8, 0x30), Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(mid));
         }
     }
 
@@ -275,7 +276,7 @@ public static class StuntParkBuilder
             var tip = pad.Position + forward * (1.6f + k * 1.6f);
             foreach (var side in new[] { -1f, 1f })
             {
-                b.Strip(tip - forward * 1.2f + right * side * 1.6f, tip, 0.22f, y, TownColors.Rgb(0x38, 0xe0, 0xff));
+                b.Strip(tip - forward * 1.2f + right * side * 1.6f, tip, 0.22f, y, ColorBytes.Rgb(0x38, 0xe0, 0xff));
             }
         }
     }
@@ -286,7 +287,7 @@ public static class StuntParkBuilder
         for (var step = 0; step < 5; step++)
         {
             var z0 = center.Z - 4f + step * 1.6f;
-            b.Block(center.X - 45f, z0, center.X + 45f, z0 + 1.6f, 0f, 0.8f + step * 0.8f, step % 2 == 0 ? TownColors.Rgb(0x3a, 0x6e, 0xd8) : TownColors.Rgb(0xe8, 0xe8, 0xee));
+            b.Block(center.X - 45f, z0, center.X + 45f, z0 + 1.6f, 0f, 0.8f + step * 0.8f, step % 2 == 0 ? ColorBytes.Rgb(0x3a, 0x6e, 0xd8) : ColorBytes.Rgb(0xe8, 0xe8, 0xee));
         }
 
         b.Block(center.X - 46f, center.Z + 4f, center.X + 46f, center.Z + 4.6f, 0f, 8f, TownColors.ConcreteDark);
@@ -312,7 +313,7 @@ public static class StuntParkBuilder
     {
         for (var k = 0; k < 3; k++)
         {
-            b.Prism(foot + new Vector3(0f, k * 0.32f, 0f), 0.6f, 0.3f, 8, k == 1 ? (red ? TownColors.Rgb(0xd6, 0x3a, 0x30) : TownColors.Marking) : TownColors.HazardDark);
+            b.Prism(foot + new Vector3(0f, k * 0.32f, 0f), 0.6f, 0.3f, 8, k == 1 ? (red ? ColorBytes.Rgb(0xd6, 0x3a, 0x30) : TownColors.Marking) : TownColors.HazardDark);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Drovik.Game.Content.ColorBytes;
 
 namespace Drovik.Game.Scenes.Town;
 
@@ -67,8 +68,6 @@ public static class TownColors
     {
         Rgb(0xe6, 0x4a, 0x3c), Rgb(0x2f, 0x8f, 0xd6), Rgb(0x3c, 0xb0, 0x6a), Rgb(0xf2, 0xa0, 0x2c), Rgb(0x9b, 0x5d, 0xe5),
     };
-
-    public static Vector4 Rgb(int r, int g, int b, float a = 1f) => new(r / 255f, g / 255f, b / 255f, a);
 
     public static Vector4 Shade(Vector4 c, float factor) => new(c.X * factor, c.Y * factor, c.Z * factor, c.W);
 }
