@@ -1,3 +1,5 @@
+using Drovik.Game.Shell;
+
 namespace Drovik.Game.Scenes.Town;
 
 /// <summary>
@@ -11,26 +13,29 @@ public static class TownLayers
     public const int SmallProps = 10;
     public const int StreetFurniture = 11;
     public const int LampsAndMarkings = 12;
-    public const int Walker = 13;
+
+    /// <summary>The walking player collects coins as the car does.</summary>
+    public const int Walker = GameLayers.CoinCollector;
+
     public const int Houses = 14;
     public const int Trees = 16;
     public const int Industry = 18;
-    public const int SolidObstacle = 23;
-    public const int Traffic = 27;
-    public const int PlayerCarAlt = 29;
-    public const int PlayerCar = 30;
+    public const int SolidObstacle = GameLayers.SolidObstacle;
+    public const int Traffic = GameLayers.Traffic;
+    public const int PlayerCarAlt = GameLayers.PlayerCarAlt;
+    public const int PlayerCar = GameLayers.PlayerCar;
 
     /// <summary>Per-layer view distances for the driving and walking cameras (0 = the far clip).</summary>
     public static float[] CullDistances()
     {
         var distances = new float[32];
-        distances[10] = 60f;
-        distances[11] = 80f;
-        distances[12] = 100f;
-        distances[13] = 230f;
-        distances[14] = 300f;
-        distances[16] = 250f;
-        distances[18] = 300f;
+        distances[SmallProps] = 60f;
+        distances[StreetFurniture] = 80f;
+        distances[LampsAndMarkings] = 100f;
+        distances[Walker] = 230f;
+        distances[Houses] = 300f;
+        distances[Trees] = 250f;
+        distances[Industry] = 300f;
         return distances;
     }
 }
