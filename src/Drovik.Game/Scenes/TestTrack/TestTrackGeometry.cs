@@ -63,7 +63,6 @@ public static class TestTrackGeometry
     {
         var length = RampLengthAlongZ;
         var ramp = world.CreateObject("TestRamp");
-        ramp.Tag = "Untagged";
         var renderer = ramp.AddComponent<MeshRenderer>();
         renderer.Mesh = new MeshBuilder()
             .Wedge(new Vector3(RampLaneX, RampHeightM / 2f, RampStartZ + length / 2f), new Vector3(RampWidthM, RampHeightM, length), RampColor)
