@@ -89,9 +89,6 @@ public sealed class TownPlan
         return null;
     }
 
-    public static bool InHarbourBasin(float x, float z, float margin = 0f) =>
-        x > HarbourBasin.MinX - margin && x < HarbourBasin.MaxX + margin && z > HarbourBasin.MinZ - margin && z < HarbourBasin.MaxZ + margin;
-
     /// <summary>True when a vertical (north-south) street runs along grid line <paramref name="line"/> beside cell row <paramref name="cellZ"/>.</summary>
     public bool HasNorthSouthStreet(int line, int cellZ) => SeparatedX(line, cellZ);
 
