@@ -34,10 +34,11 @@ public sealed class TownBench : IBenchScenario
 
     public void Run()
     {
-        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        using var display = BenchDisplay.StartIfNeeded(out var reason);
+        if (reason != null)
         {
             BenchLine.Print("town-skipped");
-            Console.Error.WriteLine("town: no display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
+            Console.Error.WriteLine("town: " + reason);
             return;
         }
 
