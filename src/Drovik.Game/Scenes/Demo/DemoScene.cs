@@ -3,6 +3,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.Rendering;
 using Drovik.Engine.UI;
 using Drovik.Game.Content;
+using Drovik.Game.Scenes.Common;
 
 namespace Drovik.Game.Scenes.Demo;
 
@@ -15,12 +16,9 @@ public static class DemoScene
 {
     public const string Name = "Demo";
 
-    private static readonly Vector4 Navy = ColorBytes.Rgb(0x17, 0x24, 0x4a, 0.9f);
-    private static readonly Vector4 Orange = ColorBytes.Rgb(0xff, 0x9f, 0x1c);
-    private static readonly Vector4 Green = ColorBytes.Rgb(0x3c, 0xc8, 0x5a);
-    private static readonly Vector4 Sky = ColorBytes.Rgb(0x4f, 0xb3, 0xff);
-    private static readonly Vector4 Soft = new(0.86f, 0.9f, 1f, 1f);
-    private static readonly Vector4 Track = ColorBytes.Rgb(0x0d, 0x15, 0x2e, 0.85f);
+    private static readonly Vector4 Navy = Palette.WithAlpha(Palette.Panel, 0.9f);
+    private static readonly Vector4 Soft = Palette.SoftWhite;
+    private static readonly Vector4 Track = Palette.WithAlpha(Palette.Night, 0.85f);
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
@@ -41,11 +39,11 @@ public static class DemoScene
         sun.AddComponent<Light>().Intensity = 1.1f;
 
         Box(world, "Ground", new Vector3(0f, -0.1f, 0f), new Vector3(400f, 0.2f, 400f), ColorBytes.Rgb(0x7c, 0xc5, 0x5b), shadow: false);
-        Box(world, "RedBox", new Vector3(-1.5f, 0.75f, 1f), new Vector3(1.5f, 1.5f, 1.5f), ColorBytes.Rgb(0xe8, 0x45, 0x45));
-        Box(world, "BlueBox", new Vector3(2f, 1f, 3f), new Vector3(2f, 2f, 2f), Sky);
-        Box(world, "YellowBox", new Vector3(5f, 0.5f, 0f), new Vector3(1f, 1f, 1f), ColorBytes.Rgb(0xff, 0xd2, 0x3f));
+        Box(world, "RedBox", new Vector3(-1.5f, 0.75f, 1f), new Vector3(1.5f, 1.5f, 1.5f), Palette.Red);
+        Box(world, "BlueBox", new Vector3(2f, 1f, 3f), new Vector3(2f, 2f, 2f), Palette.Sky);
+        Box(world, "YellowBox", new Vector3(5f, 0.5f, 0f), new Vector3(1f, 1f, 1f), Palette.Gold);
         Box(world, "PurpleBox", new Vector3(0.5f, 0.4f, -2.5f), new Vector3(3f, 0.8f, 1f), ColorBytes.Rgb(0x9b, 0x5d, 0xe5));
-        var spinner = Box(world, "SpinningBox", new Vector3(3.5f, 2.6f, -1f), new Vector3(1.2f, 1.2f, 1.2f), Orange);
+        var spinner = Box(world, "SpinningBox", new Vector3(3.5f, 2.6f, -1f), new Vector3(1.2f, 1.2f, 1.2f), Palette.Orange);
         spinner.AddComponent<DemoSpinner>();
     }
 
@@ -62,20 +60,17 @@ public static class DemoScene
 
     private static void BuildPanel(World world)
     {
-        var canvas = world.CreateObject("DemoCanvas");
-        canvas.AddComponent<RectTransform>().Stretch();
-        canvas.AddComponent<Canvas>();
-
-        var panel = Panel(canvas, "DemoPanel", Navy, new Vector2(0f, 0.5f), new Vector2(400f, 0f), new Vector2(680f, 860f), 40f);
+        var canvas = UiKit.Canvas(world, "DemoCanvas");
+        var panel = UiKit.Panel(canvas, "DemoPanel", Navy, new Vector2(0f, 0.5f), new Vector2(400f, 0f), new Vector2(680f, 860f), 40f).GameObject;
         var behaviour = panel.AddComponent<DemoPanel>();
 
         Label(panel, "DemoTitle", "Drovik", 96f, Vector4.One, new Vector2(0f, 330f), new Vector2(600f, 120f), bold: true);
         Label(panel, "DemoSubtitle", "Engine demo", 40f, Soft, new Vector2(0f, 250f), new Vector2(600f, 60f));
 
-        var button = Panel(panel, "DemoButton", Orange, Vector2.One * 0.5f, new Vector2(0f, 130f), new Vector2(420f, 110f), 55f);
-        behaviour.button = button.AddComponent<Button>();
-        behaviour.button.TargetGraphic = button.GetComponent<Image>();
-        Label(button, "DemoButtonText", "Click me", 48f, Vector4.One, Vector2.Zero, new Vector2(420f, 110f), bold: true);
+        var button = UiKit.Panel(panel, "DemoButton", Palette.Orange, UiKit.Center, new Vector2(0f, 130f), new Vector2(420f, 110f), 55f);
+        behaviour.button = button.GameObject.AddComponent<Button>();
+        behaviour.button.TargetGraphic = button;
+        Label(button.GameObject, "DemoButtonText", "Click me", 48f, Vector4.One, Vector2.Zero, new Vector2(420f, 110f), bold: true);
         behaviour.clickLabel = Label(panel, "DemoLabel", "Not clicked yet", 40f, Soft, new Vector2(0f, 40f), new Vector2(600f, 60f));
 
         behaviour.slider = Slider(panel, "DemoSlider", new Vector2(0f, -70f), new Vector2(520f, 44f), 0.5f);
@@ -85,47 +80,25 @@ public static class DemoScene
         behaviour.greeting = Label(panel, "DemoGreeting", "Type your name and press Enter", 34f, Soft, new Vector2(0f, -330f), new Vector2(600f, 56f));
     }
 
-    private static GameObject Panel(GameObject parent, string name, Vector4 color, Vector2 anchor, Vector2 position, Vector2 size, float cornerRadius)
-    {
-        var obj = parent.CreateChild(name);
-        obj.AddComponent<RectTransform>().Place(anchor, position, size);
-        var image = obj.AddComponent<Image>();
-        image.Sprite = new Sprite("panel");
-        image.Color = color;
-        image.CornerRadius = cornerRadius;
-        return obj;
-    }
-
-    private static Text Label(GameObject parent, string name, string value, float size, Vector4 color, Vector2 position, Vector2 box, bool bold = false)
-    {
-        var obj = parent.CreateChild(name);
-        obj.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), position, box);
-        var text = obj.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Bold = bold;
-        return text;
-    }
+    private static Text Label(GameObject parent, string name, string value, float size, Vector4 color, Vector2 position, Vector2 box, bool bold = false) =>
+        UiKit.Label(parent, name, value, size, color, UiKit.Center, position, box, bold: bold);
 
     private static Slider Slider(GameObject parent, string name, Vector2 position, Vector2 size, float value)
     {
-        var track = Panel(parent, name, Track, new Vector2(0.5f, 0.5f), position, size, size.Y / 2f);
-        var fill = Panel(track, name + "Fill", Green, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, (size.Y - 12f) / 2f);
-        fill.GetComponent<RectTransform>()!.Stretch(6f, 6f, 6f, 6f);
-        var fillImage = fill.GetComponent<Image>()!;
+        var track = UiKit.Panel(parent, name, Track, UiKit.Center, position, size, size.Y / 2f);
+        var fillImage = UiKit.Panel(track.GameObject, name + "Fill", Palette.Green, UiKit.Center, Vector2.Zero, Vector2.Zero, (size.Y - 12f) / 2f);
+        fillImage.GetComponent<RectTransform>()!.Stretch(6f, 6f, 6f, 6f);
         fillImage.FillMethod = FillMethod.Horizontal;
         fillImage.RaycastTarget = false;
 
-        var handle = Panel(track, name + "Handle", Vector4.One, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.Y * 1.5f, size.Y * 1.5f), size.Y * 0.75f);
-        var knob = handle.GetComponent<Image>()!;
-        knob.Sprite = new Sprite("circle");
+        var knob = UiKit.Panel(track.GameObject, name + "Handle", Vector4.One, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.Y * 1.5f, size.Y * 1.5f), size.Y * 0.75f);
+        knob.Sprite = Sprites.Circle;
         knob.RaycastTarget = false;
 
-        var slider = track.AddComponent<Slider>();
+        var slider = track.GameObject.AddComponent<Slider>();
         slider.FillImage = fillImage;
-        slider.Handle = handle.GetComponent<RectTransform>();
-        slider.TargetGraphic = track.GetComponent<Image>();
+        slider.Handle = knob.GetComponent<RectTransform>();
+        slider.TargetGraphic = track;
         slider.SetValueWithoutNotify(value);
         fillImage.FillAmount = slider.NormalizedValue;
         return slider;
@@ -133,15 +106,14 @@ public static class DemoScene
 
     private static InputField Input(GameObject parent, string name, Vector2 position, Vector2 size)
     {
-        var box = Panel(parent, name, new Vector4(1f, 1f, 1f, 0.95f), new Vector2(0.5f, 0.5f), position, size, 24f);
-        var dark = ColorBytes.Rgb(0x17, 0x24, 0x4a);
-        var text = Label(box, name + "Text", string.Empty, 40f, dark, Vector2.Zero, size - new Vector2(48f, 0f));
+        var box = UiKit.Panel(parent, name, Palette.WithAlpha(Palette.White, 0.95f), UiKit.Center, position, size, 24f);
+        var text = Label(box.GameObject, name + "Text", string.Empty, 40f, Palette.Panel, Vector2.Zero, size - new Vector2(48f, 0f));
         text.Alignment = TextAlignment.Left;
-        var placeholder = Label(box, name + "Placeholder", "Your name", 40f, new Vector4(dark.X, dark.Y, dark.Z, 0.45f), Vector2.Zero, size - new Vector2(48f, 0f));
+        var placeholder = Label(box.GameObject, name + "Placeholder", "Your name", 40f, Palette.WithAlpha(Palette.Panel, 0.45f), Vector2.Zero, size - new Vector2(48f, 0f));
         placeholder.Alignment = TextAlignment.Left;
 
-        var input = box.AddComponent<InputField>();
-        input.TargetGraphic = box.GetComponent<Image>();
+        var input = box.GameObject.AddComponent<InputField>();
+        input.TargetGraphic = box;
         input.TextComponent = text;
         input.Placeholder = placeholder;
         input.CharacterLimit = 24;
