@@ -21,11 +21,13 @@ public static class TestTrackGeometry
 
     public static void Build(World world, IReadOnlyList<Vector3> loopCenterLine)
     {
+        // One vertex-coloured material for every plain surface, so they can share batches.
+        var solid = new Material("TrackSolid", Vector4.One);
         Ground(world);
-        Straight(world);
-        Ramp(world);
-        CrashPad(world);
-        Loop(world, loopCenterLine);
+        Straight(world, solid);
+        Ramp(world, solid);
+        CrashPad(world, solid);
+        Loop(world, loopCenterLine, solid);
     }
 
     private static void Ground(World world)
@@ -36,7 +38,7 @@ public static class TestTrackGeometry
         Static(world, "GroundSurface", new MeshBuilder().Plane(new Vector3(0f, 0f, 700f), new Vector2(800f, 2000f), GrassColor), grass);
     }
 
-    private static void Straight(World world)
+    private static void Straight(World world, Material solid)
     {
         var road = new Material("Straight", Vector4.One) { Texture = "road-dashed" };
         var b = new MeshBuilder();
@@ -56,10 +58,10 @@ public static class TestTrackGeometry
             marks.Box(new Vector3(0f, 0.02f, z), new Vector3(StraightHalfWidthM * 2f, 0.01f, 0.4f), Stripe);
         }
 
-        Static(world, "DistancePosts", marks, Solid());
+        Static(world, "DistancePosts", marks, solid);
     }
 
-    private static void Ramp(World world)
+    private static void Ramp(World world, Material solid)
     {
         var length = RampLengthAlongZ;
         var ramp = world.CreateObject("TestRamp");
@@ -68,7 +70,7 @@ public static class TestTrackGeometry
             .Wedge(new Vector3(RampLaneX, RampHeightM / 2f, RampStartZ + length / 2f), new Vector3(RampWidthM, RampHeightM, length), RampColor)
             .Box(new Vector3(RampLaneX, 0.02f, RampStartZ - 8f), new Vector3(RampWidthM, 0.01f, 12f), Warning)
             .Build("TestRamp");
-        renderer.Material = Solid();
+        renderer.Material = solid;
         renderer.IsStatic = true;
 
         // The driving surface is a slab whose top face is the wedge's slope.
@@ -83,12 +85,12 @@ public static class TestTrackGeometry
         back.AddComponent<BoxCollider>().Size = new Vector3(RampWidthM, RampHeightM - 0.6f, 0.8f);
     }
 
-    private static void CrashPad(World world)
+    private static void CrashPad(World world, Material solid)
     {
         var pad = new MeshBuilder().Plane(PadCenter + new Vector3(0f, 0.012f, 0f), PadSize, PadColor);
         // A lane from the straight onto the pad.
         Strip(pad, new Vector3(-StraightHalfWidthM, 0.012f, 70f), new Vector3(PadCenter.X + PadSize.X / 2f, 0.012f, 70f), 6f, PadColor, 0f);
-        Static(world, "CrashPad", pad, Solid());
+        Static(world, "CrashPad", pad, solid);
 
         var wall = world.CreateObject("Wall", WallCenter);
         wall.Layer = GameLayers.SolidObstacle;
@@ -101,11 +103,11 @@ public static class TestTrackGeometry
 
         var renderer = wall.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh.Build("Wall");
-        renderer.Material = Solid();
+        renderer.Material = solid;
         renderer.IsStatic = true;
     }
 
-    private static void Loop(World world, IReadOnlyList<Vector3> centerLine)
+    private static void Loop(World world, IReadOnlyList<Vector3> centerLine, Material solid)
     {
         var road = new Material("LoopRoad", Vector4.One) { Texture = "road" };
         var b = new MeshBuilder();
@@ -132,7 +134,7 @@ public static class TestTrackGeometry
             Strip(marks, a, next, 0.12f, Stripe, 0f);
         }
 
-        Static(world, "LoopMarkings", marks, Solid());
+        Static(world, "LoopMarkings", marks, solid);
     }
 
     /// <summary>A flat strip from <paramref name="from"/> to <paramref name="to"/>, facing up; with a dash period
@@ -160,6 +162,4 @@ public static class TestTrackGeometry
         renderer.Material = material;
         renderer.IsStatic = true;
     }
-
-    private static Material Solid() => new("TrackSolid", Vector4.One);
 }
