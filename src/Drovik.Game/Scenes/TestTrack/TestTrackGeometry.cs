@@ -63,7 +63,7 @@ public static class TestTrackGeometry
 
     private static void Ramp(World world, Material solid)
     {
-        var length = RampLengthAlongZ;
+        var length = RampLengthM;
         var ramp = world.CreateObject("TestRamp");
         var renderer = ramp.AddComponent<MeshRenderer>();
         renderer.Mesh = new MeshBuilder()
@@ -121,8 +121,8 @@ public static class TestTrackGeometry
         }
 
         // The cross street from the west side to the east side through the middle.
-        var west = LoopCenter + new Vector3(-LoopHalfX, 0.011f, 0f);
-        var east = LoopCenter + new Vector3(LoopHalfX, 0.011f, 0f);
+        var west = LoopCenter + new Vector3(-LoopHalfXM, 0.011f, 0f);
+        var east = LoopCenter + new Vector3(LoopHalfXM, 0.011f, 0f);
         Strip(b, west, east, RoadHalfWidthM, Vector4.One, 9f);
         Static(world, "LoopRoad", b, road);
 

@@ -21,8 +21,8 @@ public static class TestTrackLanes
         var outer = TrackPaths.Offset(loopCenterLine, closed: true, LaneOffsetM);
         var inner = TrackPaths.Offset(TrackPaths.Reversed(loopCenterLine), closed: true, LaneOffsetM);
         var c = LoopCenter;
-        var east = c.X + LoopHalfX;
-        var west = c.X - LoopHalfX;
+        var east = c.X + LoopHalfXM;
+        var west = c.X - LoopHalfXM;
         var z = c.Z;
         const float o = LaneOffsetM;
         const float j = JunctionHalfM;

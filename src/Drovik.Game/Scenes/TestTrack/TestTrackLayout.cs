@@ -29,8 +29,8 @@ public static class TestTrackLayout
     public static readonly Vector3 WallSize = new(56f, 3f, 0.6f);
 
     public static readonly Vector3 LoopCenter = new(160f, 0f, 420f);
-    public const float LoopHalfX = 90f;
-    public const float LoopHalfZ = 260f;
+    public const float LoopHalfXM = 90f;
+    public const float LoopHalfZM = 260f;
     public const float LoopCornerRadiusM = 40f;
     public const float RoadHalfWidthM = 7f;
 
@@ -40,5 +40,6 @@ public static class TestTrackLayout
     public static readonly Vector3 PlayerStart = new(FastLaneX, 0.05f, 20f);
     public static readonly Vector3 WalkerStart = new(FastLaneX + 5f, 0f, 14f);
 
-    public static float RampLengthAlongZ => RampHeightM / MathF.Tan(RampAngleDeg * MathF.PI / 180f);
+    /// <summary>The ramp's length along the straight, from its height and angle.</summary>
+    public static float RampLengthM => RampHeightM / MathF.Tan(RampAngleDeg * MathF.PI / 180f);
 }

@@ -43,7 +43,7 @@ public static class TestTrackScene
 
     /// <summary>The loop's centre line, anticlockwise from the middle of its eastern side.</summary>
     public static List<Vector3> LoopCenterLine() =>
-        TrackPaths.RoundedRectangle(LoopCenter, LoopHalfX, LoopHalfZ, LoopCornerRadiusM, 6);
+        TrackPaths.RoundedRectangle(LoopCenter, LoopHalfXM, LoopHalfZM, LoopCornerRadiusM, 6);
 
     /// <summary>The loop's anticlockwise lane (the outer one), which the computer car drives.</summary>
     public static List<Vector3> LoopLane() => TrackPaths.Offset(LoopCenterLine(), closed: true, LaneOffsetM);
