@@ -89,10 +89,10 @@ public sealed class DesktopLauncher
             return Usage("the build list is empty; there is no scene to start");
         }
 
-        if (!buildList.Concat(developmentScenes).Any(scene => scene.Name == startScene))
+        var allScenes = buildList.Concat(developmentScenes).Select(scene => scene.Name).ToList();
+        if (!allScenes.Contains(startScene))
         {
-            var known = string.Join(", ", buildList.Concat(developmentScenes).Select(scene => scene.Name));
-            return Usage($"--scene {startScene}: no scene of that name (scenes: {known})");
+            return Usage($"--scene {startScene}: no scene of that name (scenes: {string.Join(", ", allScenes)})");
         }
 
         if (options.Script != null && !File.Exists(options.Script))
@@ -151,22 +151,7 @@ public sealed class DesktopLauncher
             Raylib_cs.Raylib.SetMasterVolume(settings.Audio.MasterVolume);
         }
 
-        using var world = new World(new WorldOptions
-        {
-            Seed = options.Seed,
-            Log = _log,
-            Prefs = PreferenceStore.OpenFolder(_folders.DataFolder, _log),
-            App = app,
-            AudioBackend = audio,
-        });
-        world.Services.Add(_folders);
-        world.Services.Add(settings);
-        world.Scenes.SetBuildList(buildList);
-        foreach (var scene in developmentScenes)
-        {
-            world.Scenes.AddExtraScene(scene);
-        }
-
+        using var world = CreateWorld(options, app, audio, settings, buildList, developmentScenes);
         world.Scenes.LoadImmediately(startScene);
         var host = new GameHost(world, platform);
         if (options.Script != null)
@@ -180,6 +165,30 @@ public sealed class DesktopLauncher
             Seconds = options.Seconds,
             ScreenshotPath = options.Screenshot,
         });
+    }
+
+    /// <summary>The world with the command line's seed, the preferences, the host's folders and settings as
+    /// services, and the build list and development scenes registered.</summary>
+    private World CreateWorld(CommandLineOptions options, AppServices app, IAudioBackend audio, DesktopSettings settings,
+        IReadOnlyList<SceneDefinition> buildList, IReadOnlyList<SceneDefinition> developmentScenes)
+    {
+        var world = new World(new WorldOptions
+        {
+            Seed = options.Seed,
+            Log = _log,
+            Prefs = PreferenceStore.OpenFolder(_folders!.DataFolder, _log!),
+            App = app,
+            AudioBackend = audio,
+        });
+        world.Services.Add(_folders);
+        world.Services.Add(settings);
+        world.Scenes.SetBuildList(buildList);
+        foreach (var scene in developmentScenes)
+        {
+            world.Scenes.AddExtraScene(scene);
+        }
+
+        return world;
     }
 
     private int RunScript(GameHost host, string path)
