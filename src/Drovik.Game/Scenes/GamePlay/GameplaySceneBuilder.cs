@@ -54,9 +54,9 @@ public static class GameplaySceneBuilder
             Pets(world, content, spots);
         }
 
-        content.dummyCarMarker = spots.DummyCarMarkers.Select(p => Place(world, p)).ToArray();
-        content.CarJumpSpawnPos = Place(world, spots.CarJumpSpawnPos);
-        content.CareerStart = Place(world, spots.CareerStart);
+        content.dummyCarMarker = spots.DummyCarMarkers.Select(p => PlacedObjects.Create(world, p).Transform).ToArray();
+        content.CarJumpSpawnPos = PlacedObjects.Create(world, spots.CarJumpSpawnPos).Transform;
+        content.CareerStart = PlacedObjects.Create(world, spots.CareerStart).Transform;
         content.InstantiatedRamp = PortableRamp(world);
         content.Cutscene = IntroCutscene(world, spots);
         MissionObjectsBuilder.Build(world, content, spots);
@@ -89,13 +89,6 @@ public static class GameplaySceneBuilder
         GameplayModels.Show(mesh, GameplayModels.RouteArrow(), new Material("RouteArrow", new Vector4(1f, 0.82f, 0.2f, 1f), "Transparent"));
         return arrow;
     });
-
-    private static Transform Place(World world, Placement place)
-    {
-        var obj = world.CreateObject(place.Name, place.Position);
-        obj.Transform.Rotation = place.Rotation;
-        return obj.Transform;
-    }
 
     private static Camera ViewCamera(GameObject obj)
     {
@@ -138,7 +131,6 @@ public static class GameplaySceneBuilder
         spawner.TrafficLayer = TownLayers.Traffic;
         spawner.MainCamera = content.Mode == GameplayMode.OpenWorld ? content.StriderCamera : content.RccCamera;
         content.Spawner = spawner;
-        _ = world;
     }
 
     private static void Player(World world, GameplayContent content, TownSpots spots)
@@ -185,8 +177,7 @@ public static class GameplaySceneBuilder
 
             follower.SetActive(false);
             var place = spots.WaitingPets[pet.Id - 1];
-            var sitting = world.CreateObject("DummyAnimals" + pet.Id, place.Position);
-            sitting.Transform.Rotation = place.Rotation;
+            var sitting = PlacedObjects.Create(world, place with { Name = "DummyAnimals" + pet.Id });
             sitting.Layer = Layers.IgnoreRaycast;
             GameplayModels.Show(sitting, GameplayModels.Pet(pet), new Material("Pet", Vector4.One), blobShadow: true);
             sitting.AddComponent<DummyAnimal>().AnimalId = pet.Id;

@@ -37,13 +37,6 @@ public static class MissionObjectsBuilder
 
     private static Material Glow(string name, Vector4 color) => new(name, color, color.W < 1f ? "Additive" : "Unlit");
 
-    private static GameObject Placed(World world, Placement place, Transform? parent = null)
-    {
-        var obj = world.CreateObject(place.Name, place.Position, parent);
-        obj.Transform.Rotation = place.Rotation;
-        return obj;
-    }
-
     private static BoxCollider Trigger(GameObject obj, Vector3 size)
     {
         var box = obj.AddComponent<BoxCollider>();
@@ -55,7 +48,7 @@ public static class MissionObjectsBuilder
 
     private static CarSlot Slot(World world, Placement place, int index)
     {
-        var obj = Placed(world, place);
+        var obj = PlacedObjects.Create(world, place);
         obj.Layer = Layers.IgnoreRaycast;
         Trigger(obj, new Vector3(3.4f, 2.5f, 5.8f));
         var slot = obj.AddComponent<CarSlot>();
@@ -70,7 +63,7 @@ public static class MissionObjectsBuilder
 
     private static GameObject Destination(World world, Placement place)
     {
-        var obj = Placed(world, place);
+        var obj = PlacedObjects.Create(world, place);
         var beacon = obj.CreateChild("Beacon");
         GameplayModels.Show(beacon, GameplayModels.Beacon(Vector4.One), Glow("Beacon", Target));
         var ring = obj.CreateChild("Ring", new Vector3(0f, 0.05f, 0f));
@@ -119,7 +112,7 @@ public static class MissionObjectsBuilder
             GameplayModels.Show(dressing, cones.Build("CourseCones"), new Material("CourseCones", Vector4.One));
             dressing.SetActive(false);
             dressings.Add(dressing);
-            starts.Add(Placed(world, course.Start).Transform);
+            starts.Add(PlacedObjects.Create(world, course.Start).Transform);
         }
 
         content.Checkpoints = parents.ToArray();
@@ -129,8 +122,8 @@ public static class MissionObjectsBuilder
 
     private static void Race(World world, GameplayContent content, RaceCourse race)
     {
-        content.RaceStartLocation = Placed(world, race.PlayerStart).Transform;
-        content.AiCarStartPositions = race.AiStarts.Select(p => Placed(world, p).Transform).ToArray();
+        content.RaceStartLocation = PlacedObjects.Create(world, race.PlayerStart).Transform;
+        content.AiCarStartPositions = race.AiStarts.Select(p => PlacedObjects.Create(world, p).Transform).ToArray();
 
         var routeObj = world.CreateObject("RaceRoute");
         var route = routeObj.AddComponent<WaypointRoute>();
@@ -171,7 +164,7 @@ public static class MissionObjectsBuilder
         content.AiCars = aiCars.ToArray();
         content.AiCarScripts = scripts.ToArray();
 
-        var finish = Placed(world, race.Finish);
+        var finish = PlacedObjects.Create(world, race.Finish);
         finish.Layer = Layers.IgnoreRaycast;
         Trigger(finish, new Vector3(race.FinishWidthM, 6f, 4f));
         finish.AddComponent<RaceEnd>();
@@ -199,7 +192,7 @@ public static class MissionObjectsBuilder
         for (var i = 0; i < spots.SpeedCameras.Count; i++)
         {
             var spot = spots.SpeedCameras[i];
-            var gate = Placed(world, spot.Gate, parent.Transform);
+            var gate = PlacedObjects.Create(world, spot.Gate, parent.Transform);
             gate.Layer = Layers.IgnoreRaycast;
             Trigger(gate, new Vector3(spot.GateWidthM, 5f, 3f));
             var camera = gate.AddComponent<SpeedCamera>();
@@ -246,7 +239,7 @@ public static class MissionObjectsBuilder
     /// <summary>A parking bay: the trigger, its yellow outline, a floating "P" with the count's fill, sparkles.</summary>
     private static ParkingSpot Bay(World world, Placement place)
     {
-        var obj = Placed(world, place);
+        var obj = PlacedObjects.Create(world, place);
         obj.Layer = Layers.IgnoreRaycast;
         var box = Trigger(obj, new Vector3(3.2f, 2.5f, 5.6f));
         var spot = obj.AddComponent<ParkingSpot>();

@@ -55,8 +55,7 @@ public static class WorldObjectsBuilder
         content.Props = spots.Props.Select(entry =>
         {
             var (place, kind) = entry;
-            var obj = world.CreateObject(place.Name, place.Position);
-            obj.Transform.Rotation = place.Rotation;
+            var obj = PlacedObjects.Create(world, place);
             obj.Layer = TownLayers.SmallProps;
             GameplayModels.Show(obj, GameplayModels.Prop(kind), propMaterial, blobShadow: kind != PropKind.Cone);
             var size = GameplayModels.PropSize(kind);
