@@ -17,5 +17,5 @@ public static class GameLayers
     public const int SolidObstacle = 23;
 
     /// <summary>Groups drawn only up to a per-layer distance.</summary>
-    public static readonly int[] DistanceCulled = { 10, 11, 12, 13, 14, 16, 18 };
+    public static readonly IReadOnlyList<int> DistanceCulled = new[] { 10, 11, 12, 13, 14, 16, 18 };
 }
