@@ -17,7 +17,7 @@ public sealed class Sprite
 
     public string Name { get; }
 
-    public Vector2 NativeSize { get; set; }
+    public Vector2 NativeSize { get; }
 
     /// <summary>A run-time texture key (render target or generated picture) resolved by the renderer.</summary>
     public string? Texture { get; init; }
