@@ -20,16 +20,20 @@ public static class ShellScenes
     public const int Loading = 5;
     public const int DailySpin = 6;
 
+    public const string DailySpinName = "DailySpin";
+
+    private static readonly SceneNames Names = new();
+
     /// <summary>The build list; gameplay scenes come from <paramref name="gamePlay"/>/<paramref name="careerMode"/>
     /// when given, otherwise interim screens stand in.</summary>
     public static IReadOnlyList<SceneDefinition> BuildList(ISoundLibrary sounds, SceneDefinition? gamePlay = null, SceneDefinition? careerMode = null) => new[]
     {
         BootScene.Definition(sounds),
-        PlaceholderScene.Definition("MainMenu", "GARAGE", "Your cars, your coins, your next drive.", AnalyticsEvents.Garage, string.Empty, ("PLAY", "ModeSelection")),
-        gamePlay ?? PlaceholderScene.Definition("GamePlay", "OPEN WORLD", "The town is being built.", ("MAIN MENU", "MainMenu")),
-        careerMode ?? PlaceholderScene.Definition("CareerMode", "CAREER", "Races and missions at dusk.", ("MAIN MENU", "MainMenu")),
-        PlaceholderScene.Definition("ModeSelection", "CHOOSE A MODE", "Free roam the town, or take on the career.", AnalyticsEvents.ModeSelectionScene, string.Empty, ("OPEN WORLD", "GamePlay"), ("CAREER", "CareerMode"), ("BACK", "MainMenu")),
+        PlaceholderScene.Definition(Names.MainMenu, "GARAGE", "Your cars, your coins, your next drive.", AnalyticsEvents.Garage, string.Empty, ("PLAY", Names.ModeSelection)),
+        gamePlay ?? PlaceholderScene.Definition(Names.GamePlay, "OPEN WORLD", "The town is being built.", ("MAIN MENU", Names.MainMenu)),
+        careerMode ?? PlaceholderScene.Definition(Names.CareerMode, "CAREER", "Races and missions at dusk.", ("MAIN MENU", Names.MainMenu)),
+        PlaceholderScene.Definition(Names.ModeSelection, "CHOOSE A MODE", "Free roam the town, or take on the career.", AnalyticsEvents.ModeSelectionScene, string.Empty, ("OPEN WORLD", Names.GamePlay), ("CAREER", Names.CareerMode), ("BACK", Names.MainMenu)),
         LoadingScene.Definition,
-        PlaceholderScene.Definition("DailySpin", "DAILY GIFT", "Come back every day for coins.", ("MAIN MENU", "MainMenu")),
+        PlaceholderScene.Definition(DailySpinName, "DAILY GIFT", "Come back every day for coins.", ("MAIN MENU", Names.MainMenu)),
     };
 }

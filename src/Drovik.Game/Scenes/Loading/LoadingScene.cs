@@ -6,7 +6,7 @@ namespace Drovik.Game.Scenes.Loading;
 /// <summary>"Loading": the picture, the bar and then the stored target scene.</summary>
 public static class LoadingScene
 {
-    public const string Name = "Loading";
+    public static readonly string Name = new Shell.SceneNames().LoadingScene;
     public const float DelaySeconds = 3f;
 
     public static readonly SceneDefinition Definition = new(Name, Build);
