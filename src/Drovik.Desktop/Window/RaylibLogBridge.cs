@@ -28,6 +28,31 @@ internal static unsafe class RaylibLogBridge
         || message.StartsWith("TEXTURE:", StringComparison.Ordinal) || message.StartsWith("SHADER:", StringComparison.Ordinal)
         || message.StartsWith("FBO:", StringComparison.Ordinal) || message.StartsWith("IMAGE:", StringComparison.Ordinal);
 
+    /// <summary>
+    /// Formats raylib's message with one pass over its argument list: on 64-bit Unix the list can be read only
+    /// once, and a second read (to measure, then to format) reads past it and can crash the process.
+    /// </summary>
+    private static string Format(sbyte* text, sbyte* args)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+        }
+
+        const int capacity = 1024;
+        var buffer = stackalloc byte[capacity];
+        var written = FormatUnix(buffer, capacity, text, args);
+        if (written < 0)
+        {
+            return new string(text);
+        }
+
+        return Marshal.PtrToStringUTF8((IntPtr)buffer, Math.Min(written, capacity - 1));
+    }
+
+    [DllImport("libc", EntryPoint = "vsnprintf")]
+    private static extern int FormatUnix(byte* buffer, nuint size, sbyte* format, sbyte* args);
+
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void OnLine(int level, sbyte* text, sbyte* args)
     {
@@ -39,7 +64,7 @@ internal static unsafe class RaylibLogBridge
 
         try
         {
-            var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+            var message = Format(text, args);
             if ((TraceLogLevel)level <= TraceLogLevel.Info && IsResourceChatter(message))
             {
                 return;
