@@ -89,7 +89,7 @@ public sealed class RenderBench : IBenchScenario
             ("submit_ms", submit / MeasuredFrames),
             ("present_ms", present / MeasuredFrames),
             ("alloc_bytes", (double)allocated / MeasuredFrames),
-            ("rss_mb", PeakResidentMegabytes()));
+            ("rss_mb", ProcessMemory.PeakResidentMegabytes()));
         if (Environment.GetEnvironmentVariable("DROVIK_BENCH_SCREENSHOT") is { Length: > 0 } shot)
         {
             host.SaveScreenshot(shot.Replace(".png", "-" + name + ".png", StringComparison.Ordinal));
@@ -226,25 +226,6 @@ public sealed class RenderBench : IBenchScenario
         text.Value = value;
         text.FontSize = size;
         text.Bold = true;
-    }
-
-    private static double PeakResidentMegabytes()
-    {
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/status"))
-            {
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                {
-                    return double.Parse(line[6..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
-                }
-            }
-        }
-        catch (IOException)
-        {
-        }
-
-        return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
     }
 
     /// <summary>Drives in a circle at about 60 km/h.</summary>

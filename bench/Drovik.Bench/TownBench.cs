@@ -103,7 +103,7 @@ public sealed class TownBench : IBenchScenario
             ("triangles", triangles / MeasuredFrames),
             ("traffic", content.Spawner!.Cars.Count),
             ("alloc_bytes", (double)allocated / MeasuredFrames),
-            ("rss_mb", PeakResidentMegabytes()),
+            ("rss_mb", ProcessMemory.PeakResidentMegabytes()),
             ("build_ms", buildMs));
     }
 
@@ -150,22 +150,4 @@ public sealed class TownBench : IBenchScenario
         }
     }
 
-    private static double PeakResidentMegabytes()
-    {
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/status"))
-            {
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                {
-                    return double.Parse(line[6..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
-                }
-            }
-        }
-        catch (IOException)
-        {
-        }
-
-        return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
-    }
 }
