@@ -125,6 +125,13 @@ internal sealed class DynamicBatch : IDisposable
         return prepared.Mesh;
     }
 
+    /// <summary>Forgets every prepared mesh (the meshes of a world that is gone).</summary>
+    public void ForgetMeshes()
+    {
+        Clear();
+        _prepared.Clear();
+    }
+
     public void Dispose()
     {
         _lit.Dispose();

@@ -80,7 +80,8 @@ internal sealed class MeshCache : IDisposable
         _evict.Clear();
     }
 
-    public void Dispose()
+    /// <summary>Releases every GPU copy (the cache stays usable).</summary>
+    public void Clear()
     {
         foreach (var entry in _entries.Values)
         {
@@ -89,6 +90,8 @@ internal sealed class MeshCache : IDisposable
 
         _entries.Clear();
     }
+
+    public void Dispose() => Clear();
 
     private sealed class Entry
     {

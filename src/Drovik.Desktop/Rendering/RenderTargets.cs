@@ -44,7 +44,8 @@ internal sealed class RenderTargets : IDisposable
         return false;
     }
 
-    public void Dispose()
+    /// <summary>Releases every target (the registry stays usable).</summary>
+    public void Clear()
     {
         foreach (var target in _targets.Values)
         {
@@ -53,4 +54,6 @@ internal sealed class RenderTargets : IDisposable
 
         _targets.Clear();
     }
+
+    public void Dispose() => Clear();
 }

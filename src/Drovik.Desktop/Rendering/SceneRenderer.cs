@@ -576,6 +576,21 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Releases what belongs to the world drawn so far (merged chunks, mesh copies, render-texture targets) so
+    /// the next world starts as on a new window; shaders and procedural textures stay.
+    /// </summary>
+    public void ForgetWorld()
+    {
+        _static.Clear();
+        _meshes.Clear();
+        _dynamic.ForgetMeshes();
+        _effects.Clear();
+        _targets.Clear();
+        _cameras.Clear();
+        _physics = null;
+    }
+
     private static void RestoreDefaults()
     {
         Rlgl.DisableTexture();

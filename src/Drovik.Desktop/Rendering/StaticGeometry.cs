@@ -296,7 +296,8 @@ internal sealed class StaticGeometry : IDisposable
         chunk.Batches.Clear();
     }
 
-    private void Clear()
+    /// <summary>Releases every merged chunk and forgets the registry they came from.</summary>
+    public void Clear()
     {
         foreach (var chunk in _chunkList)
         {
@@ -307,6 +308,7 @@ internal sealed class StaticGeometry : IDisposable
         _chunks.Clear();
         _members.Clear();
         _bakedEdits.Clear();
+        _registry = null;
         _registryVersion = -1;
     }
 

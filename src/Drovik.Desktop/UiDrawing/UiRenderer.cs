@@ -60,6 +60,14 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
         }
     }
 
+    /// <summary>Drops the draw list and focus of the world drawn so far.</summary>
+    public void ForgetWorld()
+    {
+        _items.Clear();
+        _focused = null;
+        _hasWorldItems = false;
+    }
+
     /// <summary>Draws the screen canvases over the whole window.</summary>
     public void Paint(int screenWidth, int screenHeight, RenderStats stats)
     {

@@ -15,7 +15,8 @@ namespace Drovik.Desktop.Window;
 /// The desktop window as the host's platform: opens a resizable window (vsync, the game's frame cap, Esc left to
 /// the game), maps input into the world, draws its cameras and UI, toggles borderless fullscreen on F11 or
 /// Alt+Enter, raises app pause when focus is lost (and slows the frame rate meanwhile), and saves screenshots.
-/// Only one window can be open in a process.
+/// Only one window can be open in a process, and it is used from the thread that opened it (its OpenGL context
+/// is current there). One window can serve several worlds in turn: each new world starts as on a new window.
 /// </summary>
 public sealed unsafe class WindowPlatform : IHostPlatform
 {
@@ -26,7 +27,9 @@ public sealed unsafe class WindowPlatform : IHostPlatform
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly InputMapper _input;
-    private World? _lastWorld;
+    private readonly int _thread;
+    private World? _world;
+    private bool _presented;
     private bool _firstFrame = true;
     private bool _focused;
     private bool _everFocused;
@@ -36,6 +39,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
     {
         _options = options;
         _log = log;
+        _thread = Environment.CurrentManagedThreadId;
         RaylibLogBridge.Attach(log);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync)
@@ -96,6 +100,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
 
     public void PollInput(World world)
     {
+        Serve(world);
         WatchFocus(world);
         _input.Poll(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (_input.FullscreenToggleRequested)
@@ -106,7 +111,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
 
     public void Present(World world)
     {
-        _lastWorld = world;
+        Serve(world);
         var start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         var stats = DrawFrame(world);
@@ -114,18 +119,20 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         Raylib.EndDrawing();
         stats.SubmitMilliseconds = Stopwatch.GetElapsedTime(start, submitted).TotalMilliseconds;
         stats.PresentMilliseconds = Stopwatch.GetElapsedTime(submitted).TotalMilliseconds;
+        _presented = true;
     }
 
     public bool TryScreenshot(string path, out string error)
     {
-        if (_lastWorld == null)
+        EnsureWindowThread();
+        if (_world == null || !_presented)
         {
             error = "no frame has been drawn yet";
             return false;
         }
 
         // The presented frame is gone after the swap; drawing the same state again gives the same picture.
-        DrawFrame(_lastWorld);
+        DrawFrame(_world);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
@@ -174,6 +181,46 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         _log.Info(IsFullscreen ? "Fullscreen on." : "Fullscreen off.");
     }
 
+    /// <summary>
+    /// Forgets the world drawn so far: its GPU copies, its UI and its last frame (a screenshot needs a new one).
+    /// The next world's first frame runs as on a newly opened window.
+    /// </summary>
+    public void ReleaseWorld()
+    {
+        EnsureWindowThread();
+        _world = null;
+        _presented = false;
+        _firstFrame = true;
+        _ui.ForgetWorld();
+        _scene.ForgetWorld();
+    }
+
+    // A window serving another world than the last must not draw the new one with the old one's caches.
+    private void Serve(World world)
+    {
+        EnsureWindowThread();
+        if (ReferenceEquals(world, _world))
+        {
+            return;
+        }
+
+        if (_world != null)
+        {
+            ReleaseWorld();
+        }
+
+        _world = world;
+    }
+
+    // OpenGL calls from another thread have no context: they draw nothing or crash inside the driver.
+    private void EnsureWindowThread()
+    {
+        if (Environment.CurrentManagedThreadId != _thread)
+        {
+            throw new InvalidOperationException("The window is used from another thread than the one that opened it.");
+        }
+    }
+
     private RenderStats DrawFrame(World world)
     {
         var stats = RenderStats.For(world);
@@ -214,6 +261,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
             return;
         }
 
+        EnsureWindowThread();
         _disposed = true;
         _ui.Dispose();
         _scene.Dispose();
