@@ -5,12 +5,12 @@ using Drovik.Game.Scenes.Demo;
 namespace Drovik.WindowTests;
 
 [Collection(WindowCollection.Name)]
-public sealed class DemoSceneTests
+public sealed class DemoSceneTests(WindowFixture window)
 {
     [WindowFact]
     public void DemoShowsALitViewAndAWorkingUi()
     {
-        using var run = new WindowRun(DemoScene.Definition);
+        using var run = new WindowRun(window, DemoScene.Definition);
         run.Frames(3);
         var first = run.Capture("demo");
         var label = run.World.Find("DemoLabel")!.GetComponent<Text>()!;

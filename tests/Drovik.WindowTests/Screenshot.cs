@@ -22,15 +22,16 @@ internal sealed unsafe class Screenshot
 
     public int Height { get; }
 
-    public static Screenshot Load(string path)
+    /// <summary>Reads <paramref name="file"/>; the picture names itself <paramref name="shownAs"/> (where it is kept).</summary>
+    public static Screenshot Load(string file, string? shownAs = null)
     {
-        var image = Raylib.LoadImage(path);
+        var image = Raylib.LoadImage(file);
         try
         {
-            Assert.True(image.Width > 0 && image.Height > 0, $"{path} could not be read back as an image");
+            Assert.True(image.Width > 0 && image.Height > 0, $"{file} could not be read back as an image");
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             var rgba = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-            return new Screenshot(path, image.Width, image.Height, rgba);
+            return new Screenshot(shownAs ?? file, image.Width, image.Height, rgba);
         }
         finally
         {

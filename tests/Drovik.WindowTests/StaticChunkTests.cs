@@ -3,12 +3,12 @@ using Drovik.Engine.Rendering;
 namespace Drovik.WindowTests;
 
 [Collection(WindowCollection.Name)]
-public sealed class StaticChunkTests
+public sealed class StaticChunkTests(WindowFixture window)
 {
     [WindowFact]
     public void StaticRenderersMergeAndFollowChanges()
     {
-        using var run = new WindowRun(TestScenes.StaticTown);
+        using var run = new WindowRun(window, TestScenes.StaticTown);
         run.Frames(2);
         var stats = RenderStats.For(run.World);
         var centre = (X: WindowRun.Width / 2, Y: WindowRun.Height / 2);

@@ -1,8 +1,8 @@
 namespace Drovik.WindowTests;
 
-/// <summary>Window tests run one at a time: a process can have only one window.</summary>
+/// <summary>Window tests run one at a time on the one window they share.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class WindowCollection
+public sealed class WindowCollection : ICollectionFixture<WindowFixture>
 {
     public const string Name = "Window";
 }

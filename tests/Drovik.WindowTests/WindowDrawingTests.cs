@@ -4,12 +4,12 @@ using Drovik.Engine.UI;
 namespace Drovik.WindowTests;
 
 [Collection(WindowCollection.Name)]
-public sealed class WindowDrawingTests
+public sealed class WindowDrawingTests(WindowFixture window)
 {
     [WindowFact]
     public void DrawsSkyGroundButtonAndText()
     {
-        using var run = new WindowRun(TestScenes.Street);
+        using var run = new WindowRun(window, TestScenes.Street);
         run.Frames(3);
         var shot = run.Capture("street");
 
@@ -33,7 +33,7 @@ public sealed class WindowDrawingTests
     [WindowFact]
     public void ClickingAButtonChangesItsText()
     {
-        using var run = new WindowRun(TestScenes.Street);
+        using var run = new WindowRun(window, TestScenes.Street);
         run.Frames(2);
         var label = run.World.Find("ButtonLabel")!.GetComponent<Text>()!;
         var before = run.Capture("button-before");
@@ -61,7 +61,7 @@ public sealed class WindowDrawingTests
     [WindowFact]
     public void RenderTextureCameraShowsInAnImage()
     {
-        using var run = new WindowRun(TestScenes.Thumbnail);
+        using var run = new WindowRun(window, TestScenes.Thumbnail);
         run.Frames(3);
         var shot = run.Capture("thumbnail");
         var thumb = run.RectOf("Thumb");
@@ -75,7 +75,7 @@ public sealed class WindowDrawingTests
     [WindowFact]
     public void CameraFiltersChangeTheWholeFrame()
     {
-        using var run = new WindowRun(TestScenes.RedWall);
+        using var run = new WindowRun(window, TestScenes.RedWall);
         run.Frames(2);
         var plain = run.Capture("filter-none").Pixel(WindowRun.Width / 2, WindowRun.Height / 2);
         var camera = run.World.Rendering().MainCamera!;
@@ -97,7 +97,7 @@ public sealed class WindowDrawingTests
     [WindowFact]
     public void EmissionSwitchMakesASurfaceGlow()
     {
-        using var run = new WindowRun(TestScenes.DarkBox);
+        using var run = new WindowRun(window, TestScenes.DarkBox);
         var material = run.World.Find("Lamp")!.GetComponent<MeshRenderer>()!.Material!;
         run.Frames(1);
         var off = run.Capture("emission-off").Pixel(WindowRun.Width / 2, WindowRun.Height / 2);
@@ -113,7 +113,7 @@ public sealed class WindowDrawingTests
     [WindowFact]
     public void RouteLinesAndAdditiveParticlesDraw()
     {
-        using var run = new WindowRun(TestScenes.Effects);
+        using var run = new WindowRun(window, TestScenes.Effects);
         run.Frames(1);
         run.World.Find("Sparks")!.GetComponent<ParticleEffect>()!.Burst(1);
         run.Frames(2);
@@ -145,7 +145,7 @@ public sealed class WindowDrawingTests
     [WindowFact]
     public void WorldSpaceCanvasDrawsInsideTheScene()
     {
-        using var run = new WindowRun(TestScenes.WorldCanvas);
+        using var run = new WindowRun(window, TestScenes.WorldCanvas);
         run.Frames(2);
         var shot = run.Capture("world-canvas");
 
@@ -158,10 +158,10 @@ public sealed class WindowDrawingTests
     [WindowFact]
     public void ScreenshotBeforeAnyFrameSaysWhy()
     {
-        using var run = new WindowRun(TestScenes.RedWall);
+        using var run = new WindowRun(window, TestScenes.RedWall);
         var path = Path.Combine(Path.GetTempPath(), "drovik-window-tests", "never.png");
 
-        Assert.False(run.Platform.TryScreenshot(path, out var error));
+        Assert.False(run.TryScreenshot(path, out var error));
         Assert.Contains("no frame", error);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Drovik.Desktop.Window;
 using Drovik.Engine.Core;
 using Drovik.Engine.Diagnostics;
 using Drovik.Engine.Hosting;
@@ -7,57 +6,78 @@ using Drovik.Engine.UI;
 
 namespace Drovik.WindowTests;
 
-/// <summary>A real window running one small scene: step frames, click through the UI, take screenshots.</summary>
+/// <summary>
+/// One small scene running in the shared test window: step frames, click through the UI, take screenshots.
+/// The world lives on the test's thread; everything that draws runs on the window's thread.
+/// </summary>
 internal sealed class WindowRun : IDisposable
 {
-    public const int Width = 800;
-    public const int Height = 450;
+    public const int Width = WindowFixture.Width;
+    public const int Height = WindowFixture.Height;
 
     private static readonly string Folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "drovik-window-tests");
 
-    public WindowRun(SceneDefinition scene)
+    private readonly WindowFixture _window;
+
+    public WindowRun(WindowFixture window, SceneDefinition scene)
     {
-        TestDisplay.Ensure();
+        _window = window;
+        var platform = window.OnWindow(p => p);
         Log = new EngineLog(writeToConsole: false);
-        Platform = new WindowPlatform(new WindowOptions { Width = Width, Height = Height, VSync = false, TargetFps = 0, Title = "Drovik window test" }, Log);
         World = new World(new WorldOptions { Log = Log, RethrowCallbackErrors = true });
         World.Scenes.SetBuildList(new[] { scene });
         World.Scenes.LoadImmediately(scene.Name);
-        Host = new GameHost(World, Platform);
+        Host = new GameHost(World, platform);
     }
 
     public EngineLog Log { get; }
-
-    public WindowPlatform Platform { get; }
 
     public World World { get; }
 
     public GameHost Host { get; }
 
-    public void Frames(int count)
+    public void Frames(int count) => _window.OnWindow(_ =>
     {
         for (var i = 0; i < count; i++)
         {
             Host.StepFrame();
         }
-    }
+    });
 
     /// <summary>Presses the pointer on the centre of <paramref name="rect"/> for a frame, then releases it there.</summary>
     public void Click(UiRect rect)
     {
         var at = rect.Center;
-        Host.StepFrame(w => w.Input.SetPointer(at, down: true));
-        Host.StepFrame(w => w.Input.SetPointer(at, down: false));
+        _window.OnWindow(_ =>
+        {
+            Host.StepFrame(w => w.Input.SetPointer(at, down: true));
+            Host.StepFrame(w => w.Input.SetPointer(at, down: false));
+        });
     }
 
+    /// <summary>
+    /// Saves the frame as <c>name.png</c> in the test folder and reads it back. It is written under a name of
+    /// this process first, so test runs side by side never read each other's pictures.
+    /// </summary>
     public Screenshot Capture(string name)
     {
         Directory.CreateDirectory(Folder);
         var path = System.IO.Path.Combine(Folder, name + ".png");
-        Assert.True(Host.SaveScreenshot(path), $"screenshot {name} failed: {string.Join(" | ", Log.Tail().TakeLast(3))}");
-        var shot = Screenshot.Load(path);
+        var scratch = System.IO.Path.Combine(Folder, $"{name}.{Environment.ProcessId}.png");
+        var saved = _window.OnWindow(_ => Host.SaveScreenshot(scratch));
+        Assert.True(saved, $"screenshot {name} failed: {string.Join(" | ", Log.Tail().TakeLast(3).Concat(_window.Log.Tail().TakeLast(3)))}");
+        var shot = _window.OnWindow(_ => Screenshot.Load(scratch, path));
+        File.Move(scratch, path, overwrite: true);
         Assert.Equal((Width, Height), (shot.Width, shot.Height));
         return shot;
+    }
+
+    /// <summary>Asks the window for a screenshot of this run directly (no frame drawn by the run is needed).</summary>
+    public bool TryScreenshot(string path, out string error)
+    {
+        var (saved, reason) = _window.OnWindow(p => (p.TryScreenshot(path, out var e), e));
+        error = reason;
+        return saved;
     }
 
     public UiRect RectOf(string objectName)
@@ -74,8 +94,8 @@ internal sealed class WindowRun : IDisposable
     public void Dispose()
     {
         Host.Shutdown();
+        _window.OnWindow(p => p.ReleaseWorld());
         World.Dispose();
-        Platform.Dispose();
         Log.Dispose();
     }
 }
