@@ -11,6 +11,7 @@ internal static partial class TestDisplay
 {
     private static readonly string[] XvfbPaths = { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" };
     private static readonly object Gate = new();
+    private static readonly Queue<string> ServerLines = new();
     private static Process? _xvfb;
     private static string? _startError;
     private static bool _started;
@@ -71,7 +72,10 @@ internal static partial class TestDisplay
         var process = Launch(path, "-terminate", "15") ?? Launch(path);
         if (process == null)
         {
-            return "Xvfb could not be started";
+            lock (ServerLines)
+            {
+                return ServerLines.Count == 0 ? "Xvfb could not be started" : $"Xvfb could not be started: {string.Join(" | ", ServerLines)}";
+            }
         }
 
         _xvfb = process;
@@ -94,6 +98,10 @@ internal static partial class TestDisplay
             return null;
         }
 
+        // The server's messages are read as they come: a pipe nobody reads fills up and then blocks the server.
+        process.ErrorDataReceived += (_, e) => KeepServerLine(e.Data);
+        process.BeginErrorReadLine();
+
         var number = process.StandardOutput.ReadLine();
         if (string.IsNullOrWhiteSpace(number))
         {
@@ -112,6 +120,23 @@ internal static partial class TestDisplay
         // does not change on Unix.
         SetNativeEnvironment("DISPLAY", display, 1);
         return process;
+    }
+
+    private static void KeepServerLine(string? line)
+    {
+        if (string.IsNullOrWhiteSpace(line))
+        {
+            return;
+        }
+
+        lock (ServerLines)
+        {
+            ServerLines.Enqueue(line.Trim());
+            while (ServerLines.Count > 5)
+            {
+                ServerLines.Dequeue();
+            }
+        }
     }
 
     private static void Stop()
