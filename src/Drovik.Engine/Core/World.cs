@@ -21,7 +21,7 @@ namespace Drovik.Engine.Core;
 ///   with its trigger and collision callbacks, then sequences waiting for a physics step (at most 8 steps a frame;
 ///   the rest is dropped so a slow frame cannot snowball);
 /// 3 first-update callbacks, then per-frame updates;
-/// 4 timed sequences and delayed calls resume;
+/// 4 timed sequences and delayed calls resume, then posted callbacks (<see cref="Posts"/>) run;
 /// 5 tweens, animators and timelines advance;
 /// 6 late updates;
 /// 7 destroys, then a pending scene load, are applied;
@@ -57,6 +57,7 @@ public sealed class World : IDisposable
         Clock = new GameClock();
         Sequences = new SequenceRunner(Clock, Log);
         DelayedCalls = new DelayedCallRunner(Clock, Log);
+        Posts = new PostQueue(Log, ReportPostError);
         Scenes = new SceneManager(this);
         Singletons = new SingletonRegistry();
         Input = new InputState();
@@ -91,6 +92,9 @@ public sealed class World : IDisposable
 
     public DelayedCallRunner DelayedCalls { get; }
 
+    /// <summary>Callbacks from other threads, run on the main thread in the "posted callbacks" phase.</summary>
+    public PostQueue Posts { get; }
+
     public TweenRunner Tweens { get; }
 
     public AnimationStage Animation { get; }
@@ -122,6 +126,7 @@ public sealed class World : IDisposable
             Sequences.RethrowErrors = value;
             DelayedCalls.RethrowErrors = value;
             Tweens.RethrowErrors = value;
+            Posts.RethrowErrors = value;
         }
     }
 
@@ -316,6 +321,12 @@ public sealed class World : IDisposable
     {
         CallbackErrorCount++;
         Log.Error($"{component} failed: {e}");
+    }
+
+    private void ReportPostError(Exception e)
+    {
+        CallbackErrorCount++;
+        Log.Error($"Posted callback failed: {e}");
     }
 
     private void Call(Component component, Action<Component> callback)
@@ -603,6 +614,7 @@ public sealed class World : IDisposable
 
         Sequences.ResumeFrame();
         DelayedCalls.Advance();
+        Posts.Drain();
 
         Tweens.Advance();
         Animation.Advance(Clock.FrameDeltaTime, Clock.UnscaledDeltaTime);
