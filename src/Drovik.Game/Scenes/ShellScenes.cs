@@ -1,6 +1,8 @@
 using Drovik.Engine.Core;
 using Drovik.Game.Scenes.Boot;
 using Drovik.Game.Scenes.Loading;
+using Drovik.Game.Scenes.MainMenu;
+using Drovik.Game.Scenes.ModeSelection;
 using Drovik.Game.Scenes.Placeholder;
 using Drovik.Game.Shell;
 
@@ -29,10 +31,10 @@ public static class ShellScenes
     public static IReadOnlyList<SceneDefinition> BuildList(ISoundLibrary sounds, SceneDefinition? gamePlay = null, SceneDefinition? careerMode = null) => new[]
     {
         BootScene.Definition(sounds),
-        PlaceholderScene.Definition(Names.MainMenu, "GARAGE", "Your cars, your coins, your next drive.", AnalyticsEvents.Garage, string.Empty, ("PLAY", Names.ModeSelection)),
+        MainMenuScene.Definition,
         gamePlay ?? PlaceholderScene.Definition(Names.GamePlay, "OPEN WORLD", "The town is being built.", ("MAIN MENU", Names.MainMenu)),
         careerMode ?? PlaceholderScene.Definition(Names.CareerMode, "CAREER", "Races and missions at dusk.", ("MAIN MENU", Names.MainMenu)),
-        PlaceholderScene.Definition(Names.ModeSelection, "CHOOSE A MODE", "Free roam the town, or take on the career.", AnalyticsEvents.ModeSelectionScene, string.Empty, ("OPEN WORLD", Names.GamePlay), ("CAREER", Names.CareerMode), ("BACK", Names.MainMenu)),
+        ModeSelectionScene.Definition,
         LoadingScene.Definition,
         PlaceholderScene.Definition(DailySpinName, "DAILY GIFT", "Come back every day for coins.", ("MAIN MENU", Names.MainMenu)),
     };

@@ -18,26 +18,30 @@ public sealed class SceneFlowScriptTests
             until #SplashCanvas inactive 12
             expect-scene MainMenu
             expect-pref FisrtLaunch int 100
-            click #PLAYButton
+            until #DailyRewardClose active 2
+            click #DailyRewardClose
+            click #PlayBtn
             frames 1
             expect-scene Loading
             expect GameManager.nextSceneName == ModeSelection
             expect GameManager.PreviousScene == 1
-            until #OPENWORLDButton active 10
+            until #CareerBtn active 10
             expect-scene ModeSelection
-            click #CAREERButton
+            set-pref RemoveAds int 1
+            click #CareerBtn
             until #LoadingCanvas active 1
             until #MAINMENUButton active 10
             expect-scene CareerMode
             expect GameManager.PreviousScene == 4
             click #MAINMENUButton
-            until #PLAYButton active 10
+            until #PlayBtn active 10
             expect-scene MainMenu
             frames 1
             """);
 
         Assert.True(result.Passed, result.Message);
         var events = Drovik.Game.Shell.GameManager.Instance!.Analytics.RecentEvents.Select(e => e.Name).ToArray();
-        Assert.Equal(new[] { "Drovik_Garage", "Drovik_ModeSelectionScene", "Drovik_Garage" }, events);
+        // Newest first.
+        Assert.Equal(new[] { "Drovik_Garage", "Drovik_OpenWorldModeSelected", "Drovik_ModeSelectionScene", "Drovik_Garage" }, events);
     }
 }

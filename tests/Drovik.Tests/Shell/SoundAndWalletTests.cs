@@ -56,6 +56,7 @@ public sealed class SoundAndWalletTests
     public void CoinsTextShowsTheBalance()
     {
         using var game = new GameWorld().Boot();
+        Drovik.Game.Frontend.MenuRunState.Of(game.World).RewardShow = true;
         game.World.Scenes.LoadImmediately("MainMenu");
         game.Frames(2);
         var text = game.World.Find("CoinsText")!.GetComponent<Drovik.Engine.UI.Text>()!;

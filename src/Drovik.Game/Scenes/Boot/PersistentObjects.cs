@@ -8,7 +8,7 @@ using Drovik.Game.Shell;
 namespace Drovik.Game.Scenes.Boot;
 
 /// <summary>The app's persistent objects, made by the boot scene: game manager (with its countdown caption),
-/// sound manager and wallet. Each survives loads; a duplicate made later destroys itself.</summary>
+/// sound manager, wallet and the unlock offers. Each survives loads; a duplicate made later destroys itself.</summary>
 public static class PersistentObjects
 {
     public const int EffectPoolSize = 6;
@@ -18,6 +18,7 @@ public static class PersistentObjects
         BuildGameManager(world);
         BuildSoundManager(world, sounds);
         world.CreateObject("Economy").AddComponent<Economy>();
+        InAppManagerUi.Build(world);
     }
 
     public static GameManager BuildGameManager(World world)

@@ -1,0 +1,193 @@
+using Drovik.Engine.Core;
+using Drovik.Engine.Input;
+using Drovik.Engine.UI;
+using Drovik.Game.Shell;
+using Drovik.Packages.Vehicles;
+
+namespace Drovik.Game.Frontend;
+
+/// <summary>
+/// The main menu (the garage): its main, settings, profile, shop, exit and daily-reward panels, the
+/// coins-for-advert popup, the store links and the remove-adverts button. The scene builder fills the fields.
+/// </summary>
+public sealed partial class MainMenu : Component
+{
+    public GameObject? MainMenuPannel;
+    public GameObject? settingPannel;
+    public GameObject? AdPannel;
+    public GameObject? AdPopup;
+    public GameObject? AdNotready;
+    public GameObject? RewardGiven;
+    public GameObject? DailyRewardPannel;
+
+    /// <summary>The daily-reward calendar's canvas, shown 0.01 s after the panel on a run's first visit.</summary>
+    public GameObject? DailyRewardCanvas;
+
+    public GameObject? StorePannel;
+    public GameObject? ProfilePannnel;
+    public GameObject? ExitPannel;
+    public Text? PlayerNameDeafultText;
+    public GameObject? RemoveAdBtn;
+    public GameObject?[] GraphicsPressBtns = new GameObject?[3];
+    public GameObject?[] ControlsPressBtns = new GameObject?[3];
+    public VehicleSettings? CarSettings;
+    public int GraphicId;
+    public int ControlId;
+    public Slider? SoundSlider;
+    public Slider? MusicSlider;
+    public int RewardAmount;
+    public GameObject?[] RewardBtns = Array.Empty<GameObject?>();
+
+    /// <summary>The store addresses opened by the rate and more-games buttons (set from the settings).</summary>
+    public StoreLinks Links = StoreLinks.Defaults;
+
+    public static MainMenu? Instance => OneOfAKind.Get<MainMenu>();
+
+    /// <summary>Set the first time the menu starts in a run; later visits do not open the daily gift by themselves.</summary>
+    public static bool RewardShow
+    {
+        get => RunState.RewardShow;
+        set => RunState.RewardShow = value;
+    }
+
+    /// <summary>Shop offers taken in this run, modulo the number of offer buttons.</summary>
+    public static int RewardCounter
+    {
+        get => RunState.RewardCounter;
+        set => RunState.RewardCounter = value;
+    }
+
+    private static MenuRunState RunState => MenuRunState.Of(World.Current!);
+
+    protected override void OnCreated() => OneOfAKind.Claim(this);
+
+    protected override void OnFirstUpdate()
+    {
+        World.Audio.ListenerPaused = false;
+        OneOfAKind.Claim(this);
+        var manager = GameManager.Instance;
+        if (manager?.Ads != null)
+        {
+            manager.ShowTopBanners();
+        }
+
+        var prefs = World.Prefs;
+        RemoveAdBtn?.SetActive(prefs.GetInt(PrefKeys.RemoveAds) != 1);
+        GraphicId = prefs.GetInt(PrefKeys.GraphicSetting);
+        ControlId = prefs.GetInt(PrefKeys.ControlSetting);
+        LightOnly(GraphicsPressBtns, -1);
+        LightOnly(ControlsPressBtns, -1);
+        Light(ControlsPressBtns, prefs.HasKey(PrefKeys.ControlSetting) ? ControlId : 2);
+        Light(GraphicsPressBtns, prefs.HasKey(PrefKeys.GraphicSetting) ? GraphicId : 2);
+
+        if (RewardShow)
+        {
+            MainMenuPannel?.SetActive(true);
+        }
+        else
+        {
+            RewardShow = true;
+            DailyRewardPannel?.SetActive(true);
+            StartSequence(OpenDailyRewardCalendar());
+        }
+
+        if (prefs.HasKey(PrefKeys.Sound))
+        {
+            SoundSlider?.SetValueWithoutNotify(prefs.GetFloat(PrefKeys.Sound));
+        }
+
+        GameManager.LogEvent(AnalyticsEvents.Garage);
+        for (var i = 0; i <= RewardCounter && i < RewardBtns.Length; i++)
+        {
+            RewardBtns[i]?.SetActive(false);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (MainMenuPannel != null && MainMenuPannel.ActiveInHierarchy && World.Input.WasPressed(GameAction.Back) && !AnyPanelOver())
+        {
+            ExitPannel?.SetActive(true);
+        }
+    }
+
+    /// <summary>Leaves for mode selection through the loading screen.</summary>
+    public void PlayButton()
+    {
+        var manager = GameManager.Instance;
+        if (manager != null)
+        {
+            manager.PreviousScene = World.Scenes.ActiveBuildIndex;
+            manager.LoadScene(manager.scene.ModeSelection);
+        }
+        else
+        {
+            World.Scenes.Load(new SceneNames().ModeSelection);
+        }
+
+        Click();
+    }
+
+    public void RateUs()
+    {
+        Links.Open(World.App, Links.RateAddress(World.App.AppIdentifier));
+        Click();
+    }
+
+    public void MoreGames()
+    {
+        Links.Open(World.App, Links.MoreGamesAddress);
+        Click();
+    }
+
+    public void OnRemoveAdpress()
+    {
+        InAppManager.instance?.showRemoveAds();
+        Click();
+    }
+
+    public void RemoveAds() => Click();
+
+    public void playsound() => Click();
+
+    public void ShowInterstitial()
+    {
+        var manager = GameManager.Instance;
+        if (manager?.Ads != null)
+        {
+            manager.ShowInterstetial();
+        }
+    }
+
+    private System.Collections.IEnumerator OpenDailyRewardCalendar()
+    {
+        MainMenuPannel?.SetActive(false);
+        yield return Engine.Timing.Wait.Seconds(0.01f);
+        DailyRewardCanvas?.SetActive(true);
+    }
+
+    // The back key opens the exit panel only from the bare main panel, never behind another panel.
+    private bool AnyPanelOver() =>
+        IsShown(settingPannel) || IsShown(StorePannel) || IsShown(ProfilePannnel) || IsShown(ExitPannel)
+        || IsShown(DailyRewardPannel) || IsShown(AdPannel) || (InAppManager.instance?.IsOfferOpen ?? false);
+
+    private static bool IsShown(GameObject? panel) => panel != null && panel.ActiveInHierarchy;
+
+    private static void Light(GameObject?[] buttons, int index)
+    {
+        if (index >= 0 && index < buttons.Length)
+        {
+            buttons[index]?.SetActive(true);
+        }
+    }
+
+    private static void LightOnly(GameObject?[] buttons, int index)
+    {
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            buttons[i]?.SetActive(i == index);
+        }
+    }
+
+    private static void Click() => GamePlaySoundManager.instance?.Click();
+}

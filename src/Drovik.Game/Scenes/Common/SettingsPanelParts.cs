@@ -1,0 +1,30 @@
+using Drovik.Engine.Animation;
+using Drovik.Engine.Core;
+using Drovik.Engine.UI;
+
+namespace Drovik.Game.Scenes.Common;
+
+/// <summary>The settings panel's widgets, for the screen that owns the panel to wire to its own operations.</summary>
+public sealed class SettingsPanelParts
+{
+    public required GameObject Root { get; init; }
+    public required GameObject Card { get; init; }
+    public required Button Close { get; init; }
+    public required Button[] GraphicsButtons { get; init; }
+    public required GameObject[] GraphicsLit { get; init; }
+    public required Button[] ControlButtons { get; init; }
+    public required GameObject[] ControlsLit { get; init; }
+    public required Slider SoundSlider { get; init; }
+    public required Slider MusicSlider { get; init; }
+    public required Animator GraphicAnimator { get; init; }
+    public required Button GraphicDropDown { get; init; }
+    public required Button GraphicDropUp { get; init; }
+    public required GameObject GraphicList { get; init; }
+    public required Animator VolumeAnimator { get; init; }
+    public required Button VolumeDropDown { get; init; }
+    public required Button VolumeDropUp { get; init; }
+    public required GameObject VolumeList { get; init; }
+
+    /// <summary>The page the desktop settings are built into (display, keys, sound, interface).</summary>
+    public required GameObject DesktopPage { get; init; }
+}
