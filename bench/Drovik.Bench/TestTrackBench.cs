@@ -3,6 +3,7 @@ using Drovik.Engine.Core;
 using Drovik.Game.Scenes.TestTrack;
 using Drovik.Packages.Traffic;
 using Drovik.Packages.Vehicles;
+using Drovik.Packages.Walker;
 
 namespace Drovik.Bench;
 
@@ -45,7 +46,8 @@ public sealed class TestTrackBench : IBenchScenario
             ("alloc_bytes", driving.AllocatedBytesPerFrame), ("traffic", traffic.Cars.Count), ("frames", driving.Frames));
 
         world.FindObjectOfType<TestTrackDriver>()!.ExitCar();
-        world.Input.MoveAxis = new Vector2(0.3f, 1f);
+        world.Input.SetAxis(WalkerActions.MoveX, 0.3f);
+        world.Input.SetAxis(WalkerActions.MoveY, 1f);
         FrameStats.Measure(() => world.RunFrame(Frame), 300, 3_000).Print("test-track-walking");
     }
 }

@@ -1,5 +1,6 @@
 using Drovik.Engine.Rendering;
 using Drovik.Engine.UI;
+using Drovik.Packages.CameraFilters;
 
 namespace Drovik.WindowTests;
 
@@ -80,12 +81,12 @@ public sealed class WindowDrawingTests(WindowFixture window)
         var plain = run.Capture("filter-none").Pixel(WindowRun.Width / 2, WindowRun.Height / 2);
         var camera = run.World.Rendering().MainCamera!;
 
-        camera.ColorClampFilter = true;
+        camera.SetFilter(ScreenFilters.ColorClamp, 1f);
         run.Frames(2);
         var drained = run.Capture("filter-clamp").Pixel(WindowRun.Width / 2, WindowRun.Height / 2);
 
-        camera.ColorClampFilter = false;
-        camera.WaterFilter = true;
+        camera.SetFilter(ScreenFilters.ColorClamp, 0f);
+        camera.SetFilter(ScreenFilters.WaterDistortion, 1f);
         run.Frames(2);
         var water = run.Capture("filter-water").Pixel(WindowRun.Width / 2, WindowRun.Height / 2);
 

@@ -1,10 +1,12 @@
 using Drovik.Engine.Input;
+using Drovik.Game.Shell;
 
 namespace Drovik.Desktop.Hosting;
 
 /// <summary>
-/// Which keys (up to two) and pad buttons drive each <see cref="GameAction"/>, plus the fullscreen toggle.
-/// Keys come from settings.json (defaults below); pad buttons are fixed.
+/// Which keys (up to two) and pad buttons drive each of the game's actions (<see cref="GameInputs.Actions"/>), plus
+/// the fullscreen toggle. Keys come from settings.json by action name (defaults: each action's own); pad buttons
+/// are the actions' defaults.
 /// </summary>
 public sealed class KeyBindings
 {
@@ -13,74 +15,57 @@ public sealed class KeyBindings
     /// <summary>The name of the fullscreen toggle in settings.json (it is the host's, not a game action).</summary>
     public const string FullscreenName = "Fullscreen";
 
-    private static readonly GameAction[] AllActions = Enum.GetValues<GameAction>();
-
-    private readonly Key[][] _keys = new Key[AllActions.Length][];
-    private readonly PadButton[][] _pad = new PadButton[AllActions.Length][];
+    private readonly Dictionary<InputAction, Key[]> _keys = new();
     private Key[] _fullscreen = [Key.F11];
 
     private KeyBindings()
     {
-        Bind(GameAction.Accelerate, Key.W, Key.Up);
-        Bind(GameAction.Brake, Key.S, Key.Down);
-        Bind(GameAction.SteerLeft, Key.A, Key.Left);
-        Bind(GameAction.SteerRight, Key.D, Key.Right);
-        Bind(GameAction.Handbrake, Key.Space);
-        Bind(GameAction.Nitro, Key.LeftShift, Key.RightShift);
-        Bind(GameAction.Interact, Key.E);
-        Bind(GameAction.CameraView, Key.C);
-        Bind(GameAction.ResetCar, Key.R);
-        Bind(GameAction.Pause, Key.P);
-        Bind(GameAction.Back, Key.Escape);
-        Bind(GameAction.Run, Key.LeftShift);
-        Bind(GameAction.Jump, Key.Space);
-        Bind(GameAction.MenuUp, Key.Up, Key.W);
-        Bind(GameAction.MenuDown, Key.Down, Key.S);
-        Bind(GameAction.MenuLeft, Key.Left, Key.A);
-        Bind(GameAction.MenuRight, Key.Right, Key.D);
-        Bind(GameAction.MenuConfirm, Key.Enter, Key.Space);
-
-        Pad(GameAction.Accelerate, PadButton.RightTrigger);
-        Pad(GameAction.Brake, PadButton.LeftTrigger);
-        Pad(GameAction.SteerLeft, PadButton.DpadLeft);
-        Pad(GameAction.SteerRight, PadButton.DpadRight);
-        Pad(GameAction.Handbrake, PadButton.FaceLeft);
-        Pad(GameAction.Nitro, PadButton.FaceDown);
-        Pad(GameAction.Interact, PadButton.FaceUp);
-        Pad(GameAction.CameraView, PadButton.RightBumper);
-        Pad(GameAction.ResetCar, PadButton.Select);
-        Pad(GameAction.Pause, PadButton.Start);
-        Pad(GameAction.Back, PadButton.FaceRight);
-        Pad(GameAction.Run, PadButton.LeftBumper);
-        Pad(GameAction.Jump, PadButton.FaceDown);
-        Pad(GameAction.MenuUp, PadButton.DpadUp);
-        Pad(GameAction.MenuDown, PadButton.DpadDown);
-        Pad(GameAction.MenuLeft, PadButton.DpadLeft);
-        Pad(GameAction.MenuRight, PadButton.DpadRight);
-        Pad(GameAction.MenuConfirm, PadButton.FaceDown);
+        foreach (var action in Actions)
+        {
+            _keys[action] = Limit(action.DefaultKeys);
+        }
     }
 
-    public static IReadOnlyList<GameAction> Actions => AllActions;
+    /// <summary>The actions bound, in settings-file order.</summary>
+    public static IReadOnlyList<InputAction> Actions => GameInputs.Actions;
 
     /// <summary>W/S or Up/Down drive, A/D or Left/Right steer, Space handbrake, Shift nitro, E get in/out, C camera,
     /// R reset, P pause, Esc back, F11 fullscreen.</summary>
     public static KeyBindings Defaults() => new();
 
-    public IReadOnlyList<Key> KeysFor(GameAction action) => _keys[(int)action];
+    /// <summary>The bound action of that settings name (exact case), if any.</summary>
+    public static InputAction? FindAction(string name)
+    {
+        foreach (var action in Actions)
+        {
+            if (action.Name == name)
+            {
+                return action;
+            }
+        }
 
-    public IReadOnlyList<PadButton> PadButtonsFor(GameAction action) => _pad[(int)action];
+        return null;
+    }
+
+    public IReadOnlyList<Key> KeysFor(InputAction action) => _keys.TryGetValue(action, out var keys) ? keys : [];
+
+    public IReadOnlyList<PadButton> PadButtonsFor(InputAction action) => action.DefaultPadButtons;
 
     public IReadOnlyList<Key> FullscreenKeys => _fullscreen;
 
     /// <summary>Binds up to two keys (none unbinds); <see cref="Key.None"/> entries are dropped.</summary>
-    public void Bind(GameAction action, params Key[] keys) => _keys[(int)action] = Limit(keys);
+    public void Bind(InputAction action, params Key[] keys) => _keys[action] = Limit(keys);
 
     public void BindFullscreen(params Key[] keys) => _fullscreen = Limit(keys);
 
     /// <summary>Any of the action's keys is held.</summary>
-    public bool AnyKeyDown(GameAction action, InputState input)
+    public bool AnyKeyDown(InputAction action, InputState input)
     {
-        var keys = _keys[(int)action];
+        if (!_keys.TryGetValue(action, out var keys))
+        {
+            return false;
+        }
+
         for (var i = 0; i < keys.Length; i++)
         {
             if (input.IsKeyDown(keys[i]))
@@ -92,10 +77,10 @@ public sealed class KeyBindings
         return false;
     }
 
-    public bool AnyPadButton(GameAction action, Func<PadButton, bool> isDown)
+    public static bool AnyPadButton(InputAction action, Func<PadButton, bool> isDown)
     {
-        var buttons = _pad[(int)action];
-        for (var i = 0; i < buttons.Length; i++)
+        var buttons = action.DefaultPadButtons;
+        for (var i = 0; i < buttons.Count; i++)
         {
             if (isDown(buttons[i]))
             {
@@ -109,9 +94,10 @@ public sealed class KeyBindings
     /// <summary>Sets every action from its keys (headless runs, where scripts press keys). Allocates nothing.</summary>
     public void ApplyKeys(InputState input)
     {
-        for (var i = 0; i < AllActions.Length; i++)
+        var actions = Actions;
+        for (var i = 0; i < actions.Count; i++)
         {
-            input.SetAction(AllActions[i], AnyKeyDown(AllActions[i], input));
+            input.SetAction(actions[i], AnyKeyDown(actions[i], input));
         }
     }
 
@@ -119,7 +105,5 @@ public sealed class KeyBindings
     public static bool TryParseKey(string name, out Key key) =>
         Enum.TryParse(name, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key) && !int.TryParse(name, out _);
 
-    private void Pad(GameAction action, params PadButton[] buttons) => _pad[(int)action] = buttons;
-
-    private static Key[] Limit(Key[] keys) => keys.Where(k => k != Key.None).Distinct().Take(MaxKeysPerAction).ToArray();
+    private static Key[] Limit(IEnumerable<Key> keys) => keys.Where(k => k != Key.None).Distinct().Take(MaxKeysPerAction).ToArray();
 }

@@ -153,7 +153,7 @@ public static class SettingsFile
             json.WriteStartObject("keys");
             foreach (var action in KeyBindings.Actions)
             {
-                WriteKeys(json, action.ToString(), settings.Keys.KeysFor(action));
+                WriteKeys(json, action.Name, settings.Keys.KeysFor(action));
             }
 
             WriteKeys(json, KeyBindings.FullscreenName, settings.Keys.FullscreenKeys);
@@ -265,8 +265,8 @@ public static class SettingsFile
         {
             var name = "keys." + item.Name;
             var isFullscreen = item.Name == KeyBindings.FullscreenName;
-            var action = default(GameAction);
-            if (!isFullscreen && (!Enum.TryParse(item.Name, ignoreCase: false, out action) || !Enum.IsDefined(action) || int.TryParse(item.Name, out _)))
+            var action = isFullscreen ? null : KeyBindings.FindAction(item.Name);
+            if (!isFullscreen && action == null)
             {
                 Unknown(name, log);
                 continue;
@@ -283,7 +283,7 @@ public static class SettingsFile
             }
             else
             {
-                bindings.Bind(action, keys);
+                bindings.Bind(action!, keys);
             }
         }
 

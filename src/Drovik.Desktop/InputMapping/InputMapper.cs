@@ -3,6 +3,7 @@ using Drovik.Desktop.Hosting;
 using Drovik.Engine.Automation;
 using Drovik.Engine.Core;
 using Drovik.Engine.Input;
+using Drovik.Game.Shell;
 using Raylib_cs;
 
 namespace Drovik.Desktop.InputMapping;
@@ -45,7 +46,7 @@ internal sealed class InputMapper
         for (var i = 0; i < KeyBindings.Actions.Count; i++)
         {
             var action = KeyBindings.Actions[i];
-            var down = (!typing && _bindings.AnyKeyDown(action, input)) || (_pad >= 0 && _bindings.AnyPadButton(action, _padDown));
+            var down = (!typing && _bindings.AnyKeyDown(action, input)) || (_pad >= 0 && KeyBindings.AnyPadButton(action, _padDown));
             input.SetAction(action, down);
         }
     }
@@ -130,26 +131,31 @@ internal sealed class InputMapper
             }
         }
 
-        if (_pad < 0)
+        var left = Vector2.Zero;
+        var right = Vector2.Zero;
+        _leftTrigger = _rightTrigger = 0f;
+        if (_pad >= 0)
         {
-            input.SteerAxis = 0f;
-            input.ThrottleAxis = 0f;
-            input.BrakeAxis = 0f;
-            input.MoveAxis = Vector2.Zero;
-            input.LookAxis = Vector2.Zero;
-            _leftTrigger = _rightTrigger = 0f;
-            return;
+            left = StickShaping.Stick(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftY));
+            right = StickShaping.Stick(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightY));
+            _leftTrigger = StickShaping.Trigger(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftTrigger));
+            _rightTrigger = StickShaping.Trigger(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightTrigger));
         }
 
-        var left = StickShaping.Stick(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftY));
-        var right = StickShaping.Stick(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightY));
-        _leftTrigger = StickShaping.Trigger(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftTrigger));
-        _rightTrigger = StickShaping.Trigger(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightTrigger));
-        input.SteerAxis = left.X;
-        input.MoveAxis = new Vector2(left.X, -left.Y);
-        input.LookAxis = new Vector2(right.X, -right.Y);
-        input.ThrottleAxis = _rightTrigger;
-        input.BrakeAxis = _leftTrigger;
+        var axes = GameInputs.Axes;
+        for (var i = 0; i < axes.Count; i++)
+        {
+            input.SetAxis(axes[i], axes[i].PadSource switch
+            {
+                PadAxis.LeftStickX => left.X,
+                PadAxis.LeftStickUp => -left.Y,
+                PadAxis.RightStickX => right.X,
+                PadAxis.RightStickUp => -right.Y,
+                PadAxis.LeftTrigger => _leftTrigger,
+                PadAxis.RightTrigger => _rightTrigger,
+                _ => 0f,
+            });
+        }
     }
 
     private bool IsPadButtonDown(PadButton button) => button switch

@@ -1,4 +1,4 @@
-using Drovik.Desktop.Hosting;
+using Drovik.Engine.Input;
 using Raylib_cs;
 
 namespace Drovik.Desktop.InputMapping;

@@ -3,6 +3,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.Diagnostics;
 using Drovik.Engine.Physics;
 using Drovik.Engine.Rendering;
+using Drovik.Packages.CameraFilters;
 using Raylib_cs;
 using Mesh = Drovik.Engine.Rendering.Mesh;
 
@@ -184,7 +185,9 @@ internal sealed class SceneRenderer : IDisposable
         var width = Math.Max(1, (int)MathF.Round(Math.Clamp(vp.Z, 0f, 1f) * screenWidth));
         var height = Math.Max(1, (int)MathF.Round(Math.Clamp(vp.W, 0f, 1f) * screenHeight));
         _view.Set(camera, width, height);
-        var filtered = Antialiasing || camera.WaterFilter || (camera.ColorClampFilter && camera.ColorClampStrength > 0f);
+        var water = camera.FilterStrength(ScreenFilters.WaterDistortion) > 0f;
+        var clamp = camera.FilterStrength(ScreenFilters.ColorClamp);
+        var filtered = Antialiasing || water || clamp > 0f;
         if (!filtered)
         {
             Rlgl.Viewport(x, y, width, height);
@@ -199,8 +202,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawCamera(camera, registry, world, canvases, width, height, 0, 0, fullTarget: true);
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(x, y, width, height);
-        var clamp = camera.ColorClampFilter ? camera.ColorClampStrength : 0f;
-        _filter.Draw(_filterTarget.Texture, world.Clock.RealTime, Antialiasing, camera.WaterFilter, clamp);
+        _filter.Draw(_filterTarget.Texture, world.Clock.RealTime, Antialiasing, water, clamp);
         _drawCalls++;
     }
 

@@ -5,19 +5,22 @@ namespace Drovik.Engine.Input;
 /// <summary>
 /// This frame's input: keys, bound actions, analogue axes, the pointer and typed text. The host (window or
 /// automation script) writes it before the frame; components read it. Edge states (pressed/released this frame)
-/// clear at the end of each frame.
+/// clear at the end of each frame. Actions and axes are the <see cref="InputAction"/> and <see cref="InputAxis"/>
+/// objects their owners declare; one never set reads as up (or 0).
 /// </summary>
 public sealed class InputState
 {
     private const int KeyCount = (int)Key.F12 + 1;
-    private const int ActionCount = (int)GameAction.MenuConfirm + 1;
 
     private readonly bool[] _keyDown = new bool[KeyCount];
     private readonly bool[] _keyPressed = new bool[KeyCount];
     private readonly bool[] _keyReleased = new bool[KeyCount];
-    private readonly bool[] _actionDown = new bool[ActionCount];
-    private readonly bool[] _actionPressed = new bool[ActionCount];
-    private readonly bool[] _actionReleased = new bool[ActionCount];
+    private readonly Dictionary<InputAction, int> _actionSlots = new();
+    private readonly Dictionary<InputAxis, int> _axisSlots = new();
+    private bool[] _actionDown = new bool[32];
+    private bool[] _actionPressed = new bool[32];
+    private bool[] _actionReleased = new bool[32];
+    private float[] _axes = new float[16];
     private readonly Queue<char> _typed = new();
 
     /// <summary>Pointer position in window pixels, origin top-left.</summary>
@@ -31,21 +34,6 @@ public sealed class InputState
 
     /// <summary>Mouse wheel this frame (positive away from the user).</summary>
     public float ScrollDelta { get; set; }
-
-    /// <summary>Pad or stick steering in -1..1 (after the dead zone).</summary>
-    public float SteerAxis { get; set; }
-
-    /// <summary>Pad throttle in 0..1.</summary>
-    public float ThrottleAxis { get; set; }
-
-    /// <summary>Pad brake in 0..1.</summary>
-    public float BrakeAxis { get; set; }
-
-    /// <summary>Walking stick: X right, Y forward, each -1..1.</summary>
-    public Vector2 MoveAxis { get; set; }
-
-    /// <summary>Camera look from a pad stick, -1..1.</summary>
-    public Vector2 LookAxis { get; set; }
 
     /// <summary>Window size in pixels; the UI scales its reference resolution to it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);
@@ -62,11 +50,31 @@ public sealed class InputState
 
     public bool WasKeyReleased(Key key) => _keyReleased[(int)key];
 
-    public bool IsDown(GameAction action) => _actionDown[(int)action];
+    public bool IsDown(InputAction action) => _actionSlots.TryGetValue(action, out var i) && _actionDown[i];
 
-    public bool WasPressed(GameAction action) => _actionPressed[(int)action];
+    public bool WasPressed(InputAction action) => _actionSlots.TryGetValue(action, out var i) && _actionPressed[i];
 
-    public bool WasReleased(GameAction action) => _actionReleased[(int)action];
+    public bool WasReleased(InputAction action) => _actionSlots.TryGetValue(action, out var i) && _actionReleased[i];
+
+    /// <summary>The axis' value this frame; 0 when never set or not finite.</summary>
+    public float GetAxis(InputAxis axis) =>
+        _axisSlots.TryGetValue(axis, out var i) && float.IsFinite(_axes[i]) ? _axes[i] : 0f;
+
+    public void SetAxis(InputAxis axis, float value)
+    {
+        ArgumentNullException.ThrowIfNull(axis);
+        if (!_axisSlots.TryGetValue(axis, out var i))
+        {
+            i = _axisSlots.Count;
+            _axisSlots.Add(axis, i);
+            if (i == _axes.Length)
+            {
+                Array.Resize(ref _axes, i * 2);
+            }
+        }
+
+        _axes[i] = value;
+    }
 
     public void SetKey(Key key, bool down)
     {
@@ -87,9 +95,26 @@ public sealed class InputState
         }
     }
 
-    public void SetAction(GameAction action, bool down)
+    public void SetAction(InputAction action, bool down)
     {
-        var i = (int)action;
+        ArgumentNullException.ThrowIfNull(action);
+        if (!_actionSlots.TryGetValue(action, out var i))
+        {
+            if (!down)
+            {
+                return;
+            }
+
+            i = _actionSlots.Count;
+            _actionSlots.Add(action, i);
+            if (i == _actionDown.Length)
+            {
+                Array.Resize(ref _actionDown, i * 2);
+                Array.Resize(ref _actionPressed, i * 2);
+                Array.Resize(ref _actionReleased, i * 2);
+            }
+        }
+
         if (_actionDown[i] == down)
         {
             return;

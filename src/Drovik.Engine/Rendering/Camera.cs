@@ -32,13 +32,51 @@ public sealed class Camera : Component
     /// <summary>Clears to the scene's sky when null.</summary>
     public Vector4? ClearColor { get; set; }
 
-    /// <summary>Full-screen water distortion pass.</summary>
-    public bool WaterFilter { get; set; }
+    private readonly List<(ScreenFilter Filter, float Strength)> _filters = new();
 
-    /// <summary>Full-screen colour clamp pass (the washed-out "wasted" look); 0..1 strength.</summary>
-    public bool ColorClampFilter { get; set; }
+    /// <summary>Runs <paramref name="filter"/> after this camera draws, at a strength in 0..1 (0 switches it off).</summary>
+    public void SetFilter(ScreenFilter filter, float strength)
+    {
+        ArgumentNullException.ThrowIfNull(filter);
+        strength = float.IsFinite(strength) ? Math.Clamp(strength, 0f, 1f) : 0f;
+        for (var i = 0; i < _filters.Count; i++)
+        {
+            if (_filters[i].Filter == filter)
+            {
+                if (strength > 0f)
+                {
+                    _filters[i] = (filter, strength);
+                }
+                else
+                {
+                    _filters.RemoveAt(i);
+                }
 
-    public float ColorClampStrength { get; set; } = 1f;
+                return;
+            }
+        }
+
+        if (strength > 0f)
+        {
+            _filters.Add((filter, strength));
+        }
+    }
+
+    /// <summary>The filter's strength on this camera; 0 when off.</summary>
+    public float FilterStrength(ScreenFilter filter)
+    {
+        for (var i = 0; i < _filters.Count; i++)
+        {
+            if (_filters[i].Filter == filter)
+            {
+                return _filters[i].Strength;
+            }
+        }
+
+        return 0f;
+    }
+
+    public bool HasFilters => _filters.Count > 0;
 
     /// <summary>Screen rectangle (0..1 of the window) this camera draws into.</summary>
     public Vector4 Viewport { get; set; } = new(0f, 0f, 1f, 1f);

@@ -13,26 +13,26 @@ public sealed partial class UISystem
     {
         var direction = Vector2.Zero;
         var step = 0;
-        if (input.WasPressed(GameAction.MenuUp))
+        if (input.WasPressed(MenuActions.Up))
         {
             direction = new Vector2(0f, -1f);
         }
-        else if (input.WasPressed(GameAction.MenuDown))
+        else if (input.WasPressed(MenuActions.Down))
         {
             direction = new Vector2(0f, 1f);
         }
-        else if (input.WasPressed(GameAction.MenuLeft))
+        else if (input.WasPressed(MenuActions.Left))
         {
             direction = new Vector2(-1f, 0f);
             step = -1;
         }
-        else if (input.WasPressed(GameAction.MenuRight))
+        else if (input.WasPressed(MenuActions.Right))
         {
             direction = new Vector2(1f, 0f);
             step = 1;
         }
 
-        var confirm = input.WasPressed(GameAction.MenuConfirm);
+        var confirm = input.WasPressed(MenuActions.Confirm);
         if (direction == Vector2.Zero && !confirm)
         {
             return;

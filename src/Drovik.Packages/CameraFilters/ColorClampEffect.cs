@@ -35,7 +35,6 @@ public sealed class ColorClampEffect : Component
             return;
         }
 
-        camera.ColorClampFilter = on;
-        camera.ColorClampStrength = _strength;
+        camera.SetFilter(ScreenFilters.ColorClamp, on ? _strength : 0f);
     }
 }

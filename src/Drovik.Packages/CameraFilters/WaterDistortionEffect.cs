@@ -15,7 +15,7 @@ public sealed class WaterDistortionEffect : Component
         var camera = GetComponent<Camera>();
         if (camera != null)
         {
-            camera.WaterFilter = on;
+            camera.SetFilter(ScreenFilters.WaterDistortion, on ? 1f : 0f);
         }
     }
 }

@@ -17,14 +17,14 @@ public sealed class DriverInputReader
 
     public DriverCommand Read(InputState input, CarButtonRegistry buttons, SteeringMode mode, float stepSeconds)
     {
-        var throttle = MathF.Max(Pedal(input.IsDown(GameAction.Accelerate), input.ThrottleAxis),
+        var throttle = MathF.Max(Pedal(input.IsDown(VehicleActions.Accelerate), input.GetAxis(VehicleActions.Throttle)),
             buttons.IsHeld(CarButtonRole.Gas) ? 1f : 0f);
-        var brake = MathF.Max(Pedal(input.IsDown(GameAction.Brake), input.BrakeAxis),
+        var brake = MathF.Max(Pedal(input.IsDown(VehicleActions.Brake), input.GetAxis(VehicleActions.BrakePedal)),
             buttons.IsHeld(CarButtonRole.Brake) ? 1f : 0f);
-        var handbrake = input.IsDown(GameAction.Handbrake) || buttons.IsHeld(CarButtonRole.Handbrake);
-        var nitro = input.IsDown(GameAction.Nitro) || buttons.IsHeld(CarButtonRole.Nitro);
+        var handbrake = input.IsDown(VehicleActions.Handbrake) || buttons.IsHeld(CarButtonRole.Handbrake);
+        var nitro = input.IsDown(VehicleActions.Nitro) || buttons.IsHeld(CarButtonRole.Nitro);
 
-        var digital = (input.IsDown(GameAction.SteerRight) ? 1f : 0f) - (input.IsDown(GameAction.SteerLeft) ? 1f : 0f);
+        var digital = (input.IsDown(VehicleActions.SteerRight) ? 1f : 0f) - (input.IsDown(VehicleActions.SteerLeft) ? 1f : 0f);
         var screen = 0f;
         switch (mode)
         {
@@ -44,7 +44,7 @@ public sealed class DriverInputReader
         var rate = towardsCentre ? DigitalReturnRatePerSecond : DigitalSteerRatePerSecond;
         _digitalSteer = CarPhysics.MoveTowards(_digitalSteer, digital, rate * stepSeconds);
 
-        var analog = float.IsFinite(input.SteerAxis) ? input.SteerAxis : 0f;
+        var analog = input.GetAxis(VehicleActions.Steer);
         var steer = Math.Clamp(_digitalSteer + analog + screen, -1f, 1f);
         return new DriverCommand(throttle, brake, steer, handbrake, nitro);
     }

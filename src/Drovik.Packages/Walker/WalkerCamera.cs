@@ -113,8 +113,8 @@ public sealed class WalkerCamera : Component
             }
         }
 
-        var look = input.LookAxis;
-        if (float.IsFinite(look.X) && float.IsFinite(look.Y) && look != Vector2.Zero)
+        var look = new Vector2(input.GetAxis(WalkerActions.LookX), input.GetAxis(WalkerActions.LookY));
+        if (look != Vector2.Zero)
         {
             YawDeg += look.X * LookDegPerSecond * dt;
             PitchDeg -= look.Y * LookDegPerSecond * 0.6f * dt;

@@ -87,7 +87,7 @@ public sealed class WalkerController : Component
     protected override void OnUpdate()
     {
         var input = World.Input;
-        if (input.WasPressed(GameAction.Jump) && !World.UI.IsTypingText)
+        if (input.WasPressed(WalkerActions.Jump) && !World.UI.IsTypingText)
         {
             _jumpWanted = true;
         }
@@ -122,7 +122,7 @@ public sealed class WalkerController : Component
         IsGrounded = World.Physics.Raycast(position + Vector3.UnitY * 0.4f, -Vector3.UnitY, out _, 0.55f, GroundMask);
 
         var stick = CanMove ? ReadStick() : Vector2.Zero;
-        var running = CanMove && (World.Input.IsDown(GameAction.Run) || World.Input.IsDown(GameAction.Nitro) || _controls!.RunHeld);
+        var running = CanMove && (World.Input.IsDown(WalkerActions.Run) || _controls!.RunHeld);
         var direction = WalkerMotion.WorldDirection(stick, ViewYaw());
         MoveDirection = direction;
         var desired = direction * (running ? RunSpeedMs : WalkSpeedMs);
@@ -165,13 +165,9 @@ public sealed class WalkerController : Component
         }
 
         var keys = new Vector2(
-            (input.IsDown(GameAction.SteerRight) ? 1f : 0f) - (input.IsDown(GameAction.SteerLeft) ? 1f : 0f),
-            (input.IsDown(GameAction.Accelerate) ? 1f : 0f) - (input.IsDown(GameAction.Brake) ? 1f : 0f));
-        var axis = input.MoveAxis;
-        if (!float.IsFinite(axis.X) || !float.IsFinite(axis.Y))
-        {
-            axis = Vector2.Zero;
-        }
+            (input.IsDown(WalkerActions.Right) ? 1f : 0f) - (input.IsDown(WalkerActions.Left) ? 1f : 0f),
+            (input.IsDown(WalkerActions.Forward) ? 1f : 0f) - (input.IsDown(WalkerActions.Backward) ? 1f : 0f));
+        var axis = new Vector2(input.GetAxis(WalkerActions.MoveX), input.GetAxis(WalkerActions.MoveY));
 
         return keys + axis + _controls!.Stick;
     }

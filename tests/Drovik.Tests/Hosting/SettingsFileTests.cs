@@ -1,6 +1,8 @@
 using Drovik.Desktop.Hosting;
 using Drovik.Engine.Diagnostics;
 using Drovik.Engine.Input;
+using Drovik.Packages.Vehicles;
+using Drovik.Game.Shell;
 
 namespace Drovik.Tests.Hosting;
 
@@ -26,7 +28,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.True(File.Exists(path));
         Assert.Equal(new WindowSettings(), first.Window);
         Assert.Equal(SettingsFile.ToJson(first), SettingsFile.ToJson(again));
-        Assert.Equal([Key.W, Key.Up], again.Keys.KeysFor(GameAction.Accelerate));
+        Assert.Equal([Key.W, Key.Up], again.Keys.KeysFor(VehicleActions.Accelerate));
     }
 
     [Theory]
@@ -73,11 +75,11 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(new WindowSettings { Width = 1600, Height = 720, Fullscreen = false }, settings.Window);
         Assert.Equal(new GraphicsSettings(), settings.Graphics);
         Assert.Equal(0.4f, settings.Audio.MasterVolume);
-        Assert.Equal([Key.I, Key.Up], settings.Keys.KeysFor(GameAction.Accelerate));
-        Assert.Equal([Key.S, Key.Down], settings.Keys.KeysFor(GameAction.Brake));
-        Assert.Equal([Key.N], settings.Keys.KeysFor(GameAction.Nitro));
-        Assert.Equal([Key.F, Key.G], settings.Keys.KeysFor(GameAction.Interact));
-        Assert.Empty(settings.Keys.KeysFor(GameAction.Pause));
+        Assert.Equal([Key.I, Key.Up], settings.Keys.KeysFor(VehicleActions.Accelerate));
+        Assert.Equal([Key.S, Key.Down], settings.Keys.KeysFor(VehicleActions.Brake));
+        Assert.Equal([Key.N], settings.Keys.KeysFor(VehicleActions.Nitro));
+        Assert.Equal([Key.F, Key.G], settings.Keys.KeysFor(PlayActions.Interact));
+        Assert.Empty(settings.Keys.KeysFor(PlayActions.Pause));
         Assert.Equal([Key.F10], settings.Keys.FullscreenKeys);
 
         var warnings = _log.Tail().Where(line => line.Contains("WARN")).ToList();
@@ -90,20 +92,27 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(GameAction.Accelerate, new[] { Key.W, Key.Up })]
-    [InlineData(GameAction.Brake, new[] { Key.S, Key.Down })]
-    [InlineData(GameAction.SteerLeft, new[] { Key.A, Key.Left })]
-    [InlineData(GameAction.SteerRight, new[] { Key.D, Key.Right })]
-    [InlineData(GameAction.Handbrake, new[] { Key.Space })]
-    [InlineData(GameAction.Nitro, new[] { Key.LeftShift, Key.RightShift })]
-    [InlineData(GameAction.Interact, new[] { Key.E })]
-    [InlineData(GameAction.CameraView, new[] { Key.C })]
-    [InlineData(GameAction.ResetCar, new[] { Key.R })]
-    [InlineData(GameAction.Pause, new[] { Key.P })]
-    [InlineData(GameAction.Back, new[] { Key.Escape })]
-    public void Default_keys_match_the_controls_the_game_documents(GameAction action, Key[] keys)
+    [InlineData("Accelerate", new[] { Key.W, Key.Up })]
+    [InlineData("Brake", new[] { Key.S, Key.Down })]
+    [InlineData("SteerLeft", new[] { Key.A, Key.Left })]
+    [InlineData("SteerRight", new[] { Key.D, Key.Right })]
+    [InlineData("Handbrake", new[] { Key.Space })]
+    [InlineData("Nitro", new[] { Key.LeftShift, Key.RightShift })]
+    [InlineData("Interact", new[] { Key.E })]
+    [InlineData("CameraView", new[] { Key.C })]
+    [InlineData("ResetCar", new[] { Key.R })]
+    [InlineData("Pause", new[] { Key.P })]
+    [InlineData("Back", new[] { Key.Escape })]
+    [InlineData("Run", new[] { Key.LeftShift, Key.RightShift })]
+    [InlineData("Jump", new[] { Key.Space })]
+    [InlineData("MenuUp", new[] { Key.Up, Key.W })]
+    [InlineData("MenuConfirm", new[] { Key.Enter, Key.Space })]
+    public void Default_keys_match_the_controls_the_game_documents(string settingsName, Key[] keys)
     {
         var bindings = KeyBindings.Defaults();
+        var action = KeyBindings.FindAction(settingsName);
+
+        Assert.NotNull(action);
 
         Assert.Equal(keys, bindings.KeysFor(action));
         Assert.NotEmpty(bindings.PadButtonsFor(action));
@@ -118,14 +127,14 @@ public sealed class SettingsFileTests : IDisposable
 
         input.SetKey(Key.Up, true);
         bindings.ApplyKeys(input);
-        Assert.True(input.IsDown(GameAction.Accelerate));
-        Assert.True(input.WasPressed(GameAction.Accelerate));
-        Assert.True(input.IsDown(GameAction.MenuUp));
-        Assert.False(input.IsDown(GameAction.Brake));
+        Assert.True(input.IsDown(VehicleActions.Accelerate));
+        Assert.True(input.WasPressed(VehicleActions.Accelerate));
+        Assert.True(input.IsDown(MenuActions.Up));
+        Assert.False(input.IsDown(VehicleActions.Brake));
 
         input.SetKey(Key.Up, false);
         bindings.ApplyKeys(input);
-        Assert.False(input.IsDown(GameAction.Accelerate));
-        Assert.True(input.WasReleased(GameAction.Accelerate));
+        Assert.False(input.IsDown(VehicleActions.Accelerate));
+        Assert.True(input.WasReleased(VehicleActions.Accelerate));
     }
 }

@@ -5,6 +5,7 @@ using Drovik.Game.Scenes.TestTrack;
 using Drovik.Packages.Traffic;
 using Drovik.Packages.Vehicles;
 using Drovik.Packages.Walker;
+using Drovik.Game.Shell;
 
 namespace Drovik.Tests.Packages;
 
@@ -47,9 +48,9 @@ public class TestTrackTests : IDisposable
         World.UI.Release(gas);
         Assert.True(PlayerCar.SpeedKmh > 40f, $"{PlayerCar.SpeedKmh} km/h");
 
-        World.Input.SetAction(GameAction.Interact, true);
+        World.Input.SetAction(PlayActions.Interact, true);
         _frames.Frames(1);
-        World.Input.SetAction(GameAction.Interact, false);
+        World.Input.SetAction(PlayActions.Interact, false);
         Assert.False(Driver.Driving);
         var walker = World.Find("Tavin")!.GetComponent<WalkerController>()!;
         Assert.True(Vector3.Distance(walker.Transform.Position, PlayerCar.Transform.Position) < 4f);
@@ -60,7 +61,7 @@ public class TestTrackTests : IDisposable
         // Walk up to the car and get back in.
         walker.Transform.Position = PlayerCar.Transform.Position - PlayerCar.Transform.Right * 2.5f;
         _frames.Frames(2);
-        World.Input.SetAction(GameAction.Interact, true);
+        World.Input.SetAction(PlayActions.Interact, true);
         _frames.Frames(1);
         Assert.True(Driver.Driving);
         Assert.Same(PlayerCar, PlayerVehicle.Get(World));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Input;
 using Drovik.Engine.Rendering;
+using Drovik.Game.Shell;
 using Drovik.Packages.Traffic;
 using Drovik.Packages.Vehicles;
 using Drovik.Packages.Walker;
@@ -158,7 +159,7 @@ public sealed class TestTrackDriver : Component
     protected override void OnUpdate()
     {
         var input = World.Input;
-        if (input.WasPressed(GameAction.Interact))
+        if (input.WasPressed(PlayActions.Interact))
         {
             if (Driving)
             {
@@ -171,12 +172,12 @@ public sealed class TestTrackDriver : Component
             }
         }
 
-        if (Driving && input.WasPressed(GameAction.ResetCar))
+        if (Driving && input.WasPressed(PlayActions.ResetCar))
         {
             ResetCar();
         }
 
-        if (Driving && input.WasPressed(GameAction.CameraView))
+        if (Driving && input.WasPressed(PlayActions.CameraView))
         {
             ChangeView();
         }

@@ -10,7 +10,7 @@ public sealed class PanelBackInput : Component
     {
         var stack = PanelStack.Of(World);
         stack.DropClosed();
-        if (World.Input.WasPressed(GameAction.Back))
+        if (World.Input.WasPressed(MenuActions.Back))
         {
             stack.Back();
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
+using Drovik.Engine.Input;
 
 namespace Drovik.Tests.Engine.UI;
 
@@ -177,7 +178,7 @@ public sealed class UiAutomationTests
         var field = ui.Field("Name", new Vector2(1400, 400), new Vector2(400, 100));
         Assert.True(ui.UI.TryPress(gas.GameObject, out _));
         ui.MoveTo(ui.CentreOf(gas));
-        ui.Tap(Drovik.Engine.Input.GameAction.MenuDown);
+        ui.Tap(MenuActions.Down);
         field.Focus();
         Assert.NotNull(ui.UI.Hovered);
         Assert.NotNull(ui.UI.Selected);

@@ -135,7 +135,7 @@ internal sealed class UiFixture : IDisposable
         Frame();
     }
 
-    public void Tap(GameAction action)
+    public void Tap(InputAction action)
     {
         Input.SetAction(action, down: true);
         Frame();

@@ -20,23 +20,23 @@ public sealed class UiNavigationTests
         var locked = ui.Button("Locked", new Vector2(960, 200), Size);
         locked.Interactable = false;
 
-        ui.Tap(GameAction.MenuConfirm);
+        ui.Tap(MenuActions.Confirm);
         Assert.Null(ui.UI.Selected);
         Assert.Empty(ui.Clicks);
 
-        ui.Tap(GameAction.MenuDown);
+        ui.Tap(MenuActions.Down);
         Assert.Same(play, ui.UI.Selected);
-        ui.Tap(GameAction.MenuDown);
+        ui.Tap(MenuActions.Down);
         Assert.Same(settings, ui.UI.Selected);
-        ui.Tap(GameAction.MenuDown);
+        ui.Tap(MenuActions.Down);
         Assert.Same(settings, ui.UI.Selected);
-        ui.Tap(GameAction.MenuRight);
+        ui.Tap(MenuActions.Right);
         Assert.Same(shop, ui.UI.Selected);
         Assert.True(shop.IsSelected);
         Assert.False(settings.IsSelected);
         Assert.Equal(shop.HoverTint, shop.CurrentTint);
 
-        ui.Tap(GameAction.MenuConfirm);
+        ui.Tap(MenuActions.Confirm);
         Assert.Equal(["Shop"], ui.Clicks);
         Assert.False(covered.IsSelected);
     }
@@ -52,19 +52,19 @@ public sealed class UiNavigationTests
         var values = new List<float>();
         volume.OnValueChanged.AddListener(values.Add);
 
-        ui.Tap(GameAction.MenuUp);
+        ui.Tap(MenuActions.Up);
         Assert.Same(volume, ui.UI.Selected);
-        ui.Tap(GameAction.MenuRight);
-        ui.Tap(GameAction.MenuRight);
-        ui.Tap(GameAction.MenuLeft);
-        ui.Tap(GameAction.MenuDown);
+        ui.Tap(MenuActions.Right);
+        ui.Tap(MenuActions.Right);
+        ui.Tap(MenuActions.Left);
+        ui.Tap(MenuActions.Down);
         Assert.Same(close, ui.UI.Selected);
-        ui.Tap(GameAction.MenuLeft);
+        ui.Tap(MenuActions.Left);
         Assert.Same(close, ui.UI.Selected);
 
         Assert.Equal([0.1f, 0.2f, 0.1f], values.Select(v => MathF.Round(v, 3)));
         popup.GameObject.SetActive(false);
-        ui.Tap(GameAction.MenuDown);
+        ui.Tap(MenuActions.Down);
         Assert.Equal("Behind", ui.UI.Selected?.Name);
     }
 
@@ -73,14 +73,14 @@ public sealed class UiNavigationTests
     {
         using var ui = new UiFixture();
         var field = ui.Field("Name", new Vector2(960, 600), new Vector2(600, 100));
-        ui.Tap(GameAction.MenuDown);
+        ui.Tap(MenuActions.Down);
         Assert.Same(field, ui.UI.Selected);
-        ui.Tap(GameAction.MenuConfirm);
+        ui.Tap(MenuActions.Confirm);
         Assert.True(field.IsFocused);
 
         // The host sends Enter as both "submit text" and "menu confirm".
         ui.Input.PressSubmit();
-        ui.Input.SetAction(GameAction.MenuConfirm, down: true);
+        ui.Input.SetAction(MenuActions.Confirm, down: true);
         ui.Frame();
 
         Assert.False(field.IsFocused);

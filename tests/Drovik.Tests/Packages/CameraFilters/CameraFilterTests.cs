@@ -15,15 +15,14 @@ public class CameraFilterTests
         var clamp = obj.AddComponent<ColorClampEffect>();
         water.Enabled = false;
         clamp.Enabled = false;
-        Assert.False(camera.WaterFilter || camera.ColorClampFilter);
+        Assert.False(camera.HasFilters);
 
         water.Enabled = true;
         clamp.Strength = 0.7f;
         clamp.Enabled = true;
-        Assert.True(camera.WaterFilter && camera.ColorClampFilter);
-        Assert.Equal(0.7f, camera.ColorClampStrength);
+        Assert.Equal((1f, 0.7f), (camera.FilterStrength(ScreenFilters.WaterDistortion), camera.FilterStrength(ScreenFilters.ColorClamp)));
 
         obj.SetActive(false);
-        Assert.False(camera.WaterFilter || camera.ColorClampFilter);
+        Assert.False(camera.HasFilters);
     }
 }

@@ -26,9 +26,9 @@ public class DriverInputTests
     public void Keys_drive_in_every_steering_mode(SteeringMode mode)
     {
         var input = new InputState { PointerPosition = new Vector2(960, 540), ScreenSize = new Vector2(1920, 1080) };
-        input.SetAction(GameAction.Accelerate, true);
-        input.SetAction(GameAction.SteerLeft, true);
-        input.SetAction(GameAction.Handbrake, true);
+        input.SetAction(VehicleActions.Accelerate, true);
+        input.SetAction(VehicleActions.SteerLeft, true);
+        input.SetAction(VehicleActions.Handbrake, true);
         var command = ReadFor(new DriverInputReader(), input, new CarButtonRegistry(), mode, 1f);
         Assert.Equal(1f, command.Throttle);
         Assert.Equal(-1f, command.Steer, 3);
@@ -41,12 +41,12 @@ public class DriverInputTests
         var input = new InputState();
         var reader = new DriverInputReader();
         var buttons = new CarButtonRegistry();
-        input.SetAction(GameAction.SteerRight, true);
+        input.SetAction(VehicleActions.SteerRight, true);
         var first = reader.Read(input, buttons, SteeringMode.TouchButtons, Step).Steer;
         Assert.InRange(first, 0.01f, 0.2f);
         var held = ReadFor(reader, input, buttons, SteeringMode.TouchButtons, 0.5f).Steer;
         Assert.Equal(1f, held, 3);
-        input.SetAction(GameAction.SteerRight, false);
+        input.SetAction(VehicleActions.SteerRight, false);
         var released = reader.Read(input, buttons, SteeringMode.TouchButtons, Step).Steer;
         Assert.InRange(released, 0.5f, 0.99f);
         Assert.Equal(0f, ReadFor(reader, input, buttons, SteeringMode.TouchButtons, 0.5f).Steer, 3);
@@ -55,7 +55,10 @@ public class DriverInputTests
     [Fact]
     public void Pad_axes_give_partial_pedals_and_broken_values_count_as_released()
     {
-        var input = new InputState { ThrottleAxis = 0.4f, BrakeAxis = float.NaN, SteerAxis = float.NaN };
+        var input = new InputState();
+        input.SetAxis(VehicleActions.Throttle, 0.4f);
+        input.SetAxis(VehicleActions.BrakePedal, float.NaN);
+        input.SetAxis(VehicleActions.Steer, float.NaN);
         var command = new DriverInputReader().Read(input, new CarButtonRegistry(), SteeringMode.TouchButtons, Step);
         Assert.Equal(0.4f, command.Throttle);
         Assert.Equal(0f, command.Brake);

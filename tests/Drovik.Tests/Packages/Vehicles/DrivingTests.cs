@@ -42,7 +42,7 @@ public class DrivingTests : IDisposable
     {
         var car = _track.SpawnCar(new Vector3(0f, 0.05f, 0f));
         _track.Frames.Seconds(1f);
-        _track.World.Input.SetAction(GameAction.Accelerate, true);
+        _track.World.Input.SetAction(VehicleActions.Accelerate, true);
         var time = _track.Frames.SecondsUntil(() => car.SpeedKmh >= 100f, 15f);
         Assert.InRange(time, 5f, 7f);
         _track.Frames.SecondsUntil(() => car.Transform.Position.Z > 1400f, 60f);
@@ -95,7 +95,7 @@ public class DrivingTests : IDisposable
     {
         var car = _track.SpawnCar(new Vector3(0f, 0.05f, 0f));
         _track.Frames.Seconds(0.5f);
-        _track.World.Input.SetAction(GameAction.Brake, true);
+        _track.World.Input.SetAction(VehicleActions.Brake, true);
         _track.Frames.Seconds(8f);
         Assert.True(car.IsReversing);
         Assert.InRange(car.SpeedKmh, -CarHandling.Mid.ReverseMaxSpeedKmh * 1.05f, -CarHandling.Mid.ReverseMaxSpeedKmh * 0.85f);
@@ -176,14 +176,14 @@ public class DrivingTests : IDisposable
     public void Holding_the_nitro_key_boosts_only_when_the_car_allows_it()
     {
         var car = _track.SpawnCar(new Vector3(0f, 0.05f, 0f));
-        _track.World.Input.SetAction(GameAction.Nitro, true);
+        _track.World.Input.SetAction(VehicleActions.Nitro, true);
         _track.Frames.Seconds(1f);
         Assert.False(car.IsBoosting);
         car.HoldToBoost = true;
         _track.Frames.Seconds(1f);
         Assert.True(car.IsBoosting);
         Assert.True(car.NitroReserve < 100f);
-        _track.World.Input.SetAction(GameAction.Nitro, false);
+        _track.World.Input.SetAction(VehicleActions.Nitro, false);
         var reserve = car.NitroReserve;
         _track.Frames.Seconds(1f);
         Assert.False(car.IsBoosting);
@@ -210,7 +210,7 @@ public class DrivingTests : IDisposable
     {
         var car = _track.SpawnCar(new Vector3(0f, 0.05f, 0f));
         car.CanControl = false;
-        _track.World.Input.SetAction(GameAction.Accelerate, true);
+        _track.World.Input.SetAction(VehicleActions.Accelerate, true);
         _track.Frames.Seconds(1f);
         Assert.InRange(car.SpeedKmh, -0.5f, 0.5f);
         car.CanControl = true;

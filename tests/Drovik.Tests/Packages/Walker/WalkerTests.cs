@@ -69,7 +69,7 @@ public class WalkerControllerTests : IDisposable
     {
         var walker = MakeWalker(viewYaw: 90f);
         _world.Frames(2);
-        World.Input.SetAction(GameAction.Accelerate, true);
+        World.Input.SetAction(WalkerActions.Forward, true);
         _world.Seconds(1f);
         var v = walker.BodyVelocity;
         // Ground friction takes a little off each step.
@@ -87,13 +87,13 @@ public class WalkerControllerTests : IDisposable
         var runButton = World.CreateObject(WalkerButton.RunName);
         var ui = runButton.AddComponent<Button>();
         runButton.AddComponent<WalkerButton>();
-        World.Input.MoveAxis = new Vector2(0f, 1f);
+        World.Input.SetAxis(WalkerActions.MoveY, 1f);
         ui.Pressed.Invoke();
         _world.Seconds(1f);
         Assert.InRange(walker.BodyVelocity.Z, walker.RunSpeedMs * 0.95f, walker.RunSpeedMs);
         Assert.True(walker.IsRunning);
         ui.Released.Invoke();
-        World.Input.SetAction(GameAction.Run, true);
+        World.Input.SetAction(WalkerActions.Run, true);
         _world.Seconds(0.5f);
         Assert.InRange(walker.BodyVelocity.Z, walker.RunSpeedMs * 0.95f, walker.RunSpeedMs);
     }
@@ -104,9 +104,9 @@ public class WalkerControllerTests : IDisposable
         var walker = MakeWalker();
         _world.Seconds(0.5f);
         Assert.True(walker.IsGrounded);
-        World.Input.SetAction(GameAction.Jump, true);
+        World.Input.SetAction(WalkerActions.Jump, true);
         _world.Frames(3);
-        World.Input.SetAction(GameAction.Jump, false);
+        World.Input.SetAction(WalkerActions.Jump, false);
         var peak = 0f;
         var airborne = false;
         for (var i = 0; i < 120; i++)
@@ -126,7 +126,7 @@ public class WalkerControllerTests : IDisposable
     public void Without_control_it_slows_to_a_stand_and_a_frozen_body_is_left_alone()
     {
         var walker = MakeWalker();
-        World.Input.MoveAxis = new Vector2(0f, 1f);
+        World.Input.SetAxis(WalkerActions.MoveY, 1f);
         _world.Seconds(0.5f);
         walker.CanMove = false;
         _world.Seconds(0.5f);
@@ -147,16 +147,16 @@ public class WalkerControllerTests : IDisposable
         var animator = walker.Animator!;
         _world.Frames(2);
         Assert.True(animator.IsInState(WalkerAnimations.Idle));
-        World.Input.MoveAxis = new Vector2(0f, 1f);
+        World.Input.SetAxis(WalkerActions.MoveY, 1f);
         _world.Seconds(0.5f);
         Assert.True(animator.GetBool(WalkerController.WalkParameter));
         Assert.True(animator.IsInState(WalkerAnimations.Walk));
-        World.Input.SetAction(GameAction.Run, true);
+        World.Input.SetAction(WalkerActions.Run, true);
         _world.Seconds(0.5f);
         Assert.True(animator.IsInState(WalkerAnimations.Run));
 
-        World.Input.SetAction(GameAction.Run, false);
-        World.Input.MoveAxis = Vector2.Zero;
+        World.Input.SetAction(WalkerActions.Run, false);
+        World.Input.SetAxis(WalkerActions.MoveY, 0f);
         walker.Throw();
         _world.Frames(2);
         Assert.True(animator.IsInState(WalkerAnimations.Throw));

@@ -190,9 +190,9 @@ public sealed class PanelStackTests : IDisposable
 
     private void PressBack()
     {
-        World.Input.SetAction(GameAction.Back, true);
+        World.Input.SetAction(MenuActions.Back, true);
         _test.Frames(1);
-        World.Input.SetAction(GameAction.Back, false);
+        World.Input.SetAction(MenuActions.Back, false);
         _test.Frames(1);
     }
 

@@ -1,4 +1,4 @@
-namespace Drovik.Desktop.Hosting;
+namespace Drovik.Engine.Input;
 
 /// <summary>Gamepad buttons by position (face buttons: down = A/cross, right = B/circle, left = X/square, up = Y/triangle).</summary>
 public enum PadButton

@@ -1,0 +1,17 @@
+using Drovik.Engine.Input;
+
+namespace Drovik.Game.Shell;
+
+/// <summary>The game's own actions in the open world (driving and walking are the packages').</summary>
+public static class PlayActions
+{
+    public static readonly InputAction Interact = new("Interact", [Key.E], [PadButton.FaceUp]);
+    public static readonly InputAction CameraView = new("CameraView", [Key.C], [PadButton.RightBumper]);
+    public static readonly InputAction ResetCar = new("ResetCar", [Key.R], [PadButton.Select]);
+    public static readonly InputAction Pause = new("Pause", [Key.P], [PadButton.Start]);
+    public static readonly InputAction Phone = new("Phone", [Key.Q]);
+    public static readonly InputAction Radio = new("Radio", [Key.T]);
+    public static readonly InputAction Minimap = new("Minimap", [Key.M], [PadButton.RightStick]);
+
+    public static IReadOnlyList<InputAction> Actions { get; } = [Interact, CameraView, ResetCar, Pause, Phone, Radio, Minimap];
+}
