@@ -105,7 +105,7 @@ public sealed partial class MainMenu : Component
 
     protected override void OnUpdate()
     {
-        if (MainMenuPannel != null && MainMenuPannel.ActiveInHierarchy && World.Input.WasPressed(GameAction.Back) && !AnyPanelOver())
+        if (MainMenuPannel != null && MainMenuPannel.ActiveInHierarchy && World.Input.WasPressed(MenuActions.Back) && !AnyPanelOver())
         {
             ExitPannel?.SetActive(true);
         }
