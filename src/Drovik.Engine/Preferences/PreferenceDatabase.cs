@@ -13,8 +13,15 @@ internal sealed class PreferenceDatabase : IDisposable
 {
     public const int SchemaVersion = 1;
 
+    private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
+    private const int SqliteFull = 13;
     private const int SqliteNotADatabase = 26;
+
+    // Checkpoint every few commits and cut the log back after each, so the -wal stays tens of kilobytes
+    // instead of growing to megabytes (which a nearly full disk cannot hold).
+    private const int AutoCheckpointPages = 16;
+    private const int JournalSizeLimitBytes = 128 * 1024;
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
@@ -45,11 +52,43 @@ internal sealed class PreferenceDatabase : IDisposable
         e is UnusableDatabaseException
         || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
+    /// <summary>A few words for the player on why a write to <paramref name="path"/> failed.</summary>
+    public static string DescribeWriteFailure(Exception e, string? path) => e switch
+    {
+        SqliteException { SqliteErrorCode: SqliteFull } => "the disk is full",
+        SqliteException { SqliteErrorCode: SqliteReadOnly } => "the save file is read-only",
+        UnauthorizedAccessException => "the data folder cannot be written",
+        // Failing to open or grow the -wal and -shm files on a full disk comes back as a plain I/O error.
+        _ when DiskIsFull(path) => "the disk is full",
+        _ => "the save file cannot be written",
+    };
+
+    private static bool DiskIsFull(string? path)
+    {
+        try
+        {
+            var folder = path == null ? null : Path.GetDirectoryName(Path.GetFullPath(path));
+            return folder != null && new DriveInfo(folder).AvailableFreeSpace < 64 * 1024;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>True when a write was refused because the file or its folder cannot be written.</summary>
+    public static bool MeansReadOnly(Exception e) => e is SqliteException { SqliteErrorCode: SqliteReadOnly };
+
     /// <summary>
     /// Opens (creating when missing), checks with <c>PRAGMA quick_check</c>, brings the schema up to date and
     /// loads every row. Rows that do not decode are skipped with a warning.
     /// </summary>
-    public static PreferenceDatabase Open(string path, EngineLog log, out Dictionary<string, PreferenceValue> values)
+    public static PreferenceDatabase Open(string path, EngineLog log, out Dictionary<string, PreferenceValue> values) =>
+        Open(path, log, out values, out _);
+
+    /// <inheritdoc cref="Open(string, EngineLog, out Dictionary{string, PreferenceValue})"/>
+    /// <param name="damaged">Keys whose row is there but could not be read.</param>
+    public static PreferenceDatabase Open(string path, EngineLog log, out Dictionary<string, PreferenceValue> values, out HashSet<string> damaged)
     {
         var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
         try
@@ -64,8 +103,11 @@ internal sealed class PreferenceDatabase : IDisposable
             }
 
             Execute(connection, "PRAGMA synchronous = FULL");
+            Execute(connection, $"PRAGMA wal_autocheckpoint = {AutoCheckpointPages}");
+            Execute(connection, $"PRAGMA journal_size_limit = {JournalSizeLimitBytes}");
             EnsureSchema(connection, path, log);
-            values = LoadRows(connection, path, log);
+            RebuildWithoutUniqueKey(connection, path, log);
+            values = LoadRows(connection, path, log, out damaged);
             return new PreferenceDatabase(path, connection);
         }
         catch
@@ -83,14 +125,39 @@ internal sealed class PreferenceDatabase : IDisposable
             return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         }
 
+        var immutable = false;
         try
         {
             // Without a -wal there is nothing beyond the main file, and immutable mode then keeps SQLite from
             // leaving -wal and -shm files behind; with one, its committed changes must be read too.
-            var source = File.Exists(path + "-wal") ? path : new Uri(path).AbsoluteUri + "?immutable=1";
+            // A zero-length -wal (left by an open that failed on a full disk) holds nothing either.
+            var wal = new FileInfo(path + "-wal");
+            immutable = !wal.Exists || wal.Length == 0;
+            var source = immutable ? new Uri(path).AbsoluteUri + "?immutable=1" : path;
             using var connection = new SqliteConnection(ConnectionString(source, SqliteOpenMode.ReadOnly));
             connection.Open();
-            return LoadRows(connection, path, log);
+            return LoadRows(connection, path, log, out _);
+        }
+        catch (Exception e) when (!immutable)
+        {
+            // A -wal that cannot be read here (no -shm can be made beside it) still leaves the main file.
+            log.Warning($"Saved preferences in {path} could not be read with their write-ahead log ({e.Message}); reading the main file alone.");
+            return ReadImmutable(path, log);
+        }
+        catch (Exception e)
+        {
+            log.Warning($"Saved preferences in {path} could not be read ({e.Message}); starting from defaults.");
+            return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        }
+    }
+
+    private static Dictionary<string, PreferenceValue> ReadImmutable(string path, EngineLog log)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(ConnectionString(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly));
+            connection.Open();
+            return LoadRows(connection, path, log, out _);
         }
         catch (Exception e)
         {
@@ -239,8 +306,49 @@ internal sealed class PreferenceDatabase : IDisposable
         transaction.Commit();
     }
 
-    private static Dictionary<string, PreferenceValue> LoadRows(SqliteConnection connection, string path, EngineLog log)
+    /// <summary>
+    /// Rewrites the header in place: SQLite opens a write-protected file read-only without a word, and every
+    /// later write would fail. Other failures (a full disk) are left for the writes to report and retry.
+    /// </summary>
+    public void ProbeWrite()
     {
+        try
+        {
+            Execute(_connection, $"PRAGMA user_version = {Scalar(_connection, "PRAGMA user_version")}");
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == SqliteReadOnly)
+        {
+            throw new ReadOnlyDatabaseException(e.Message);
+        }
+        catch (SqliteException)
+        {
+        }
+    }
+
+    /// <summary>
+    /// A prefs table whose key is not unique cannot take the upsert; its rows are copied into a table of the
+    /// right shape (the last row of a key wins), in one transaction, so nothing is lost.
+    /// </summary>
+    private static void RebuildWithoutUniqueKey(SqliteConnection connection, string path, EngineLog log)
+    {
+        if (Scalar(connection, "SELECT count(*) FROM pragma_index_list('prefs') WHERE \"unique\" = 1") is long unique && unique > 0)
+        {
+            return;
+        }
+
+        using var transaction = connection.BeginTransaction();
+        Execute(connection, "CREATE TABLE prefs_rebuilt(key TEXT PRIMARY KEY, kind TEXT NOT NULL, value)");
+        Execute(connection, "INSERT OR REPLACE INTO prefs_rebuilt(key, kind, value) "
+            + "SELECT key, coalesce(kind, ''), value FROM prefs WHERE key IS NOT NULL ORDER BY rowid");
+        Execute(connection, "DROP TABLE prefs");
+        Execute(connection, "ALTER TABLE prefs_rebuilt RENAME TO prefs");
+        transaction.Commit();
+        log.Warning($"Preferences database {path} had a prefs table without a unique key; its rows were copied into a table with one.");
+    }
+
+    private static Dictionary<string, PreferenceValue> LoadRows(SqliteConnection connection, string path, EngineLog log, out HashSet<string> damaged)
+    {
+        damaged = new HashSet<string>(StringComparer.Ordinal);
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM prefs";
@@ -261,6 +369,7 @@ internal sealed class PreferenceDatabase : IDisposable
             }
             else
             {
+                damaged.Add(key);
                 log.Warning($"Preference '{key}' in {path} is skipped: {problem}.");
             }
         }

@@ -11,10 +11,20 @@ internal static class PreferenceFileOpener
 {
     public const string FileName = "prefs.db";
 
+    /// <summary>Files moved aside are kept for a look by hand; older ones than these are removed.</summary>
+    public const int KeptAsideFiles = 3;
+
     private static readonly string[] Companions = ["-wal", "-shm"];
 
-    /// <summary>What start-up ended with: an open database, or none (memory only), and the values to start from.</summary>
-    public readonly record struct Outcome(PreferenceDatabase? Database, Dictionary<string, PreferenceValue> Values);
+    /// <summary>
+    /// What start-up ended with: an open database, or none (memory only), the values to start from, the keys
+    /// whose rows could not be read, and why nothing can be saved (null when the database is open).
+    /// </summary>
+    public readonly record struct Outcome(
+        PreferenceDatabase? Database,
+        Dictionary<string, PreferenceValue> Values,
+        HashSet<string>? Damaged = null,
+        string? CannotSaveReason = null);
 
     public static Outcome Open(string? folder, EngineLog log)
     {
@@ -32,13 +42,18 @@ internal static class PreferenceFileOpener
             if (!CanWrite(fullFolder, out var reason))
             {
                 log.Warning($"Preferences folder {fullFolder} cannot be written ({reason}); settings and progress are kept in memory only this session.");
-                return new Outcome(null, PreferenceDatabase.ReadWithoutWriting(databasePath, log));
+                return new Outcome(null, PreferenceDatabase.ReadWithoutWriting(databasePath, log), null, "the data folder cannot be written");
             }
         }
         catch (Exception e)
         {
             log.Warning($"Preferences folder '{folder}' is not usable ({e.Message}); settings and progress are kept in memory only this session.");
             return MemoryOnly();
+        }
+
+        if (Directory.Exists(databasePath))
+        {
+            return Recover(databasePath, "it is a folder, not a file", moveAside: true, log);
         }
 
         var existed = File.Exists(databasePath);
@@ -50,12 +65,22 @@ internal static class PreferenceFileOpener
 
         try
         {
-            var database = PreferenceDatabase.Open(databasePath, log, out var values);
-            if (values.Count == 0 && PreferenceBackups.AnyHoldsData(databasePath))
+            var database = PreferenceDatabase.Open(databasePath, log, out var values, out var damaged);
+            if (values.Count == 0 && damaged.Count == 0 && PreferenceBackups.AnyHoldsData(databasePath))
             {
                 database.Dispose();
                 var reason = existed ? "it is empty while a backup holds data" : "it was missing while a backup holds data";
                 return Recover(databasePath, reason, moveAside: existed, log);
+            }
+
+            try
+            {
+                database.ProbeWrite();
+            }
+            catch (ReadOnlyDatabaseException)
+            {
+                database.Dispose();
+                throw;
             }
 
             if (values.Count > 0)
@@ -64,7 +89,11 @@ internal static class PreferenceFileOpener
             }
 
             log.Info($"Preferences opened from {databasePath} ({values.Count} values).");
-            return new Outcome(database, values);
+            return new Outcome(database, values, damaged);
+        }
+        catch (ReadOnlyDatabaseException)
+        {
+            return CopyWriteProtected(databasePath, log);
         }
         catch (Exception e) when (PreferenceDatabase.MeansUnusableFile(e))
         {
@@ -105,12 +134,53 @@ internal static class PreferenceFileOpener
 
             var fresh = PreferenceDatabase.Open(databasePath, log, out var values);
             log.Error($"{what}; no good backup was found, so a fresh database was started.");
-            return new Outcome(fresh, values);
+            return new Outcome(fresh, values, null);
         }
         catch (Exception e)
         {
             log.Error($"{what}.");
             return CannotOpen(databasePath, e, log);
+        }
+    }
+
+    /// <summary>
+    /// A write-protected database in a writable folder: its values are read, the file is moved aside, and a new
+    /// file is written with them, so this session's progress is saved again.
+    /// </summary>
+    private static Outcome CopyWriteProtected(string databasePath, EngineLog log)
+    {
+        var values = PreferenceDatabase.ReadWithoutWriting(databasePath, log);
+        string aside;
+        try
+        {
+            aside = MoveAside(databasePath);
+        }
+        catch (Exception e)
+        {
+            log.Error($"Preferences database {databasePath} is write-protected and could not be moved aside ({e.Message}); settings and progress are kept in memory only this session.");
+            return new Outcome(null, values, null, "the save file is read-only");
+        }
+
+        try
+        {
+            var database = PreferenceDatabase.Open(databasePath, log, out _);
+            foreach (var (key, value) in values)
+            {
+                database.Write(key, value);
+            }
+
+            log.Error($"Preferences database {databasePath} is write-protected; moved it to {aside} and wrote its {values.Count} values to a new file.");
+            if (values.Count > 0)
+            {
+                PreferenceBackups.Rotate(database, log);
+            }
+
+            return new Outcome(database, values);
+        }
+        catch (Exception e)
+        {
+            log.Error($"Preferences database {databasePath} is write-protected and no new file could be written ({e.Message}); settings and progress are kept in memory only this session.");
+            return new Outcome(null, values, null, PreferenceDatabase.DescribeWriteFailure(e, databasePath));
         }
     }
 
@@ -144,12 +214,20 @@ internal static class PreferenceFileOpener
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{databasePath}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(target) || File.Exists(target + "-wal"); n++)
+        for (var n = 2; File.Exists(target) || Directory.Exists(target) || File.Exists(target + "-wal"); n++)
         {
             target = $"{databasePath}.corrupt-{stamp}-{n}";
         }
 
-        File.Move(databasePath, target);
+        if (Directory.Exists(databasePath))
+        {
+            Directory.Move(databasePath, target);
+        }
+        else
+        {
+            File.Move(databasePath, target);
+        }
+
         foreach (var suffix in Companions)
         {
             if (File.Exists(databasePath + suffix))
@@ -158,7 +236,44 @@ internal static class PreferenceFileOpener
             }
         }
 
+        PruneAside(databasePath, target);
         return target;
+    }
+
+    /// <summary>Keeps the newest few moved-aside files (with their -wal and -shm); never the one just made.</summary>
+    private static void PruneAside(string databasePath, string justMade)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(databasePath)!;
+            var prefix = Path.GetFileName(databasePath) + ".corrupt-";
+            var old = new DirectoryInfo(folder).EnumerateFileSystemInfos(prefix + "*")
+                .Where(entry => !Companions.Any(suffix => entry.Name.EndsWith(suffix, StringComparison.Ordinal)))
+                .Where(entry => entry.FullName != justMade)
+                .OrderByDescending(entry => entry.LastWriteTimeUtc)
+                .ThenByDescending(entry => entry.Name, StringComparer.Ordinal)
+                .Skip(KeptAsideFiles - 1);
+            foreach (var entry in old)
+            {
+                if (entry is DirectoryInfo directory)
+                {
+                    directory.Delete(recursive: true);
+                }
+                else
+                {
+                    entry.Delete();
+                }
+
+                foreach (var suffix in Companions)
+                {
+                    File.Delete(entry.FullName + suffix);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Old copies are only clutter; a failure to remove them changes nothing else.
+        }
     }
 
     private static void DeleteWithCompanions(string databasePath)
@@ -180,10 +295,11 @@ internal static class PreferenceFileOpener
     private static Outcome CannotOpen(string databasePath, Exception e, EngineLog log)
     {
         log.Error($"Preferences database {databasePath} could not be opened ({e.Message}); settings and progress are kept in memory only this session.");
-        return new Outcome(null, PreferenceDatabase.ReadWithoutWriting(databasePath, log));
+        return new Outcome(null, PreferenceDatabase.ReadWithoutWriting(databasePath, log), null, PreferenceDatabase.DescribeWriteFailure(e, databasePath));
     }
 
-    private static Outcome MemoryOnly() => new(null, new Dictionary<string, PreferenceValue>(StringComparer.Ordinal));
+    private static Outcome MemoryOnly() =>
+        new(null, new Dictionary<string, PreferenceValue>(StringComparer.Ordinal), null, "the data folder cannot be used");
 
     private static bool CanWrite(string folder, out string reason)
     {

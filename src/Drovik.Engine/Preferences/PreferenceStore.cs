@@ -14,16 +14,21 @@ public sealed class PreferenceStore : IDisposable
     private readonly EngineLog _log;
     private readonly Dictionary<string, PreferenceValue> _values;
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _damaged;
     private PreferenceDatabase? _database;
+    private string? _cannotSaveReason;
     private bool _saveFailureLogged;
     private bool _disposed;
     private bool _useAfterDisposeLogged;
 
-    private PreferenceStore(EngineLog log, PreferenceDatabase? database, Dictionary<string, PreferenceValue> values)
+    private PreferenceStore(EngineLog log, PreferenceDatabase? database, Dictionary<string, PreferenceValue> values,
+        HashSet<string>? damaged = null, string? cannotSaveReason = null)
     {
         _log = log;
         _database = database;
         _values = values;
+        _damaged = damaged ?? new HashSet<string>(StringComparer.Ordinal);
+        _cannotSaveReason = cannotSaveReason;
         DatabasePath = database?.FilePath;
     }
 
@@ -38,12 +43,12 @@ public sealed class PreferenceStore : IDisposable
         try
         {
             var outcome = PreferenceFileOpener.Open(folder, log);
-            return new PreferenceStore(log, outcome.Database, outcome.Values);
+            return new PreferenceStore(log, outcome.Database, outcome.Values, outcome.Damaged, outcome.CannotSaveReason);
         }
         catch (Exception e)
         {
             log.Error($"Preferences could not be opened in '{folder}' ({e.Message}); settings and progress are kept in memory only this session.");
-            return InMemory(log);
+            return new PreferenceStore(log, null, new Dictionary<string, PreferenceValue>(StringComparer.Ordinal), null, "the save file cannot be opened");
         }
     }
 
@@ -56,6 +61,57 @@ public sealed class PreferenceStore : IDisposable
 
     /// <summary>The database file written to, or null when nothing is written.</summary>
     public string? DatabasePath { get; }
+
+    /// <summary>
+    /// Why changes are not reaching the disk right now ("the disk is full", "the data folder cannot be
+    /// written", ...), or null when everything is saved. Always null for a store made to live in memory.
+    /// </summary>
+    public string? CannotSaveReason
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _cannotSaveReason;
+            }
+        }
+    }
+
+    /// <summary>True when the key has a row that could not be read at start (kept on disk until set again).</summary>
+    public bool IsDamaged(string key)
+    {
+        lock (_gate)
+        {
+            return !string.IsNullOrEmpty(key) && _damaged.Contains(key);
+        }
+    }
+
+    /// <summary>
+    /// Writes the changes a failed save kept in memory; true when nothing is left unsaved. Called now and then
+    /// while saving fails, so space freed on the disk is used without waiting for the next change.
+    /// </summary>
+    public bool RetryUnsaved()
+    {
+        lock (_gate)
+        {
+            if (_database is not { } database || _unsaved.Count == 0)
+            {
+                return _unsaved.Count == 0 && _database is not null;
+            }
+
+            try
+            {
+                SaveUnsaved(database);
+                MarkSaved(database);
+                return true;
+            }
+            catch (Exception e)
+            {
+                ReportSaveFailure("changes", e);
+                return false;
+            }
+        }
+    }
 
     /// <summary>Raised after a set or a delete, with the key, on the calling thread.</summary>
     public event Action<string>? Changed;
@@ -127,6 +183,7 @@ public sealed class PreferenceStore : IDisposable
         lock (_gate)
         {
             removed = _values.Remove(key);
+            _damaged.Remove(key);
             if (removed && _values.Count == 0)
             {
                 ForgetBackups();
@@ -150,6 +207,7 @@ public sealed class PreferenceStore : IDisposable
         {
             removed = _values.Keys.ToArray();
             _values.Clear();
+            _damaged.Clear();
             ForgetBackups();
             if (Writable("all keys") is { } database)
             {
@@ -194,7 +252,15 @@ public sealed class PreferenceStore : IDisposable
                 }
             }
 
-            _database?.Dispose();
+            try
+            {
+                _database?.Dispose();
+            }
+            catch (Exception e)
+            {
+                _log.Error($"Preferences database could not be closed cleanly ({e.Message}); it is checked at the next start.");
+            }
+
             _database = null;
             _disposed = true;
         }
@@ -219,6 +285,7 @@ public sealed class PreferenceStore : IDisposable
         lock (_gate)
         {
             _values[key] = value;
+            _damaged.Remove(key);
             Save(key);
         }
 
@@ -251,16 +318,22 @@ public sealed class PreferenceStore : IDisposable
         {
             SaveUnsaved(database);
             Persist(database, key);
-            if (_saveFailureLogged)
-            {
-                _saveFailureLogged = false;
-                _log.Info($"Preferences are saved to {database.FilePath} again.");
-            }
+            MarkSaved(database);
         }
         catch (Exception e)
         {
             _unsaved.Add(key);
             ReportSaveFailure($"'{key}'", e);
+        }
+    }
+
+    private void MarkSaved(PreferenceDatabase database)
+    {
+        _cannotSaveReason = null;
+        if (_saveFailureLogged)
+        {
+            _saveFailureLogged = false;
+            _log.Info($"Preferences are saved to {database.FilePath} again.");
         }
     }
 
@@ -303,6 +376,7 @@ public sealed class PreferenceStore : IDisposable
 
     private void ReportSaveFailure(string what, Exception e)
     {
+        _cannotSaveReason = PreferenceDatabase.DescribeWriteFailure(e, _database?.FilePath);
         if (_saveFailureLogged)
         {
             return;

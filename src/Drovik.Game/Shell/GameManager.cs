@@ -63,10 +63,15 @@ public sealed class GameManager : Component
         }
 
         var prefs = World.Prefs;
-        if (!prefs.HasKey(PrefKeys.FisrtLaunch))
+        // A marker row that is there but unreadable is damaged, not absent; and a balance already saved is
+        // progress that first-launch defaults never overwrite.
+        if (!prefs.HasKey(PrefKeys.FisrtLaunch) && !prefs.IsDamaged(PrefKeys.FisrtLaunch))
         {
             prefs.SetInt(PrefKeys.FisrtLaunch, FirstLaunchMarker);
-            prefs.SetInt(economy, FirstLaunchBucks);
+            if (!prefs.HasKey(economy) && !prefs.IsDamaged(economy))
+            {
+                prefs.SetInt(economy, FirstLaunchBucks);
+            }
         }
 
         Setting();

@@ -47,6 +47,28 @@ public sealed class GameManagerTests : IDisposable
         Assert.False(third.World.Prefs.HasKey("Bucks"));
     }
 
+    [Theory]
+    [InlineData("update prefs set value = 'abc' where key = 'FisrtLaunch'")]
+    [InlineData("update prefs set kind = 'blob' where key = 'FisrtLaunch'")]
+    [InlineData("delete from prefs where key = 'FisrtLaunch'")]
+    public void AMissingOrDamagedFirstLaunchRowNeverResetsASavedBalance(string edit)
+    {
+        using (var first = new GameWorld(OpenPrefs()).Boot())
+        {
+            Economy.instance!.AddCoins(4850);
+        }
+
+        Drovik.Tests.Engine.Preferences.SqliteProbe.Scalar(Path.Combine(_folder, "prefs.db"), edit);
+
+        using (var next = new GameWorld(OpenPrefs()).Boot())
+        {
+            Assert.Equal(5000, next.World.Prefs.GetInt("Bucks"));
+        }
+
+        using var reopened = OpenPrefs();
+        Assert.Equal(5000, reopened.GetInt("Bucks"));
+    }
+
     [Fact]
     public void BootOpensTheMainMenuAfterTenSecondsOfGameTime()
     {

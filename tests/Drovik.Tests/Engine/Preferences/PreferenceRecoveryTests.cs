@@ -138,29 +138,80 @@ public sealed class PreferenceRecoveryTests : IDisposable
         Assert.False(log.Contains("ERROR"));
     }
 
-    [UnwritableFolderFact]
-    public void A_read_only_folder_runs_from_memory_with_a_warning_and_keeps_the_saved_values_readable()
+    [Fact]
+    public void A_folder_in_place_of_the_database_is_moved_aside_and_the_backup_restored()
     {
-        _folder.Session(store => store.SetInt("Bucks", 150));
-        var before = Directory.GetFiles(_folder.FolderPath).Order().ToArray();
-        _folder.SetWritable(false);
+        _folder.Session(store => store.SetInt("Bucks", 5000));
+        _folder.Session(_ => { });
+        File.Delete(_folder.DatabasePath);
+        Directory.CreateDirectory(_folder.DatabasePath);
+
+        var log = new EngineLog(writeToConsole: false);
+        using var store = _folder.Open(log);
+
+        Assert.True(store.IsPersistent);
+        Assert.Null(store.CannotSaveReason);
+        Assert.Equal(5000, store.GetInt("Bucks"));
+        Assert.Single(Directory.GetDirectories(_folder.FolderPath, "prefs.db.corrupt-*"));
+        Assert.True(log.Contains("it is a folder, not a file"));
+    }
+
+    [Fact]
+    public void A_table_without_a_unique_key_keeps_its_rows_and_takes_writes_again()
+    {
+        SqliteProbe.Create(_folder.DatabasePath,
+            "CREATE TABLE prefs(key TEXT, kind TEXT, value)",
+            "INSERT INTO prefs VALUES ('Bucks', 'int', 100), ('Bucks', 'int', 5000), ('Car3', 'int', 1)",
+            "PRAGMA user_version = 1");
 
         var log = new EngineLog(writeToConsole: false);
         using (var store = _folder.Open(log))
         {
-            store.SetInt("Bucks", 10);
-            store.SetInt("Car3", 1);
-
-            Assert.False(store.IsPersistent);
-            Assert.Equal(10, store.GetInt("Bucks"));
-            Assert.True(log.Contains($"Preferences folder {_folder.FolderPath} cannot be written"));
+            Assert.Equal(5000, store.GetInt("Bucks"));
+            store.SetInt("Bucks", 5010);
+            Assert.Null(store.CannotSaveReason);
         }
 
-        Assert.Equal(before, Directory.GetFiles(_folder.FolderPath).Order().ToArray());
-        _folder.SetWritable(true);
-        using var later = _folder.Open();
-        Assert.Equal(150, later.GetInt("Bucks"));
-        Assert.False(later.HasKey("Car3"));
+        Assert.True(log.Contains("without a unique key"));
+        using var reopened = _folder.Open();
+        Assert.Equal(5010, reopened.GetInt("Bucks"));
+        Assert.Equal(1, reopened.GetInt("Car3"));
+    }
+
+    [Fact]
+    public void Only_the_newest_few_moved_aside_files_are_kept_and_names_never_collide()
+    {
+        for (var start = 0; start < 6; start++)
+        {
+            File.WriteAllText(_folder.DatabasePath, $"not a database {start}");
+            _folder.Open().Dispose();
+        }
+
+        var aside = _folder.CorruptFiles();
+        Assert.Equal(PreferenceFileOpener.KeptAsideFiles, aside.Length);
+        Assert.Contains(aside, path => File.ReadAllText(path) == "not a database 5");
+        Assert.DoesNotContain(aside, path => File.ReadAllText(path) == "not a database 0");
+    }
+
+    [Fact]
+    public void An_unreadable_row_is_reported_as_damaged_until_the_key_is_set_again()
+    {
+        _folder.Session(store => store.SetInt("FisrtLaunch", 100));
+        SqliteProbe.Scalar(_folder.DatabasePath, "UPDATE prefs SET value = 'abc' WHERE key = 'FisrtLaunch'");
+
+        using (var store = _folder.Open())
+        {
+            Assert.False(store.HasKey("FisrtLaunch"));
+            Assert.True(store.IsDamaged("FisrtLaunch"));
+            Assert.False(store.IsDamaged("Bucks"));
+        }
+
+        using (var store = _folder.Open())
+        {
+            Assert.True(store.IsDamaged("FisrtLaunch"));
+            store.SetInt("FisrtLaunch", 100);
+            Assert.False(store.IsDamaged("FisrtLaunch"));
+        }
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 namespace Drovik.Tests.Engine.Preferences;
 
 /// <summary>
-/// A fact that needs folder permissions to be enforced; skipped when they are not (running as root),
-/// found out by a probe write into a folder made read-only.
+/// A fact that needs folder permissions to be enforced. Root ignores them, so there the store runs in a child
+/// process as the unprivileged user "nobody" (<see cref="PlainUserChild"/>); skipped only without a way to do so.
 /// </summary>
 public sealed class UnwritableFolderFactAttribute : FactAttribute
 {
@@ -12,33 +12,9 @@ public sealed class UnwritableFolderFactAttribute : FactAttribute
         {
             Skip = "needs Unix folder permissions";
         }
-        else if (!PermissionsAreEnforced())
+        else if (PlainUserChild.CannotRunReason() is { } reason)
         {
-            Skip = "folder permissions are not enforced for this user (root)";
-        }
-    }
-
-    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    private static bool PermissionsAreEnforced()
-    {
-        var folder = Directory.CreateTempSubdirectory("drovik-perm-probe-").FullName;
-        try
-        {
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-            try
-            {
-                File.WriteAllText(Path.Combine(folder, "probe"), "x");
-                return false;
-            }
-            catch (UnauthorizedAccessException)
-            {
-                return true;
-            }
-        }
-        finally
-        {
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            Directory.Delete(folder, recursive: true);
+            Skip = reason;
         }
     }
 }
