@@ -4,14 +4,17 @@ using Drovik.Engine.Diagnostics;
 
 namespace Drovik.Desktop.Hosting;
 
-/// <summary>Writes <c>crash-&lt;time&gt;.log</c> for an unhandled error: what happened, where, and the last log lines.</summary>
+/// <summary>
+/// Writes <c>crash-&lt;time&gt;-&lt;process&gt;.log</c> for an unhandled error: what happened, where, and the last log
+/// lines. Names never collide: a second crash in the same millisecond gets a number.
+/// </summary>
 public static class CrashLog
 {
     /// <summary>Writes the crash log into <paramref name="logsFolder"/> (the temp folder when that fails) and returns
     /// its path, or null when nothing could be written.</summary>
     public static string? Write(string? logsFolder, Exception error, EngineLog? log, IReadOnlyList<string> args)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + "-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
         var text = Describe(error, log, args);
         foreach (var folder in new[] { logsFolder, Path.GetTempPath() })
         {
@@ -23,9 +26,7 @@ public static class CrashLog
             try
             {
                 Directory.CreateDirectory(folder);
-                var path = Path.Combine(folder, $"crash-{stamp}.log");
-                File.WriteAllText(path, text);
-                return path;
+                return WriteNew(folder, stamp, text);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -34,6 +35,25 @@ public static class CrashLog
         }
 
         return null;
+    }
+
+    private static string WriteNew(string folder, string stamp, string text)
+    {
+        for (var n = 1; ; n++)
+        {
+            var path = Path.Combine(folder, n == 1 ? $"crash-{stamp}.log" : $"crash-{stamp}-{n}.log");
+            try
+            {
+                using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+                using var writer = new StreamWriter(file);
+                writer.Write(text);
+                return path;
+            }
+            catch (IOException) when (File.Exists(path) && n < 100)
+            {
+                // Taken by an earlier crash; try the next number.
+            }
+        }
     }
 
     private static string Describe(Exception error, EngineLog? log, IReadOnlyList<string> args)

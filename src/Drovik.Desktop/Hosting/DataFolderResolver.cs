@@ -22,7 +22,14 @@ public static class DataFolderResolver
         {
             try
             {
-                return HostFolders.AllIn(Path.GetFullPath(dataDir));
+                var full = Path.GetFullPath(dataDir);
+                if (File.Exists(full))
+                {
+                    error = $"--data-dir \"{dataDir}\" is a file, not a folder";
+                    return null;
+                }
+
+                return HostFolders.AllIn(full);
             }
             catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException or System.Security.SecurityException)
             {

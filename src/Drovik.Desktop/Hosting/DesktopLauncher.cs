@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Drovik.Desktop.Audio;
 using Drovik.Desktop.Window;
 using Drovik.Engine.Audio;
@@ -23,6 +24,8 @@ public sealed class DesktopLauncher
     private readonly bool _quietConsole;
     private HostFolders? _folders;
     private EngineLog? _log;
+    private volatile GameHost? _host;
+    private volatile string? _stopReason;
 
     /// <param name="quietConsole">Keeps the engine log off the console (tests read the log file instead).</param>
     public DesktopLauncher(TextWriter output, TextWriter error, FolderEnvironment? environment = null, bool quietConsole = false)
@@ -33,7 +36,11 @@ public sealed class DesktopLauncher
         _quietConsole = quietConsole;
     }
 
-    /// <summary>The process entry: also catches errors raised on other threads.</summary>
+    /// <summary>
+    /// The process entry: also catches errors raised on other threads (reported, then the process ends with the
+    /// crash exit code instead of the runtime's abort), and takes SIGTERM, SIGINT and SIGHUP as the window's close
+    /// button: the loop ends after its frame and the game closes as usual.
+    /// </summary>
     public static int RunConsole(string[] args)
     {
         var launcher = new DesktopLauncher(Console.Out, Console.Error);
@@ -43,9 +50,37 @@ public sealed class DesktopLauncher
             {
                 launcher.ReportCrash(error, args);
             }
+
+            Environment.Exit(ExitCodes.Crashed);
         };
 
+        using var terminate = StopOn(PosixSignal.SIGTERM, launcher);
+        using var interrupt = StopOn(PosixSignal.SIGINT, launcher);
+        using var hangUp = StopOn(PosixSignal.SIGHUP, launcher);
         return launcher.Run(args);
+    }
+
+    /// <summary>Asks the running game to stop; safe from any thread. Before the loop starts, it stops at once.</summary>
+    public void RequestStop(string reason)
+    {
+        _stopReason = reason;
+        _host?.RequestStop(reason);
+    }
+
+    private static PosixSignalRegistration? StopOn(PosixSignal signal, DesktopLauncher launcher)
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                launcher.RequestStop(context.Signal.ToString());
+            });
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
     }
 
     public int Run(string[] args)
@@ -61,7 +96,14 @@ public sealed class DesktopLauncher
         }
         finally
         {
-            _log?.Dispose();
+            // Closing the log on a full disk can fail; nothing at shutdown may end the process another way.
+            try
+            {
+                _log?.Dispose();
+            }
+            catch (Exception)
+            {
+            }
         }
     }
 
@@ -104,6 +146,12 @@ public sealed class DesktopLauncher
         if (_folders == null)
         {
             return Usage(folderError);
+        }
+
+        using var folderLock = DataFolderLock.TryAcquire(_folders.DataFolder, out var lockError);
+        if (folderLock == null)
+        {
+            return Usage(lockError);
         }
 
         _log = new EngineLog(writeToConsole: !_quietConsole);
@@ -154,6 +202,12 @@ public sealed class DesktopLauncher
         using var world = CreateWorld(options, app, audio, settings, buildList, developmentScenes);
         world.Scenes.LoadImmediately(startScene);
         var host = new GameHost(world, platform);
+        _host = host;
+        if (_stopReason is { } stopReason)
+        {
+            host.RequestStop(stopReason);
+        }
+
         if (options.Script != null)
         {
             return RunScript(host, options.Script);

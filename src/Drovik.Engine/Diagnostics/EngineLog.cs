@@ -146,7 +146,15 @@ public sealed class EngineLog : IDisposable
     {
         lock (_gate)
         {
-            _file?.Dispose();
+            try
+            {
+                _file?.Dispose();
+            }
+            catch (IOException)
+            {
+                // The last buffered line could not be flushed (a full disk); the file is closed all the same.
+            }
+
             _file = null;
         }
     }

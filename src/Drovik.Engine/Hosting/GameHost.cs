@@ -9,6 +9,7 @@ namespace Drovik.Engine.Hosting;
 public sealed class GameHost
 {
     private bool _shutDown;
+    private volatile string? _stopReason;
 
     public GameHost(World world, IHostPlatform platform)
     {
@@ -23,8 +24,12 @@ public sealed class GameHost
     /// <summary>Frames this host has run.</summary>
     public long FramesRun { get; private set; }
 
-    /// <summary>The window was closed or the game asked to quit; no further frames should run.</summary>
-    public bool StopRequested => Platform.CloseRequested || World.App.QuitRequested;
+    /// <summary>The window was closed, the game asked to quit or the system asked the process to stop; no
+    /// further frames should run.</summary>
+    public bool StopRequested => Platform.CloseRequested || World.App.QuitRequested || _stopReason != null;
+
+    /// <summary>Ends the loop after the current frame, as closing the window does; safe from any thread.</summary>
+    public void RequestStop(string reason) => _stopReason ??= reason;
 
     /// <summary>
     /// Runs one frame. <paramref name="afterInput"/> runs between reading input and the world's frame
@@ -70,7 +75,10 @@ public sealed class GameHost
             StepFrame();
         }
 
-        var reason = !StopRequested ? string.Empty : Platform.CloseRequested ? "; the window was closed" : "; the game quit";
+        var reason = !StopRequested ? string.Empty
+            : Platform.CloseRequested ? "; the window was closed"
+            : World.App.QuitRequested ? "; the game quit"
+            : $"; stopped by {_stopReason}";
         World.Log.Info($"Stopped after {FramesRun - framesAtStart} frames ({World.Clock.RealTimeAsDouble - startRealSeconds:0.0} s real, {World.Clock.TimeAsDouble:0.0} s game time){reason}.");
         var exitCode = 0;
         if (options.ScreenshotPath is { } path && !SaveScreenshot(path))

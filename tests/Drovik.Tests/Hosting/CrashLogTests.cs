@@ -25,10 +25,25 @@ public sealed class CrashLogTests
 
         Assert.NotNull(path);
         Assert.Equal(folder.PathOf("logs"), Path.GetDirectoryName(path));
-        Assert.Matches(@"crash-\d{8}-\d{6}\.log$", path);
+        Assert.Matches(@"crash-\d{8}-\d{6}-\d{3}-\d+\.log$", path);
         var text = File.ReadAllText(path);
         Assert.Contains("System.InvalidOperationException: the wheel came off", text);
         Assert.Contains("Command line: --headless --frames 5", text);
         Assert.Contains("Scene \"Demo\" opened.", text);
+    }
+
+    [Fact]
+    public void Crashes_at_the_same_moment_each_get_their_own_file()
+    {
+        using var folder = new TempFolder();
+        var paths = Enumerable.Range(0, 5)
+            .Select(i => CrashLog.Write(folder.PathOf("logs"), new InvalidOperationException("crash " + i), null, []))
+            .ToArray();
+
+        Assert.Equal(5, paths.Distinct().Count());
+        for (var i = 0; i < paths.Length; i++)
+        {
+            Assert.Contains("crash " + i, File.ReadAllText(paths[i]!));
+        }
     }
 }
