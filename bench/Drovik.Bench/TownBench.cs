@@ -6,6 +6,8 @@ using Drovik.Engine.Diagnostics;
 using Drovik.Engine.Hosting;
 using Drovik.Engine.Rendering;
 using Drovik.Game.Content.Town;
+using Drovik.Game.Play;
+using Drovik.Game.Shell;
 using Drovik.Game.Scenes.GamePlay;
 using Drovik.Packages.Vehicles;
 
@@ -59,11 +61,14 @@ public sealed class TownBench : IBenchScenario
     {
         using var world = new World(new WorldOptions { Log = log, Seed = 7 });
         world.Scenes.SetBuildList(new[] { GamePlayScene.Definition });
+        world.Prefs.SetInt(PrefKeys.OneTimeCustscene, 1);
         var build = Stopwatch.StartNew();
         world.Scenes.LoadImmediately(GamePlayScene.Name);
         var buildMs = build.Elapsed.TotalMilliseconds;
-        var content = world.FindObjectOfType<GameplayContent>()!;
-        Drive(world, content, tier.Traffic, tier.RadiusM, tier.ViewM);
+        var level = world.FindObjectOfType<LevelManager>()!;
+        // The bench sets its own traffic and view per tier, so the controller's memory tier stays out of it.
+        level.Enabled = false;
+        Drive(world, level, tier.Traffic, tier.RadiusM, tier.ViewM);
 
         var host = new GameHost(world, platform);
         var stats = RenderStats.For(world);
@@ -101,7 +106,7 @@ public sealed class TownBench : IBenchScenario
             ("p95_ms", times[(int)(MeasuredFrames * 0.95) - 1]),
             ("draw_calls", drawCalls / MeasuredFrames),
             ("triangles", triangles / MeasuredFrames),
-            ("traffic", content.Spawner!.Cars.Count),
+            ("traffic", level.Spawner!.Cars.Count),
             ("alloc_bytes", (double)allocated / MeasuredFrames),
             ("rss_mb", ProcessMemory.PeakResidentMegabytes()),
             ("build_ms", buildMs));
@@ -109,7 +114,7 @@ public sealed class TownBench : IBenchScenario
 
     /// <summary>The tier's traffic and view distance, and a computer-driven car lapping the highway under the
     /// chase camera (the walking camera is put away).</summary>
-    private static void Drive(World world, GameplayContent content, int traffic, float radiusM, float viewM)
+    private static void Drive(World world, LevelManager content, int traffic, float radiusM, float viewM)
     {
         var spawner = content.Spawner!;
         spawner.MaxVehicles = traffic;

@@ -1,4 +1,5 @@
 using Drovik.Engine.Core;
+using Drovik.Engine.Physics;
 
 namespace Drovik.Game.Play;
 
@@ -6,4 +7,21 @@ namespace Drovik.Game.Play;
 public sealed class LeftChecker : Component
 {
     public PlayerCar? car;
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        if (car != null)
+        {
+            car.leftRaycastchecker = true;
+        }
+    }
+
+    // One leaving collider frees the side, even when another is still inside.
+    protected override void OnTriggerExited(Collider other)
+    {
+        if (car != null)
+        {
+            car.leftRaycastchecker = false;
+        }
+    }
 }

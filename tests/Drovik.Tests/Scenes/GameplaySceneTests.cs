@@ -31,13 +31,14 @@ public sealed class GameplaySceneTests : IClassFixture<GameplaySceneFixture>
     {
         var scene = Scene(name);
         var c = scene.Content;
+        var level = scene.Level;
         Assert.Equal(name, scene.World.Scenes.ActiveName);
-        Assert.Equal(CarCatalog.Count, c.cars.Length);
-        Assert.Equal(CarCatalog.Count, c.dummyCars.Length);
-        Assert.Equal(CarCatalog.Count, c.CarCams.Length);
-        Assert.All(c.CarCams, cam => Assert.Equal(11.5f, cam.TpsPitch));
-        Assert.True(c.FreedummyCars.Length >= 1);
-        Assert.Equal(3, c.dummyCarMarker.Length);
+        Assert.Equal(CarCatalog.Count, level.cars.Length);
+        Assert.Equal(CarCatalog.Count, level.dummyCars.Length);
+        Assert.Equal(CarCatalog.Count, scene.Mode.CarCams.Length);
+        Assert.All(scene.Mode.CarCams, cam => Assert.Equal(11.5f, cam.TpsPitch));
+        Assert.True(level.FreedummyCars.Length >= 1);
+        Assert.Equal(3, level.dummyCarMarker.Length);
         Assert.True(c.CarSlots.Length >= 5);
         Assert.Equal(c.CarSlots.Length, c.CarSlots.Select(s => s.id).Distinct().Count());
         Assert.All(c.CarSlots, s => Assert.False(s.GameObject.ActiveSelf));
@@ -66,7 +67,7 @@ public sealed class GameplaySceneTests : IClassFixture<GameplaySceneFixture>
         Assert.NotEmpty(c.MoneyPickups);
         Assert.NotEmpty(c.Coins);
         Assert.NotEmpty(c.Props);
-        Assert.NotNull(c.CarJumpSpawnPos);
+        Assert.NotNull(level.CarJumpSpawnPos);
         Assert.NotEmpty(c.RampMissionTriggers);
         Assert.NotEmpty(c.RaceNosTriggers);
         Assert.NotEmpty(c.DestroyedVehilces);
@@ -76,14 +77,14 @@ public sealed class GameplaySceneTests : IClassFixture<GameplaySceneFixture>
     public void The_open_world_has_the_walker_home_and_pets_and_the_career_has_a_car_waiting_and_nobody_walking()
     {
         var open = _scenes.GamePlay.Content;
-        Assert.NotNull(open.Tavin);
-        Assert.NotNull(open.Dog);
+        Assert.NotNull(_scenes.GamePlay.Level.Tavin);
+        Assert.NotNull(_scenes.GamePlay.Level.Dog);
         Assert.Contains(open.DummyAnimals, a => a?.GetComponent<DummyAnimal>() != null);
         Assert.Null(open.CareerCar);
 
         var career = _scenes.Career;
         Assert.Null(career.World.FindObjectOfType<WalkerController>(includeInactive: true));
-        Assert.Null(career.Content.Dog);
+        Assert.Null(career.Level.Dog);
         var waiting = career.Content.CareerCar!;
         Assert.Equal(0, waiting.id);
         Assert.True(Vector3.Distance(TownSpots.Default.CareerStart.Position, waiting.Transform.Position) < 0.01f);
@@ -102,7 +103,7 @@ public sealed class GameplaySceneTests : IClassFixture<GameplaySceneFixture>
         Assert.NotNull(car.GetComponent<CarController>());
         car.Destroy();
 
-        var tavin = _scenes.GamePlay.Content.Tavin!.GameObject;
+        var tavin = _scenes.GamePlay.Level.Tavin!;
         Assert.Equal(GameTags.Player, tavin.Tag);
         Assert.DoesNotContain(tavin.Layer, new[] { GameLayers.PlayerCar, GameLayers.PlayerCarAlt });
         Assert.All(_scenes.GamePlay.Content.AiCars, ai => Assert.Equal(GameLayers.Traffic, ai.GameObject.Layer));
@@ -198,8 +199,8 @@ public sealed class GameplaySceneTests : IClassFixture<GameplaySceneFixture>
     public void Traffic_fills_the_streets_round_the_camera_on_layer_27_each_car_naming_its_wreck()
     {
         using var scene = new SceneWorld(GamePlayScene.Definition);
-        scene.SecondsUntil(() => scene.Content.Spawner!.Cars.Count >= 8, 20f);
-        var cars = scene.Content.Spawner!.Cars;
+        scene.SecondsUntil(() => scene.Level.Spawner!.Cars.Count >= 8, 20f);
+        var cars = scene.Level.Spawner!.Cars;
         Assert.True(cars.Count >= 8, $"{cars.Count} traffic cars");
         Assert.All(cars, car =>
         {

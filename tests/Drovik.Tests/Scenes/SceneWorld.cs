@@ -1,4 +1,5 @@
 using Drovik.Engine.Core;
+using Drovik.Game.Play;
 using Drovik.Game.Scenes.GamePlay;
 
 namespace Drovik.Tests.Scenes;
@@ -15,11 +16,17 @@ public sealed class SceneWorld : IDisposable
         World.Scenes.SetBuildList(new[] { scene });
         World.Scenes.LoadImmediately(scene.Name);
         Content = World.FindObjectOfType<GameplayContent>()!;
+        Level = World.FindObjectOfType<LevelManager>()!;
+        Mode = World.FindObjectOfType<ModeHandler>()!;
     }
 
     public World World { get; }
 
     public GameplayContent Content { get; }
+
+    public LevelManager Level { get; }
+
+    public ModeHandler Mode { get; }
 
     public void Frames(int count)
     {

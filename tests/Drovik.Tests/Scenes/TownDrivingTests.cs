@@ -76,7 +76,7 @@ public sealed class TownDrivingTests : IDisposable
     {
         var start = RingHighway.PointAt(100f, RingHighway.LaneOffset(0, clockwise: true), out var direction);
         var car = Spawn(0, start, 90f, direction, holdKmh: 100f);
-        var ramp = _scene.Content.InstantiatedRamp!;
+        var ramp = _scene.Level.InstantiatedRamp!;
         ramp.Transform.Position = start + direction * 220f;
         ramp.Transform.Rotation = Rotations.Yaw(90f);
         ramp.SetActive(true);

@@ -11,46 +11,29 @@ using Drovik.Packages.Walker;
 namespace Drovik.Game.Scenes.GamePlay;
 
 /// <summary>
-/// Everything the gameplay scene's builder made, on one object ("SceneContent"): the templates by car index,
-/// the mission and world objects by the names of the fields that will hold them, the cameras and the player.
-/// The scene's controllers take their references from here when they are added to the scene.
+/// What the gameplay scene's builder made that no controller holds yet, on one object ("SceneContent"): the
+/// mission and free-roam objects by the names of the fields that will hold them, pets and a few templates.
+/// The controllers' own references (<see cref="LevelManager"/>, <see cref="ModeHandler"/>) are not repeated here.
 /// </summary>
 public sealed class GameplayContent : Component
 {
     public GameplayMode Mode;
 
     // Templates.
-    public Template[] cars = Array.Empty<Template>();
-    public Template[] dummyCars = Array.Empty<Template>();
-    public Template[] FreedummyCars = Array.Empty<Template>();
     public Template[] DestroyedVehilces = Array.Empty<Template>();
     public Template? ballPrefab;
     public Template? arrowPrefab;
-    public CamData[] CarCams = Array.Empty<CamData>();
 
-    // The player, cameras and the environment.
-    public GameObject? Env;
-    public GameObject? trafic;
+    // Traffic, pets and the phone's delivery points.
     public GameObject? TrafficVehicleContainer;
-    public TrafficSpawner? Spawner;
     public Template[] TrafficCars = Array.Empty<Template>();
-    public WalkerController? Tavin;
-    public GameObject? tavinCamera;
-    public Camera? StriderCamera;
-    public Camera? RccCamera;
-    public ChaseCamera? car_camera;
-    public GameObject? Dog;
     public GameObject?[] Animals = Array.Empty<GameObject?>();
     public GameObject?[] DummyAnimals = Array.Empty<GameObject?>();
     public Transform? CarSpawnPos;
     public Transform? RaycastPoint;
-    public GameObject? Cutscene;
 
     // Places.
-    public Transform[] dummyCarMarker = Array.Empty<Transform>();
-    public Transform? CarJumpSpawnPos;
     public Transform? CareerStart;
-    public GameObject? InstantiatedRamp;
 
     // Missions.
     public GameObject[] Checkpoints = Array.Empty<GameObject>();

@@ -6,6 +6,7 @@ using Drovik.Engine.Rendering;
 using Drovik.Game.Content;
 using Drovik.Game.Content.Town;
 using Drovik.Game.Play;
+using Drovik.Game.Scenes.GamePlay.Hud;
 using Drovik.Game.Scenes.Town;
 using Drovik.Game.Shell;
 using Drovik.Packages.Traffic;
@@ -15,9 +16,11 @@ using Drovik.Packages.Walker;
 namespace Drovik.Game.Scenes.GamePlay;
 
 /// <summary>
-/// Builds a gameplay scene's content: the town, the player and pets (open world only), the cameras, the
-/// templates, the mission objects and the free-roam world. The scene's controllers are added by their own
-/// builders and take their references from the returned <see cref="GameplayContent"/>.
+/// Builds a gameplay scene. The scene's controllers come first: <see cref="LevelManager"/> and
+/// <see cref="ModeHandler"/> are created before anything else and every later step fills their fields directly.
+/// Then the town, the cameras, the traffic, the player and pets (open world only), the templates, the mission
+/// objects, the free-roam world and the interfaces. What no controller holds yet is listed on
+/// <see cref="GameplayContent"/>.
 /// </summary>
 public static class GameplaySceneBuilder
 {
@@ -29,42 +32,46 @@ public static class GameplaySceneBuilder
 
     public static GameplayContent Build(World world, GameplayMode mode)
     {
+        var level = world.CreateObject(nameof(LevelManager)).AddComponent<LevelManager>();
+        var handler = world.CreateObject(nameof(ModeHandler)).AddComponent<ModeHandler>();
+
         var look = mode == GameplayMode.OpenWorld ? TownLook.Day : TownLook.Dusk;
         var town = TownBuilder.Build(world, look);
         var spots = town.Spots;
         var holder = world.CreateObject("SceneContent");
         var content = holder.AddComponent<GameplayContent>();
         content.Mode = mode;
-        content.Env = town.Root;
-        content.cars = CarTemplates.Drivable.ToArray();
-        content.dummyCars = CarTemplates.Parked.ToArray();
-        content.FreedummyCars = CarTemplates.Free.ToArray();
-        content.CarCams = CarTemplates.CameraRecords();
+        level.Env = town.Root;
+        level.cars = CarTemplates.Drivable.ToArray();
+        level.dummyCars = CarTemplates.Parked.ToArray();
+        level.FreedummyCars = CarTemplates.Free.ToArray();
+        handler.CarCams = CarTemplates.CameraRecords();
         content.ballPrefab = BallTemplate;
         content.arrowPrefab = ArrowTemplate;
         content.WaterVolumes = town.WaterVolumes.ToArray();
         content.RampMissionTriggers = town.RampMissionTriggers.ToArray();
         content.RaceNosTriggers = town.RaceNosTriggers.ToArray();
 
-        Cameras(world, content);
-        Traffic(world, content);
+        Cameras(world, level, handler);
+        Traffic(world, level, handler, content);
         if (mode == GameplayMode.OpenWorld)
         {
-            Player(world, content, spots);
-            Pets(world, content, spots);
+            Player(world, level, content, spots);
+            Pets(world, level, content, spots);
         }
 
-        content.dummyCarMarker = spots.DummyCarMarkers.Select(p => PlacedObjects.Create(world, p).Transform).ToArray();
-        content.CarJumpSpawnPos = PlacedObjects.Create(world, spots.CarJumpSpawnPos).Transform;
+        level.dummyCarMarker = spots.DummyCarMarkers.Select(p => PlacedObjects.Create(world, p).Transform).ToArray();
+        level.CarJumpSpawnPos = PlacedObjects.Create(world, spots.CarJumpSpawnPos).Transform;
         content.CareerStart = PlacedObjects.Create(world, spots.CareerStart).Transform;
-        content.InstantiatedRamp = PortableRamp(world);
-        content.Cutscene = IntroCutscene(world, spots);
+        level.InstantiatedRamp = PortableRamp(world);
+        level.Cutscene = IntroCutscene(world, spots, level);
         MissionObjectsBuilder.Build(world, content, spots);
         WorldObjectsBuilder.Build(world, content, spots);
+        GameplayHud.Build(world, level, handler);
 
         if (mode == GameplayMode.Career)
         {
-            CareerStart(world, content, spots);
+            CareerStart(world, level, content, spots);
         }
 
         return content;
@@ -101,25 +108,31 @@ public static class GameplaySceneBuilder
         return camera;
     }
 
-    private static void Cameras(World world, GameplayContent content)
+    private static void Cameras(World world, LevelManager level, ModeHandler handler)
     {
         var rcc = world.CreateObject(GameplayNames.RccCamera);
-        content.RccCamera = ViewCamera(rcc);
-        content.RccCamera.FieldOfView = 55f;
-        content.car_camera = rcc.AddComponent<ChaseCamera>();
+        level.RccCamera = ViewCamera(rcc);
+        level.RccCamera.FieldOfView = 55f;
+        level.car_camera = rcc.AddComponent<ChaseCamera>();
+        level.car_camera.MaxFieldOfView = LevelManager.NormalFieldOfView;
+        level._carCamera = rcc;
+        handler.rccCam = level.car_camera;
+        level.WastedCameraCar = level.RccCamera;
         rcc.SetActive(false);
 
         var rig = world.CreateObject(GameplayNames.TavinCamera);
         var strider = rig.CreateChild(GameplayNames.StriderCamera);
-        content.tavinCamera = rig;
-        content.StriderCamera = ViewCamera(strider);
+        level.tavinCamera = rig;
+        level.StriderCamera = ViewCamera(strider);
+        level.WastedCameraPlayer = level.StriderCamera;
+        level.WastedCamera = level.WastedCameraPlayer;
     }
 
     /// <summary>The traffic root with its spawner, set for the top memory tier until the controller scales it.</summary>
-    private static void Traffic(World world, GameplayContent content)
+    private static void Traffic(World world, LevelManager level, ModeHandler handler, GameplayContent content)
     {
         var trafic = world.CreateObject(GameplayNames.Trafic);
-        content.trafic = trafic;
+        level.trafic = trafic;
         content.TrafficVehicleContainer = trafic.CreateChild(GameplayNames.TrafficVehicleContainer);
         content.DestroyedVehilces = TrafficTemplates.Wrecks.ToArray();
         var spawner = trafic.AddComponent<TrafficSpawner>();
@@ -129,11 +142,12 @@ public static class GameplaySceneBuilder
         spawner.MaxVehicles = DefaultTrafficVehicles;
         spawner.SpawnRadius = DefaultTrafficRadiusM;
         spawner.TrafficLayer = TownLayers.Traffic;
-        spawner.MainCamera = content.Mode == GameplayMode.OpenWorld ? content.StriderCamera : content.RccCamera;
-        content.Spawner = spawner;
+        spawner.MainCamera = content.Mode == GameplayMode.OpenWorld ? level.StriderCamera : level.RccCamera;
+        level.Spawner = spawner;
+        handler.Spawner = spawner;
     }
 
-    private static void Player(World world, GameplayContent content, TownSpots spots)
+    private static void Player(World world, LevelManager level, GameplayContent content, TownSpots spots)
     {
         var walker = WalkerBuilder.Build(world, GameplayNames.Tavin, WalkerLook.Default, TownLayers.Walker);
         var tavin = walker.GameObject;
@@ -141,13 +155,13 @@ public static class GameplaySceneBuilder
         tavin.Transform.Position = spots.StartPoint.Position;
         tavin.Transform.Rotation = spots.StartPoint.Rotation;
         tavin.AddComponent<PlayerTriggers>();
-        content.Tavin = walker;
+        level.Tavin = tavin;
         var spawn = tavin.CreateChild("CarSpawnPos", new Vector3(0f, 0.1f, 7f));
         spawn.Transform.LocalRotation = Rotations.Yaw(90f);
         content.CarSpawnPos = spawn.Transform;
         content.RaycastPoint = tavin.CreateChild("RaycastPoint", new Vector3(0f, 0.7f, 0.6f)).Transform;
 
-        var strider = content.StriderCamera!.GameObject;
+        var strider = level.StriderCamera!.GameObject;
         var orbit = strider.AddComponent<WalkerCamera>();
         orbit.Target = tavin.Transform;
         orbit.YawDeg = spots.StartPoint.YawDegrees;
@@ -156,7 +170,7 @@ public static class GameplaySceneBuilder
         walker.ViewFrom = strider.Transform;
     }
 
-    private static void Pets(World world, GameplayContent content, TownSpots spots)
+    private static void Pets(World world, LevelManager level, GameplayContent content, TownSpots spots)
     {
         var animals = new GameObject?[PetCatalog.Count];
         var waiting = new GameObject?[PetCatalog.Count];
@@ -171,7 +185,7 @@ public static class GameplaySceneBuilder
             animals[pet.Id] = follower;
             if (pet.Id == PetCatalog.StartingPet)
             {
-                content.Dog = follower;
+                level.Dog = follower;
                 continue;
             }
 
@@ -217,7 +231,7 @@ public static class GameplaySceneBuilder
     }
 
     /// <summary>The intro: a slow flight from above downtown down to the player's home.</summary>
-    private static GameObject IntroCutscene(World world, TownSpots spots)
+    private static GameObject IntroCutscene(World world, TownSpots spots, LevelManager level)
     {
         var cutscene = world.CreateObject("Cutscene");
         var cameraObj = cutscene.CreateChild("CutsceneCamera");
@@ -240,13 +254,14 @@ public static class GameplaySceneBuilder
             path.AddKey(time, eye, Rotations.LookRotation(Vector3.Normalize(target - eye), Vector3.UnitY));
         }
 
-        timeline.AddTrack(new SignalTrack().AddSignal(11f, "CutsceneEnd"));
+        timeline.AddTrack(new SignalTrack().AddSignal(11f, nameof(LevelManager.CutsceneEnd)));
+        timeline.BindSignal(nameof(LevelManager.CutsceneEnd), level.CutsceneEnd);
         cutscene.SetActive(false);
         return cutscene;
     }
 
     /// <summary>In the career the chosen car waits at the start, watched by an overview camera.</summary>
-    private static void CareerStart(World world, GameplayContent content, TownSpots spots)
+    private static void CareerStart(World world, LevelManager level, GameplayContent content, TownSpots spots)
     {
         var index = GameManager.Instance?.carToSpawn ?? 0;
         if (!CarCatalog.IsValidIndex(index))
@@ -258,7 +273,7 @@ public static class GameplaySceneBuilder
         var start = spots.CareerStart;
         var car = world.Instantiate(CarTemplates.Parked[index], start.Position, start.Rotation);
         content.CareerCar = car.GetComponent<DummyCar>();
-        var view = content.StriderCamera!.GameObject;
+        var view = level.StriderCamera!.GameObject;
         var eye = start.Position - start.Forward * 8f + start.Right * 3f + new Vector3(0f, 3.2f, 0f);
         view.Transform.Position = eye;
         view.Transform.LookAt(start.Position + new Vector3(0f, 0.8f, 0f));

@@ -1,0 +1,66 @@
+using System.Collections;
+using Drovik.Engine.Timing;
+using Drovik.Game.Shell;
+
+namespace Drovik.Game.Play;
+
+/// <summary>The intro cutscene: once per installation, skippable with a rewarded advert.</summary>
+public sealed partial class LevelManager
+{
+    public const float BlackScreenSeconds = 1f;
+
+    public void CutsceneStart()
+    {
+        if (World.Prefs.GetInt(PrefKeys.OneTimeCustscene) != 0)
+        {
+            return;
+        }
+
+        World.Prefs.SetInt(PrefKeys.OneTimeCustscene, 1);
+        BlackScreen?.SetActive(true);
+        StriderCamera?.GameObject.SetActive(false);
+        if (tavinUi != null)
+        {
+            tavinUi.Enabled = false;
+        }
+
+        Cutscene?.SetActive(true);
+        StartSequence(HideBlackScreenLater());
+    }
+
+    /// <summary>Ends the intro after a completed rewarded advert, or at once without an advert service.</summary>
+    public void SkipCutscene()
+    {
+        var ads = GameManager.Instance?.Ads;
+        if (ads == null)
+        {
+            CutsceneEnd();
+            return;
+        }
+
+        ads.ShowRewardedWithMediation(CutsceneEnd);
+    }
+
+    public void CutsceneEnd()
+    {
+        if (Cutscene == null || !Cutscene.ActiveSelf)
+        {
+            return;
+        }
+
+        StriderCamera?.GameObject.SetActive(true);
+        if (tavinUi != null)
+        {
+            tavinUi.Enabled = true;
+        }
+
+        Cutscene.SetActive(false);
+        StartSequence(HideBlackScreenLater());
+    }
+
+    private IEnumerator HideBlackScreenLater()
+    {
+        yield return Wait.Seconds(BlackScreenSeconds);
+        BlackScreen?.SetActive(false);
+    }
+}

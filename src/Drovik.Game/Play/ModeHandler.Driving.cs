@@ -1,0 +1,403 @@
+using Drovik.Game.Services;
+using Drovik.Game.Shell;
+using Drovik.Packages.Vehicles;
+
+namespace Drovik.Game.Play;
+
+/// <summary>Getting into a parked car, switching cars, getting out on a free side, engine and chase view.</summary>
+public sealed partial class ModeHandler
+{
+    public const float EngineOffDelaySeconds = 0.5f;
+    public const float StoppedDrag = 2f;
+    public const float RunningDrag = 0.01f;
+    public const float CameraChangeSeconds = 2f;
+
+    /// <summary>Entries into an unlocked VIP car that pass without an advert.</summary>
+    public const int FreeVipEntries = 2;
+
+    /// <summary>1 enters the parked car in reach; 0 leaves the driven car.</summary>
+    public void SwitchControll(int type)
+    {
+        if (type == 1)
+        {
+            var level = LevelManager.instance;
+            var car = level?.dummyCar;
+            if (car == null || !car.IsAlive)
+            {
+                return;
+            }
+
+            if (car.CanBeEntered)
+            {
+                EnterCar();
+            }
+            else
+            {
+                ShowInapp();
+            }
+        }
+        else if (type == 0)
+        {
+            LeaveCar();
+        }
+    }
+
+    /// <summary>A locked VIP car: its in-world offer (nothing while the scene has no offers).</summary>
+    public void ShowInapp()
+    {
+        var car = LevelManager.instance?.dummyCar;
+        if (car == null || car.Purchased || car.Watched)
+        {
+            return;
+        }
+
+        Log.Info($"The VIP car {car.id} is locked; it has no offer to show in this scene.");
+    }
+
+    public void EnterCar()
+    {
+        var level = LevelManager.instance;
+        var parked = level?.dummyCar;
+        if (level == null || parked == null)
+        {
+            return;
+        }
+
+        if (!InCareer)
+        {
+            level.GetinBtn?.SetActive(false);
+        }
+
+        level.GetinBtnRCC?.SetActive(false);
+        UserInCar = true;
+        if (carEnter)
+        {
+            setupRCC();
+        }
+
+        level.WastedPanel = level.WastedPanelCar;
+        level.dummyCarRCC = parked;
+        level.dummyCar = null;
+        CarID = parked.id;
+
+        level.LoadCarLevels(parked);
+
+        if (!InCareer)
+        {
+            if (level.tavinUi != null)
+            {
+                level.tavinUi.Enabled = false;
+            }
+
+            level.Tavin?.SetActive(false);
+            level.tavinCamera?.SetActive(false);
+        }
+
+        level.VehicleUIComponents?.SetActive(true);
+        if (!InCareer && level.GetOutBtn != null)
+        {
+            DummyCar.SetPicture(level.GetOutBtn, level.GetOutCarPng);
+            level.GetOutBtn.SetActive(!MissionLink.IsMissionActive);
+        }
+
+        level.CarRampPng?.SetActive(true);
+        level.MoneyParticle = level.MoneyParticleCar;
+        level.nosParticles = level.nosParticlesCar;
+        level.WastedCamera = level.WastedCameraCar;
+        if (Spawner != null)
+        {
+            Spawner.MainCamera = level.RccCamera;
+        }
+
+        level.carController?.SetActive(true);
+        level.car_camera?.GameObject.SetActive(true);
+        var cam = CamDataOf(CarID);
+        if (rccCam != null && cam != null)
+        {
+            rccCam.StopTweens();
+            rccCam.Distance = cam.DefaultCamDistance;
+            rccCam.Height = cam.DefaultCamHeight;
+            rccCam.Pitch = cam.TpsPitch;
+            rccCam.Snap();
+        }
+
+        changecam = false;
+        allowCameraChange = false;
+        parked.GameObject.SetActive(false);
+        if (CarID >= 0 && CarID < level.cars.Length)
+        {
+            level.activeCar = VehicleSpawner.Spawn(World, level.cars[CarID], parked.Transform.Position, parked.Transform.Rotation);
+        }
+
+        if (rccCam != null && level.activeCar != null)
+        {
+            rccCam.Target = level.activeCar.Transform;
+        }
+
+        // An empty tank or a wreck: the player sits in the car, but it stops.
+        if (parked.FeulAmount <= 0f || parked.DamageAmount <= 0f)
+        {
+            engineOff();
+        }
+
+        if (MissionLink.ActiveType == MissionLink.CarCollection)
+        {
+            MissionLink.CarEntered();
+        }
+
+        if (level.trafic != null)
+        {
+            level.trafic.Transform.Position = System.Numerics.Vector3.Zero;
+        }
+
+        level.CarEnter = true;
+        level.Dog?.SetActive(false);
+        GameManager.LogEvent(AnalyticsEvents.GetInCar(CarID));
+        RadioOn();
+        EntryInterstitial(parked);
+        parked.Watched = false;
+    }
+
+    /// <summary>The advert rule on entering a car.</summary>
+    private void EntryInterstitial(DummyCar parked)
+    {
+        var manager = GameManager.Instance;
+        if (MissionLink.ActiveType == MissionLink.CarCollection || manager?.Ads == null)
+        {
+            return;
+        }
+
+        if (parked.IsPurchasable && (parked.Purchased || parked.Watched))
+        {
+            if (parked.InterstitialID < FreeVipEntries)
+            {
+                parked.InterstitialID++;
+                return;
+            }
+        }
+        else if (manager.InappCarWatched)
+        {
+            parked.MobileCar = false;
+            return;
+        }
+        else if (parked.MobileCar)
+        {
+            parked.MobileCar = false;
+            return;
+        }
+
+        if (MyFirebase.Instance == null || MyFirebase.Instance.CarEnterAdSwitch)
+        {
+            manager.ShowInterstetial();
+        }
+    }
+
+    /// <summary>Parks the car being left behind in a switch, where it stands.</summary>
+    public void setupRCC()
+    {
+        var level = LevelManager.instance;
+        var driven = level?.activeCar;
+        if (level == null || driven == null)
+        {
+            return;
+        }
+
+        var position = driven.Transform.Position;
+        var rotation = driven.Transform.Rotation;
+        DropDrivenCar(level);
+        var old = level.dummyCarRCC;
+        if (old != null)
+        {
+            old.Transform.Position = position;
+            old.Transform.Rotation = rotation;
+            old.GameObject.SetActive(true);
+        }
+    }
+
+    private void LeaveCar()
+    {
+        var level = LevelManager.instance;
+        if (level == null || InCareer)
+        {
+            return;
+        }
+
+        level.GetinBtn?.SetActive(false);
+        var driven = level.activeCar;
+        var player = driven?.GetComponent<PlayerCar>();
+        if (player != null)
+        {
+            if (!player.leftRaycastchecker)
+            {
+                player.tavinPos = player.tavinPosLeft;
+            }
+            else if (!player.rightRaycastchecker)
+            {
+                player.tavinPos = player.tavinPosRight;
+            }
+        }
+
+        var exit = player?.tavinPos;
+        if (driven == null || player == null || exit == null)
+        {
+            return;
+        }
+
+        if (level.dummyCarRCC != null)
+        {
+            level.dummyCarRCC.Watched = false;
+        }
+
+        carEnter = false;
+        RadioOff();
+        level.WastedPanel = level.WastedPanelPlayer;
+        level.WastedCamera = level.WastedCameraPlayer;
+        level.CarEnter = false;
+        UserInCar = false;
+        level.Dog?.SetActive(true);
+        player.leftRaycastchecker = false;
+        player.rightRaycastchecker = false;
+        level.car_camera?.GameObject.SetActive(false);
+        level.carController?.SetActive(false);
+        var exitPosition = exit.Position;
+        if (level.Tavin != null)
+        {
+            level.Tavin.Transform.Position = exitPosition;
+        }
+
+        level.VehicleUIComponents?.SetActive(false);
+        level.Tavin?.SetActive(true);
+        level.tavinCamera?.SetActive(true);
+        if (level.tavinUi != null)
+        {
+            level.tavinUi.Enabled = true;
+        }
+
+        if (level.trafic != null)
+        {
+            level.trafic.Transform.Position = System.Numerics.Vector3.Zero;
+        }
+
+        level.GetinBtn?.SetActive(false);
+        setup();
+        GameManager.LogEvent(AnalyticsEvents.GetOutOfCar);
+    }
+
+    /// <summary>Destroys the driven car and puts its parked car back where it stopped.</summary>
+    public void setup()
+    {
+        var level = LevelManager.instance;
+        if (level == null)
+        {
+            return;
+        }
+
+        var driven = level.activeCar;
+        var parked = level.dummyCarRCC;
+        if (driven != null)
+        {
+            var position = driven.Transform.Position;
+            var rotation = driven.Transform.Rotation;
+            DropDrivenCar(level);
+            if (parked != null)
+            {
+                parked.Transform.Position = position;
+                parked.Transform.Rotation = rotation;
+            }
+        }
+
+        parked?.GameObject.SetActive(true);
+        if (Spawner != null)
+        {
+            Spawner.MainCamera = level.StriderCamera;
+        }
+
+        if (MyFirebase.Instance != null && MyFirebase.Instance.CarExitAdSwitch)
+        {
+            GameManager.Instance?.ShowInterstetial();
+        }
+    }
+
+    private static void DropDrivenCar(LevelManager level)
+    {
+        var driven = level.activeCar!;
+        var player = driven.GetComponent<PlayerCar>();
+        if (player != null)
+        {
+            player.leftRaycastchecker = false;
+            player.rightRaycastchecker = false;
+            player.tavinPos = null;
+        }
+
+        var vehicle = PlayerVehicle.Of(driven.World);
+        if (vehicle.Current == driven)
+        {
+            vehicle.Current = null;
+        }
+
+        driven.GameObject.Destroy();
+        level.activeCar = null;
+    }
+
+    /// <summary>Stops the driven car after half a second of game time.</summary>
+    public void engineOff() => Invoke(StopDrivenCar, EngineOffDelaySeconds);
+
+    public void engineOn()
+    {
+        var car = LevelManager.instance?.activeCar;
+        if (car == null)
+        {
+            return;
+        }
+
+        if (car.Body != null)
+        {
+            car.Body.Drag = RunningDrag;
+        }
+
+        car.EngineRunning = true;
+    }
+
+    private static void StopDrivenCar() => StopCar(LevelManager.instance?.activeCar);
+
+    /// <summary>Engine off and the body dragged to a halt.</summary>
+    public static void StopCar(CarController? car)
+    {
+        if (car == null)
+        {
+            return;
+        }
+
+        car.EngineRunning = false;
+        if (car.Body != null)
+        {
+            car.Body.Drag = StoppedDrag;
+        }
+    }
+
+    /// <summary>Toggles the alternative chase view; presses during the 2-second change are ignored.</summary>
+    public void CameraChange()
+    {
+        if (allowCameraChange || rccCam == null)
+        {
+            return;
+        }
+
+        var cam = CamDataOf(CarID);
+        if (cam == null)
+        {
+            return;
+        }
+
+        allowCameraChange = true;
+        changecam = !changecam;
+        rccCam.TweenHeight(changecam ? cam.NewCamHeight : cam.DefaultCamHeight, CameraChangeSeconds);
+        rccCam.TweenDistance(changecam ? cam.NewCamDistance : cam.DefaultCamDistance, CameraChangeSeconds,
+            () => allowCameraChange = false);
+    }
+
+    /// <summary>The objective panel closed: the top banner returns in place of the medium one.</summary>
+    public void onGameObjectiveClose() => GameManager.Instance?.HideMediumBanner();
+
+    private CamData? CamDataOf(int id) => id >= 0 && id < CarCams.Length ? CarCams[id] : null;
+}
