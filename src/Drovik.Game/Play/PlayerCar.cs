@@ -1,7 +1,6 @@
 using System.Numerics;
 using Drovik.Engine.Animation;
 using Drovik.Engine.Core;
-using Drovik.Engine.Input;
 using Drovik.Engine.Physics;
 using Drovik.Engine.Rendering;
 using Drovik.Game.Shell;
@@ -118,13 +117,13 @@ public sealed class PlayerCar : Component
         }
 
         var input = World.Input;
-        if (input.WasPressed(GameAction.Brake) || input.WasPressed(GameAction.Handbrake))
+        if (input.WasPressed(VehicleActions.Brake) || input.WasPressed(VehicleActions.Handbrake))
         {
             LightOn();
             LevelManager.instance?.NosOff();
         }
-        else if ((input.WasReleased(GameAction.Brake) || input.WasReleased(GameAction.Handbrake))
-            && !input.IsDown(GameAction.Brake) && !input.IsDown(GameAction.Handbrake))
+        else if ((input.WasReleased(VehicleActions.Brake) || input.WasReleased(VehicleActions.Handbrake))
+            && !input.IsDown(VehicleActions.Brake) && !input.IsDown(VehicleActions.Handbrake))
         {
             LightOff();
         }

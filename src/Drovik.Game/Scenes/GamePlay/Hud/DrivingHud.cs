@@ -2,6 +2,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.Input;
 using Drovik.Engine.UI;
 using Drovik.Game.Play;
+using Drovik.Game.Shell;
 using Drovik.Packages.Vehicles;
 
 namespace Drovik.Game.Scenes.GamePlay.Hud;
@@ -38,7 +39,7 @@ public sealed class DrivingHud : Component
         }
 
         var input = World.Input;
-        if (input.WasPressed(GameAction.Interact))
+        if (input.WasPressed(PlayActions.Interact))
         {
             Interact(level, mode);
         }
@@ -48,17 +49,17 @@ public sealed class DrivingHud : Component
             return;
         }
 
-        if (input.WasPressed(GameAction.CameraView))
+        if (input.WasPressed(PlayActions.CameraView))
         {
             mode.CameraChange();
         }
 
-        if (input.WasPressed(GameAction.ResetCar) && IsClickable(level.CarResetBtn))
+        if (input.WasPressed(PlayActions.ResetCar) && IsClickable(level.CarResetBtn))
         {
             level.CarReset();
         }
 
-        if (input.WasPressed(GameAction.Nitro))
+        if (input.WasPressed(VehicleActions.Nitro))
         {
             level.NosInput();
         }
