@@ -15,5 +15,5 @@ public static class GameScenes
     public static IReadOnlyList<SceneDefinition> BuildList() => ShellScenes.BuildList(new SoundBankLibrary(), GamePlayScene.Definition, CareerModeScene.Definition);
 
     /// <summary>Scenes outside the build list, opened by name (<c>--scene NAME</c>, a script's <c>load</c>).</summary>
-    public static IReadOnlyList<SceneDefinition> DevelopmentScenes() => [DemoScene.Definition, TestTrackScene.Definition];
+    public static IReadOnlyList<SceneDefinition> DevelopmentScenes() => [DemoScene.Definition, TestTrackScene.Definition, Scenes.MainMenu.GarageScene.Definition];
 }
