@@ -118,8 +118,14 @@ internal sealed class PreferenceDatabase : IDisposable
     }
 
     /// <summary>Reads the values of a database without writing anything; empty when it cannot be read.</summary>
-    public static Dictionary<string, PreferenceValue> ReadWithoutWriting(string path, EngineLog log)
+    public static Dictionary<string, PreferenceValue> ReadWithoutWriting(string path, EngineLog log) =>
+        ReadWithoutWriting(path, log, out _);
+
+    /// <inheritdoc cref="ReadWithoutWriting(string, EngineLog)"/>
+    /// <param name="complete">False when the file is there but its values could not be read.</param>
+    public static Dictionary<string, PreferenceValue> ReadWithoutWriting(string path, EngineLog log, out bool complete)
     {
+        complete = true;
         if (!File.Exists(path))
         {
             return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
@@ -142,17 +148,19 @@ internal sealed class PreferenceDatabase : IDisposable
         {
             // A -wal that cannot be read here (no -shm can be made beside it) still leaves the main file.
             log.Warning($"Saved preferences in {path} could not be read with their write-ahead log ({e.Message}); reading the main file alone.");
-            return ReadImmutable(path, log);
+            return ReadImmutable(path, log, out complete);
         }
         catch (Exception e)
         {
             log.Warning($"Saved preferences in {path} could not be read ({e.Message}); starting from defaults.");
+            complete = false;
             return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         }
     }
 
-    private static Dictionary<string, PreferenceValue> ReadImmutable(string path, EngineLog log)
+    private static Dictionary<string, PreferenceValue> ReadImmutable(string path, EngineLog log, out bool complete)
     {
+        complete = true;
         try
         {
             using var connection = new SqliteConnection(ConnectionString(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly));
@@ -162,6 +170,7 @@ internal sealed class PreferenceDatabase : IDisposable
         catch (Exception e)
         {
             log.Warning($"Saved preferences in {path} could not be read ({e.Message}); starting from defaults.");
+            complete = false;
             return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         }
     }

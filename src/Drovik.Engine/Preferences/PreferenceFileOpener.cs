@@ -20,11 +20,14 @@ internal static class PreferenceFileOpener
     /// What start-up ended with: an open database, or none (memory only), the values to start from, the keys
     /// whose rows could not be read, and why nothing can be saved (null when the database is open).
     /// </summary>
+    /// <param name="ReopenPath">Where to try opening again later (a full disk at start); only set when the
+    /// values were read whole, so changes made meanwhile can be written over the file without losing any.</param>
     public readonly record struct Outcome(
         PreferenceDatabase? Database,
         Dictionary<string, PreferenceValue> Values,
         HashSet<string>? Damaged = null,
-        string? CannotSaveReason = null);
+        string? CannotSaveReason = null,
+        string? ReopenPath = null);
 
     public static Outcome Open(string? folder, EngineLog log)
     {
@@ -294,8 +297,9 @@ internal static class PreferenceFileOpener
 
     private static Outcome CannotOpen(string databasePath, Exception e, EngineLog log)
     {
-        log.Error($"Preferences database {databasePath} could not be opened ({e.Message}); settings and progress are kept in memory only this session.");
-        return new Outcome(null, PreferenceDatabase.ReadWithoutWriting(databasePath, log), null, PreferenceDatabase.DescribeWriteFailure(e, databasePath));
+        log.Error($"Preferences database {databasePath} could not be opened ({e.Message}); settings and progress are kept in memory until it can be.");
+        var values = PreferenceDatabase.ReadWithoutWriting(databasePath, log, out var complete);
+        return new Outcome(null, values, null, PreferenceDatabase.DescribeWriteFailure(e, databasePath), complete ? databasePath : null);
     }
 
     private static Outcome MemoryOnly() =>

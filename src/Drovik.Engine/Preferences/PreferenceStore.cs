@@ -17,13 +17,15 @@ public sealed class PreferenceStore : IDisposable
     private readonly HashSet<string> _damaged;
     private PreferenceDatabase? _database;
     private string? _cannotSaveReason;
+    private string? _reopenPath;
     private bool _saveFailureLogged;
     private bool _disposed;
     private bool _useAfterDisposeLogged;
 
     private PreferenceStore(EngineLog log, PreferenceDatabase? database, Dictionary<string, PreferenceValue> values,
-        HashSet<string>? damaged = null, string? cannotSaveReason = null)
+        HashSet<string>? damaged = null, string? cannotSaveReason = null, string? reopenPath = null)
     {
+        _reopenPath = reopenPath;
         _log = log;
         _database = database;
         _values = values;
@@ -43,7 +45,7 @@ public sealed class PreferenceStore : IDisposable
         try
         {
             var outcome = PreferenceFileOpener.Open(folder, log);
-            return new PreferenceStore(log, outcome.Database, outcome.Values, outcome.Damaged, outcome.CannotSaveReason);
+            return new PreferenceStore(log, outcome.Database, outcome.Values, outcome.Damaged, outcome.CannotSaveReason, outcome.ReopenPath);
         }
         catch (Exception e)
         {
@@ -60,7 +62,7 @@ public sealed class PreferenceStore : IDisposable
     public bool IsPersistent => DatabasePath is not null;
 
     /// <summary>The database file written to, or null when nothing is written.</summary>
-    public string? DatabasePath { get; }
+    public string? DatabasePath { get; private set; }
 
     /// <summary>
     /// Why changes are not reaching the disk right now ("the disk is full", "the data folder cannot be
@@ -73,6 +75,18 @@ public sealed class PreferenceStore : IDisposable
             lock (_gate)
             {
                 return _cannotSaveReason;
+            }
+        }
+    }
+
+    /// <summary>True while the file a full disk kept closed at start may still be opened by <see cref="RetryUnsaved"/>.</summary>
+    public bool CanReopen
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _reopenPath != null;
             }
         }
     }
@@ -94,6 +108,11 @@ public sealed class PreferenceStore : IDisposable
     {
         lock (_gate)
         {
+            if (_database == null && _reopenPath != null && !_disposed)
+            {
+                TryReopen(_reopenPath);
+            }
+
             if (_database is not { } database || _unsaved.Count == 0)
             {
                 return _unsaved.Count == 0 && _database is not null;
@@ -110,6 +129,27 @@ public sealed class PreferenceStore : IDisposable
                 ReportSaveFailure("changes", e);
                 return false;
             }
+        }
+    }
+
+    /// <summary>Opens the file a full disk kept closed at start and writes what changed since.</summary>
+    private void TryReopen(string path)
+    {
+        PreferenceDatabase? database = null;
+        try
+        {
+            database = PreferenceDatabase.Open(path, _log, out _);
+            SaveUnsaved(database);
+            _database = database;
+            DatabasePath = path;
+            _reopenPath = null;
+            _cannotSaveReason = null;
+            _log.Info($"Preferences database {path} could be opened after all; this session's changes are saved to it.");
+        }
+        catch (Exception e)
+        {
+            database?.Dispose();
+            _cannotSaveReason = PreferenceDatabase.DescribeWriteFailure(e, path);
         }
     }
 
@@ -222,6 +262,10 @@ public sealed class PreferenceStore : IDisposable
                     ReportSaveFailure("all keys", e);
                 }
             }
+            else if (_reopenPath != null)
+            {
+                _unsaved.UnionWith(removed);
+            }
         }
 
         foreach (var key in removed)
@@ -311,6 +355,11 @@ public sealed class PreferenceStore : IDisposable
     {
         if (Writable(key) is not { } database)
         {
+            if (_reopenPath != null)
+            {
+                _unsaved.Add(key);
+            }
+
             return;
         }
 

@@ -31,6 +31,7 @@ public static class PersistentObjects
         var caption = UiKit.Label(panel.GameObject, "LoadingAdText", string.Empty, 44f, Palette.Gold, UiKit.Center, Vector2.Zero, new Vector2(500f, 90f), TextAlignment.Center, bold: true);
         manager.LoadingAdText = caption;
         panel.GameObject.SetActive(false);
+        SaveProblemNoticeUi.Build(root);
         return manager;
     }
 

@@ -64,7 +64,7 @@ public sealed class FullDiskTests
     }
 
     [SmallDiskFact]
-    public void A_full_disk_at_start_still_shows_the_saved_progress_and_closes_without_an_error()
+    public void A_full_disk_at_start_still_shows_the_saved_progress_and_saves_the_session_once_space_is_freed()
     {
         using var disk = SmallDisk.Mount(2);
         var folder = Path.Combine(disk.MountPoint, "data");
@@ -79,11 +79,19 @@ public sealed class FullDiskTests
         {
             Assert.Equal(5000, store.GetInt("Bucks"));
             store.SetInt("Bucks", 5001);
+            store.SetInt("Car3", 1);
             Assert.Equal("the disk is full", store.CannotSaveReason);
+            Assert.False(store.RetryUnsaved());
+
+            disk.Free();
+            Assert.True(store.RetryUnsaved());
+            Assert.Null(store.CannotSaveReason);
+            store.SetInt("Car4", 1);
         }
 
-        disk.Free();
         using var reopened = PreferenceStore.OpenFolder(folder, new EngineLog(writeToConsole: false));
-        Assert.InRange(reopened.GetInt("Bucks"), 5000, 5001);
+        Assert.Equal(5001, reopened.GetInt("Bucks"));
+        Assert.Equal(1, reopened.GetInt("Car3"));
+        Assert.Equal(1, reopened.GetInt("Car4"));
     }
 }
