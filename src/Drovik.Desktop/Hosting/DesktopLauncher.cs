@@ -9,6 +9,7 @@ using Drovik.Engine.Hosting;
 using Drovik.Engine.Platform;
 using Drovik.Engine.Preferences;
 using Drovik.Game;
+using Drovik.Game.Shell;
 
 namespace Drovik.Desktop.Hosting;
 
@@ -277,6 +278,7 @@ public sealed class DesktopLauncher
                 TargetFps = settings.Graphics.TargetFps,
                 Antialiasing = settings.Graphics.Antialiasing,
                 Keys = settings.Keys,
+                FocusChanged = settings.Window.PauseOnFocusLoss ? static (world, focused) => GamePause.Of(world).FocusChanged(focused) : null,
             },
             log);
     }

@@ -141,6 +141,7 @@ public static class SettingsFile
             json.WriteNumber("width", settings.Window.Width);
             json.WriteNumber("height", settings.Window.Height);
             json.WriteBoolean("fullscreen", settings.Window.Fullscreen);
+            json.WriteBoolean("pauseOnFocusLoss", settings.Window.PauseOnFocusLoss);
             json.WriteEndObject();
             json.WriteStartObject("graphics");
             json.WriteBoolean("vsync", settings.Graphics.VSync);
@@ -202,6 +203,9 @@ public static class SettingsFile
                     break;
                 case "fullscreen":
                     window = window with { Fullscreen = Flag(item.Value, name, window.Fullscreen, log) };
+                    break;
+                case "pauseOnFocusLoss":
+                    window = window with { PauseOnFocusLoss = Flag(item.Value, name, window.PauseOnFocusLoss, log) };
                     break;
                 default:
                     Unknown(name, log);

@@ -8,4 +8,7 @@ public sealed record WindowSettings
     public int Height { get; init; } = 720;
 
     public bool Fullscreen { get; init; }
+
+    /// <summary>Losing the foreground pauses the game (and regaining it resumes a pause it made).</summary>
+    public bool PauseOnFocusLoss { get; init; } = true;
 }

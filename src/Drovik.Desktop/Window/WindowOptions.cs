@@ -1,4 +1,5 @@
 using Drovik.Desktop.Hosting;
+using Drovik.Engine.Core;
 
 namespace Drovik.Desktop.Window;
 
@@ -29,6 +30,9 @@ public sealed record WindowOptions
     public string Title { get; init; } = "Drovik";
 
     public KeyBindings Keys { get; init; } = KeyBindings.Defaults();
+
+    /// <summary>Called with the world and true/false when the window gains or loses the foreground (the game's pause).</summary>
+    public Action<World, bool>? FocusChanged { get; init; }
 
     /// <summary>Opens the window hidden (tests and benchmarks that only read pixels back).</summary>
     public bool Hidden { get; init; }

@@ -251,7 +251,8 @@ public sealed unsafe class WindowPlatform : IHostPlatform
 
         Raylib.SetTargetFPS(focused ? Math.Max(_options.TargetFps, 0) : _options.BackgroundFps);
         world.BroadcastAppPause(!focused);
-        _log.Info(focused ? "Window focused: resuming." : "Window lost focus: pausing.");
+        _options.FocusChanged?.Invoke(world, focused);
+        _log.Info(focused ? "Window focused." : "Window lost focus.");
     }
 
     public void Dispose()

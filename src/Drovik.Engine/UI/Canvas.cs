@@ -19,6 +19,13 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// Menu keys (arrows, WASD, Enter, Space, pad) move a selection and press buttons here. Off for driving and
+    /// walking HUDs, whose buttons answer the pointer only (and their own key bindings); a panel given
+    /// <see cref="UISystem.NavigationScope"/> navigates whatever canvas it is on.
+    /// </summary>
+    public bool KeyNavigation { get; set; } = true;
+
     /// <summary>Reference units to window pixels (set by layout; 1 for world-space canvases).</summary>
     public float ScaleFactor { get; internal set; } = 1f;
 

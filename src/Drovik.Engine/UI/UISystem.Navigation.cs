@@ -4,7 +4,9 @@ using Drovik.Engine.Input;
 namespace Drovik.Engine.UI;
 
 // Keyboard and pad navigation: the menu actions move a selection between the selectables a pointer could
-// reach at their centre on the top-most canvas that has any; confirm submits the selected one.
+// reach at their centre on the top-most canvas that has any; confirm submits the selected one. Only the focused
+// panel (NavigationScope) or, without one, canvases that take key navigation are candidates, so driving keys on
+// a HUD move and press nothing.
 public sealed partial class UISystem
 {
     private readonly List<UiSelectableEntry> _navigable = new();
@@ -86,12 +88,14 @@ public sealed partial class UISystem
     private void CollectNavigable()
     {
         _navigable.Clear();
+        var scope = NavigationScope is { IsAlive: true, ActiveInHierarchy: true } focused ? focused.Transform : null;
         var topCanvas = -1;
         for (var i = 0; i < _selectables.Count; i++)
         {
             var entry = _selectables[i];
             var rect = entry.ScreenRect;
-            if (!entry.IsScreenSpace || rect.Width <= 0f || rect.Height <= 0f
+            var inContext = scope != null ? entry.Selectable.Transform.IsChildOf(scope) : entry.Canvas.KeyNavigation;
+            if (!inContext || !entry.IsScreenSpace || rect.Width <= 0f || rect.Height <= 0f
                 || !entry.Selectable.IsInteractableInHierarchy || HitTest(rect.Center).Owner != entry.Selectable)
             {
                 continue;

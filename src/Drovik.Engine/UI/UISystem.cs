@@ -48,6 +48,12 @@ public sealed partial class UISystem
     /// <summary>The selectable chosen by keyboard or pad navigation (null until the first navigation press).</summary>
     public Selectable? Selected => _selected;
 
+    /// <summary>
+    /// While set (and shown), menu keys act only on selectables under this object, on any canvas: the open
+    /// panel has the focus. Null: they act on the top-most canvas that has <see cref="Canvas.KeyNavigation"/>.
+    /// </summary>
+    public GameObject? NavigationScope { get; set; }
+
     internal void AddCanvas(Canvas canvas)
     {
         if (!_canvases.Contains(canvas))

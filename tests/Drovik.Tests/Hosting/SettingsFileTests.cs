@@ -31,6 +31,16 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal([Key.W, Key.Up], again.Keys.KeysFor(VehicleActions.Accelerate));
     }
 
+    [Fact]
+    public void Focus_loss_pauses_unless_the_settings_turn_it_off()
+    {
+        Assert.True(new WindowSettings().PauseOnFocusLoss);
+        var off = SettingsFile.Parse("{ \"window\": { \"pauseOnFocusLoss\": false } }", _log, out _);
+
+        Assert.False(off.Window.PauseOnFocusLoss);
+        Assert.Contains("\"pauseOnFocusLoss\": false", SettingsFile.ToJson(off));
+    }
+
     [Theory]
     [InlineData("{ \"window\": { \"width\": 1600, ")]
     [InlineData("not json at all")]

@@ -1,3 +1,4 @@
+using Drovik.Desktop.Hosting;
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Input;
@@ -37,6 +38,34 @@ public class TestTrackTests : IDisposable
         Assert.Null(World.Find("WalkerControls"));
         _frames.Seconds(1f);
         Assert.Equal(4, PlayerCar.GroundedWheelCount);
+    }
+
+    [Fact]
+    public void Tapping_w_then_holding_space_drives_and_pulls_the_handbrake_without_touching_the_hud()
+    {
+        var keys = KeyBindings.Defaults();
+        var settings = VehicleSettings.Of(World);
+        var mode = settings.SteeringMode;
+        void Hold(Key key, bool down)
+        {
+            World.Input.SetKey(key, down);
+            keys.ApplyKeys(World.Input);
+            _frames.Frames(1);
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            Hold(Key.W, true);
+            Hold(Key.W, false);
+        }
+
+        Hold(Key.Space, true);
+        Hold(Key.Space, false);
+        Hold(Key.Space, true);
+
+        Assert.Equal(mode, settings.SteeringMode);
+        Assert.Null(World.UI.Selected);
+        Assert.Equal(1f, PlayerCar.HandbrakeInput);
     }
 
     [Fact]

@@ -27,6 +27,18 @@ public static class UiKit
         return obj;
     }
 
+    /// <summary>
+    /// A driving or walking HUD canvas: its buttons answer the pointer (and their own key bindings), never the
+    /// menu keys, so W and Space drive instead of moving a selection. Panels on it still navigate once opened
+    /// through the panel stack.
+    /// </summary>
+    public static GameObject HudCanvas(World world, string name, int sortOrder = 0, Transform? parent = null)
+    {
+        var obj = Canvas(world, name, sortOrder, parent);
+        obj.GetComponent<Canvas>()!.KeyNavigation = false;
+        return obj;
+    }
+
     /// <summary>An empty rect (a group to show and hide together).</summary>
     public static GameObject Group(GameObject parent, string name, bool stretch = true)
     {

@@ -17,7 +17,7 @@ public static class TestTrackControls
 
     public static TestTrackHud BuildCarControls(World world, CarController car)
     {
-        var canvas = UiKit.Canvas(world, "CarControls", sortOrder: 10);
+        var canvas = UiKit.HudCanvas(world, "CarControls", sortOrder: 10);
         var hud = canvas.AddComponent<TestTrackHud>();
         hud.Car = car;
 
@@ -56,7 +56,7 @@ public static class TestTrackControls
 
     public static GameObject BuildWalkerControls(World world)
     {
-        var canvas = UiKit.Canvas(world, "WalkerControls", sortOrder: 10);
+        var canvas = UiKit.HudCanvas(world, "WalkerControls", sortOrder: 10);
         var pad = UiKit.Panel(canvas, "Joystick", Pedal, UiKit.BottomLeft, new Vector2(260f, 260f), new Vector2(320f, 320f), 160f);
         pad.Sprite = Sprites.Circle;
         var stick = pad.GameObject.AddComponent<WalkerJoystick>();

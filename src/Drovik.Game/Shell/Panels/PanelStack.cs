@@ -10,7 +10,7 @@ namespace Drovik.Game.Shell.Panels;
 /// <see cref="PanelOptions"/> (time scale, <c>LevelManager.PopupOn</c>, global audio pause, click, released car
 /// buttons); closing hides it and restores exactly what opening changed, so nested panels unwind in order
 /// (1 → 0.05 → 0 → 0.05 → 1). Back (Esc, pad B) closes the top panel, or with no panel open runs the screen's
-/// registered back action.
+/// registered back action. The top panel has the menu keys' focus (<c>UISystem.NavigationScope</c>).
 /// <code>
 /// var panels = PanelStack.Of(World);
 /// panels.Open(missionPopupPanel, new PanelOptions { TimeScale = PanelOptions.SlowMotion, Modal = true, OnBack = Reject });
@@ -108,6 +108,7 @@ public sealed class PanelStack
 
         _open.Add(entry);
         panel.SetActive(true);
+        _world.UI.NavigationScope = panel;
     }
 
     /// <summary>Hides <paramref name="panel"/> and restores what its opening changed; false when it was not open.</summary>
@@ -229,6 +230,7 @@ public sealed class PanelStack
     {
         var entry = _open[index];
         _open.RemoveAt(index);
+        _world.UI.NavigationScope = _open.Count == 0 ? null : _open[^1].Panel;
 
         if (entry.TimeScale.IsSet)
         {

@@ -85,4 +85,30 @@ public sealed class UiNavigationTests
 
         Assert.False(field.IsFocused);
     }
+
+    [Fact]
+    public void A_hud_canvas_ignores_menu_keys_but_a_focused_panel_on_it_navigates()
+    {
+        using var ui = new UiFixture();
+        ui.Canvas.KeyNavigation = false;
+        var mode = ui.Button("SteeringMode", new Vector2(1600, 1000), Size);
+        var panel = ui.Element("OfferPanel", null, new Vector2(960, 540), new Vector2(800, 600)).GameObject;
+        var accept = ui.Button("Accept", new Vector2(960, 500), Size, panel);
+
+        ui.Tap(MenuActions.Up);
+        ui.Tap(MenuActions.Confirm);
+        Assert.Null(ui.UI.Selected);
+        Assert.Empty(ui.Clicks);
+
+        ui.UI.NavigationScope = panel;
+        ui.Tap(MenuActions.Up);
+        ui.Tap(MenuActions.Confirm);
+        Assert.Equal(["Accept"], ui.Clicks);
+
+        panel.SetActive(false);
+        ui.Tap(MenuActions.Up);
+        Assert.Null(ui.UI.Selected);
+        ui.Click(mode);
+        Assert.Equal(["Accept", "SteeringMode"], ui.Clicks);
+    }
 }

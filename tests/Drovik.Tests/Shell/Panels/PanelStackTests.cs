@@ -90,12 +90,15 @@ public sealed class PanelStackTests : IDisposable
         _panels.Open(_offer, Offer);
         _panels.Open(_pause, Pause);
 
+        Assert.Same(_pause, World.UI.NavigationScope);
         PressBack();
         Assert.Equal((_offer, false, true), (_panels.Top, _pause.ActiveSelf, _offer.ActiveSelf));
         Assert.Equal(0.05f, World.Clock.TimeScale);
+        Assert.Same(_offer, World.UI.NavigationScope);
 
         PressBack();
         Assert.Null(_panels.Top);
+        Assert.Null(World.UI.NavigationScope);
         Assert.Equal(0, screenBacks);
 
         PressBack();

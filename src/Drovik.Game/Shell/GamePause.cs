@@ -1,0 +1,120 @@
+using Drovik.Engine.Core;
+
+namespace Drovik.Game.Shell;
+
+/// <summary>
+/// The one pause path of the game: the pause key, the pause button and focus loss all go through
+/// <see cref="Pause"/> and <see cref="Resume"/>. Once a scene registers its pause panel (<see cref="UsePausePanel"/>)
+/// they open and close it; before that, or where there is none, pausing stops the clock (time scale 0) and holds the
+/// audio, and resuming puts back the time scale and audio pause it found (a 0.05 slow motion stays 0.05).
+/// Focus loss pauses only a running game and focus return resumes only a pause that focus loss made.
+/// <code>
+/// GamePause.Of(World).UsePausePanel(this, open: ShowPausePanel, close: HidePausePanel, isOpen: () => PausePanel.ActiveSelf);
+/// GamePause.Of(World).Pause();
+/// </code>
+/// </summary>
+public sealed class GamePause
+{
+    private readonly World _world;
+    private PausePanel? _panel;
+    private bool _stopped;
+    private float _scaleBefore;
+    private bool _audioBefore;
+    private bool _pausedByFocus;
+
+    private GamePause(World world)
+    {
+        _world = world;
+    }
+
+    public static GamePause Of(World world) => world.Services.GetOrAdd(() => new GamePause(world));
+
+    /// <summary>The game is paused, by the player or by focus loss.</summary>
+    public bool IsPaused => LivePanel is { } panel ? panel.IsOpen() : _stopped;
+
+    /// <summary>Makes <see cref="Pause"/> and <see cref="Resume"/> open and close <paramref name="owner"/>'s pause panel while it lives.</summary>
+    public void UsePausePanel(Component owner, Action open, Action close, Func<bool> isOpen)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        _panel = new PausePanel(owner, open ?? throw new ArgumentNullException(nameof(open)),
+            close ?? throw new ArgumentNullException(nameof(close)), isOpen ?? throw new ArgumentNullException(nameof(isOpen)));
+    }
+
+    public void Pause()
+    {
+        if (IsPaused)
+        {
+            return;
+        }
+
+        if (LivePanel is { } panel)
+        {
+            panel.Open();
+            return;
+        }
+
+        _scaleBefore = _world.Clock.TimeScale;
+        _audioBefore = _world.Audio.ListenerPaused;
+        _world.Clock.TimeScale = 0f;
+        _world.Audio.ListenerPaused = true;
+        _stopped = true;
+    }
+
+    public void Resume()
+    {
+        _pausedByFocus = false;
+        if (LivePanel is { } panel)
+        {
+            if (panel.IsOpen())
+            {
+                panel.Close();
+            }
+
+            return;
+        }
+
+        if (!_stopped)
+        {
+            return;
+        }
+
+        _stopped = false;
+        _world.Clock.TimeScale = _scaleBefore;
+        _world.Audio.ListenerPaused = _audioBefore;
+    }
+
+    /// <summary>The window lost (false) or regained (true) the foreground.</summary>
+    public void FocusChanged(bool focused)
+    {
+        if (!focused)
+        {
+            if (!IsPaused)
+            {
+                Pause();
+                _pausedByFocus = IsPaused;
+            }
+
+            return;
+        }
+
+        if (_pausedByFocus)
+        {
+            Resume();
+        }
+    }
+
+    private PausePanel? LivePanel
+    {
+        get
+        {
+            if (_panel != null && !_panel.Owner.IsAlive)
+            {
+                _panel = null;
+            }
+
+            return _panel;
+        }
+    }
+
+    private sealed record PausePanel(Component Owner, Action Open, Action Close, Func<bool> IsOpen);
+}
