@@ -5,7 +5,7 @@ using Drovik.Game.Frontend;
 namespace Drovik.Game.Scenes.MainMenu;
 
 /// <summary>Makes the garage of the main menu: the showroom controller first, then the hall it shows cars in,
-/// its screen under <c>canvas</c> and its popups on <c>popupCanvas</c>, all filled from the car catalogue.</summary>
+/// its screen and the mask view under <c>canvas</c> and its popups on <c>popupCanvas</c>, all filled from the car catalogue.</summary>
 public static class GarageSetup
 {
     public static CarSelection Build(World world, GameObject canvas, GameObject popupCanvas)
@@ -26,7 +26,8 @@ public static class GarageSetup
         set.Camera.GameObject.GetComponent<CameraRotate>()!.showroom = selection;
         world.FindObjectOfType<ShowroomStage>()!.showroom = selection;
 
-        CarSelectionUi.Build(canvas, popupCanvas, selection);
+        var carPanel = CarSelectionUi.Build(canvas, popupCanvas, selection);
+        MaskSelectionUi.Build(world, canvas, carPanel, selection, set);
         return selection;
     }
 }

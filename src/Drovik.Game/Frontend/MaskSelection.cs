@@ -1,0 +1,332 @@
+using System.Globalization;
+using Drovik.Engine.Core;
+using Drovik.Engine.Tweening;
+using Drovik.Engine.UI;
+using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
+
+namespace Drovik.Game.Frontend;
+
+/// <summary>
+/// The face-mask view beside the showroom: the menu camera glides to the character's close-up, the shown mask is
+/// worn, and it can be bought with coins, tried on for one drive after a rewarded advert, or taken into play.
+/// </summary>
+public sealed class MaskSelection : Component
+{
+    public const int AdvertCoins = 100;
+    public const int FreeCoins = 1000;
+
+    public int currentActive;
+    public List<GameObject> Masks = new();
+    public int[] CarPrice = Array.Empty<int>();
+    public Text? priceText;
+    public GameObject? buyWithCoinBtn;
+    public GameObject? testDriveBtn;
+    public GameObject? driveBtn;
+    public GameObject? AdPannel;
+    public GameObject? AdPopup;
+    public GameObject? AdNotready;
+    public GameObject? RewardGiven;
+    public GameObject? NotEnoughCoins;
+    public Transform? Cam;
+    public Transform? CameraPos;
+    public float moveSpeed = 1.2f;
+    public Button? RightBtn;
+    public Button? LeftBtn;
+    public GameObject? CarSelectionPanel;
+    public GameObject? MaskSelectionPanel;
+    public bool onetimeRewardAd;
+    public bool onetimeRewardAd2;
+
+    private static readonly SceneNames Names = new();
+
+    private bool _arrowsWired;
+    private Tween? _turn;
+    private Tween? _move;
+
+    public static MaskSelection? Instance => OneOfAKind.Get<MaskSelection>();
+
+    public int M => Masks.Count;
+
+    protected override void OnCreated()
+    {
+        if (Instance == null)
+        {
+            World.Singletons.Set(this);
+        }
+    }
+
+    protected override void OnDestroyed() => World.Singletons.Clear(this);
+
+    protected override void OnFirstUpdate()
+    {
+        if (Instance == null)
+        {
+            World.Singletons.Set(this);
+        }
+
+        currentActive = StoredIndex();
+        ShowMask(currentActive, true);
+    }
+
+    /// <summary>Mask 0 is always owned; any other mask when its key is non-zero.</summary>
+    public bool IsOwned(int index) => index == 0 || World.Prefs.GetInt(PrefKeys.Mask(index)) != 0;
+
+    /// <summary>Opens the mask view: the car panel goes, the camera glides to the close-up, then the mask panel shows.</summary>
+    public void CameraFocus()
+    {
+        CarSelectionPanel?.SetActive(false);
+        SetupButtons();
+        if (Cam == null || CameraPos == null)
+        {
+            OnFocused();
+            return;
+        }
+
+        // The garage's orbit would fight the glide; it resumes when the view closes.
+        var orbit = Cam.GameObject.GetComponent<CameraRotate>();
+        if (orbit != null)
+        {
+            orbit.Enabled = false;
+        }
+
+        _turn?.Kill();
+        _move?.Kill();
+        _turn = Cam.TweenRotation(CameraPos.Rotation, moveSpeed);
+        _move = Cam.TweenPosition(CameraPos.Position, moveSpeed).OnComplete(OnFocused);
+    }
+
+    /// <summary>Back to the showroom: the mask panel goes, the car panel returns and the camera glides back to its orbit.</summary>
+    public void CloseMaskView()
+    {
+        _turn?.Kill();
+        _move?.Kill();
+        MaskSelectionPanel?.SetActive(false);
+        CarSelectionPanel?.SetActive(true);
+        var orbit = Cam?.GameObject.GetComponent<CameraRotate>();
+        if (orbit != null)
+        {
+            orbit.Enabled = true;
+        }
+
+        playsound();
+    }
+
+    public void SetupButtons()
+    {
+        var i = currentActive;
+        var owned = IsOwned(i);
+        buyWithCoinBtn?.SetActive(!owned);
+        testDriveBtn?.SetActive(!owned);
+        driveBtn?.SetActive(owned);
+        if (!owned && priceText != null)
+        {
+            priceText.Value = "$" + At(CarPrice, i).ToString(CultureInfo.InvariantCulture);
+        }
+
+        LeftBtn?.GameObject.SetActive(i != 0);
+        RightBtn?.GameObject.SetActive(i + 1 != M);
+    }
+
+    public void NextCar()
+    {
+        if (currentActive < M - 1)
+        {
+            Step(+1);
+        }
+
+        playsound();
+    }
+
+    public void PreviousCar()
+    {
+        if (currentActive > 0)
+        {
+            Step(-1);
+        }
+
+        playsound();
+    }
+
+    public void BuyWithCoins()
+    {
+        var wallet = Economy.instance;
+        var price = At(CarPrice, currentActive);
+        if (wallet == null || wallet.GetCoins() < price)
+        {
+            OpenPopup(NotEnoughCoins);
+            GameManager.Instance?.ShowMediumBanner();
+        }
+        else
+        {
+            wallet.SubCoins(price);
+            World.Prefs.SetInt(PrefKeys.Mask(currentActive), 1);
+            SetupButtons();
+        }
+
+        playsound();
+    }
+
+    public void TestDrive()
+    {
+        var ads = GameManager.Instance?.Ads;
+        if (ads != null)
+        {
+            if (!onetimeRewardAd)
+            {
+                onetimeRewardAd = true;
+                ads.ShowRewardedWithMediation(TryOn);
+            }
+
+            EditorLogger.Log("ShowingRewardAd");
+        }
+
+        playsound();
+    }
+
+    public void Drive()
+    {
+        GoToModeSelection(selectMask: true);
+        playsound();
+        GameManager.LogEvent(AnalyticsEvents.SelectedFaceMask(currentActive));
+    }
+
+    public void Home()
+    {
+        GoToModeSelection(selectMask: false);
+        playsound();
+    }
+
+    public void OpenAdpopup() => OpenPopup(AdPopup);
+
+    public void ShowAD()
+    {
+        var ads = GameManager.Instance?.Ads;
+        if (ads != null && !onetimeRewardAd2)
+        {
+            onetimeRewardAd2 = true;
+            ads.ShowRewardedWithMediation(Success);
+        }
+
+        playsound();
+    }
+
+    public void Success()
+    {
+        AdPopup?.SetActive(false);
+        OpenPopup(RewardGiven);
+        Economy.instance?.AddCoins(AdvertCoins);
+        onetimeRewardAd2 = false;
+    }
+
+    public void Failed()
+    {
+        AdPopup?.SetActive(false);
+        OpenPopup(AdNotready);
+    }
+
+    public void CoinWithAd() => Economy.instance?.AddCoins(FreeCoins);
+
+    public void playsound() => GamePlaySoundManager.instance?.Click();
+
+    private void OnFocused()
+    {
+        MaskSelectionPanel?.SetActive(true);
+        if (_arrowsWired)
+        {
+            return;
+        }
+
+        _arrowsWired = true;
+        RightBtn?.OnClick.AddListener(NextCar);
+        LeftBtn?.OnClick.AddListener(PreviousCar);
+    }
+
+    private void Step(int delta)
+    {
+        ShowMask(currentActive, false);
+        currentActive += delta;
+        SetupButtons();
+        ShowMask(currentActive, true);
+        World.Prefs.SetInt(PrefKeys.CurrentActiveMask, currentActive);
+    }
+
+    private void TryOn()
+    {
+        GoToModeSelection(selectMask: true);
+        playsound();
+        onetimeRewardAd = false;
+        if (GameManager.Instance != null)
+        {
+            GameManager.LogEvent(AnalyticsEvents.SelectedFaceMask(currentActive));
+        }
+    }
+
+    private void GoToModeSelection(bool selectMask)
+    {
+        var manager = GameManager.Instance;
+        if (manager == null)
+        {
+            World.Scenes.Load(Names.ModeSelection);
+            return;
+        }
+
+        manager.PreviousScene = World.Scenes.ActiveBuildIndex;
+        if (selectMask)
+        {
+            manager.SelectedMask = currentActive;
+        }
+
+        manager.LoadScene(manager.scene.ModeSelection);
+    }
+
+    private void ShowMask(int index, bool shown)
+    {
+        if (index >= 0 && index < M)
+        {
+            Masks[index]?.SetActive(shown);
+        }
+    }
+
+    /// <summary>The stored mask, or 0 when the stored index is not a mask of this view.</summary>
+    private int StoredIndex()
+    {
+        var stored = World.Prefs.GetInt(PrefKeys.CurrentActiveMask);
+        if (stored >= 0 && stored < M)
+        {
+            return stored;
+        }
+
+        World.Log.Warning($"\"{PrefKeys.CurrentActiveMask}\" holds {stored}, which is no mask; showing mask 0.");
+        World.Prefs.SetInt(PrefKeys.CurrentActiveMask, 0);
+        return 0;
+    }
+
+    private void OpenPopup(GameObject? notice)
+    {
+        if (AdPannel != null)
+        {
+            PanelStack.Of(World).Open(AdPannel, new PanelOptions { Click = false, OnBack = ClosePopups });
+        }
+
+        notice?.SetActive(true);
+    }
+
+    /// <summary>Closes the popup layer and its notices (their close buttons, and Back).</summary>
+    public void ClosePopups()
+    {
+        AdPopup?.SetActive(false);
+        AdNotready?.SetActive(false);
+        RewardGiven?.SetActive(false);
+        NotEnoughCoins?.SetActive(false);
+        if (AdPannel != null)
+        {
+            PanelStack.Of(World).Close(AdPannel);
+            AdPannel.SetActive(false);
+        }
+
+        GameManager.Instance?.HideMediumBanner();
+    }
+
+    private static int At(int[] list, int index) => index >= 0 && index < list.Length ? list[index] : 0;
+}
