@@ -82,8 +82,9 @@ public static class GameplaySceneBuilder
         var ball = world.CreateObject("Ball");
         GameplayModels.Show(ball, GameplayModels.Ball(), new Material("Ball", Vector4.One));
         var body = ball.AddComponent<Rigidbody>();
-        body.Mass = 0.4f;
-        body.Drag = 0.1f;
+        // The throw's impulse of 10 sends it off at 8 m/s; the drag stops it within about 8 m, where the dog catches it.
+        body.Mass = 1.25f;
+        body.Drag = 1f;
         ball.AddComponent<SphereCollider>().Radius = 0.11f;
         return ball;
     });
