@@ -43,6 +43,7 @@ internal sealed class InputMapper
         ReadText(input, altEnter);
         ReadPointer(input);
         ReadPad(input);
+        PadRumbleOutput.Apply(world, _pad);
         for (var i = 0; i < KeyBindings.Actions.Count; i++)
         {
             var action = KeyBindings.Actions[i];

@@ -151,7 +151,7 @@ public sealed partial class ModeHandler
         }
 
         level.CarEnter = true;
-        level.Dog?.SetActive(false);
+        CurrentPet?.SetActive(false);
         GameManager.LogEvent(AnalyticsEvents.GetInCar(CarID));
         RadioOn();
         EntryInterstitial(parked);
@@ -254,7 +254,7 @@ public sealed partial class ModeHandler
         level.WastedCamera = level.WastedCameraPlayer;
         level.CarEnter = false;
         UserInCar = false;
-        level.Dog?.SetActive(true);
+        CurrentPet?.SetActive(true);
         player.leftRaycastchecker = false;
         player.rightRaycastchecker = false;
         level.car_camera?.GameObject.SetActive(false);

@@ -34,6 +34,8 @@ public sealed partial class ModeHandler : Component
 
     protected override void OnFirstUpdate()
     {
+        RestoreSettings();
+        RegisterBack();
         StartWalkingMusic();
         GameManager.Instance?.ShowMediumBanner();
         GameManager.LogEvent(AnalyticsEvents.GameplayOpen);

@@ -24,6 +24,9 @@ public static class PrefKeys
     public const string ControlSetting = "ControlSetting";
     public const string Sound = "Sound";
     public const string BGM = "BGM";
+
+    /// <summary>int: 0 turns pad rumble off; absent or anything else leaves it on.</summary>
+    public const string PadRumble = "PadRumble";
     public const string Sounds = "Sounds";
     public const string Music = "Music";
     public const string PlayerName = "PlayerName";

@@ -74,6 +74,7 @@ public static class GameplaySceneBuilder
             CareerStart(world, level, content, spots);
         }
 
+        WorldPlayBuilder.Build(world, level, handler, content);
         return content;
     }
 

@@ -1,0 +1,182 @@
+using Drovik.Engine.Audio;
+using Drovik.Engine.Core;
+using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
+
+namespace Drovik.Game.Play;
+
+/// <summary>Pausing, resuming and restarting the gameplay scene; P opens the pause panel, Esc opens or closes it.</summary>
+public sealed partial class ModeHandler
+{
+    /// <summary>Whether the pause panel is open.</summary>
+    public bool IsPaused => LevelManager.instance?.PauseScreen is { } panel && PanelStack.Of(World).IsOpen(panel);
+
+    protected override void OnUpdate()
+    {
+        ReadKeys();
+        UpdateTwoX();
+    }
+
+    public void Pause()
+    {
+        var level = LevelManager.instance;
+        if (level?.PauseScreen == null || IsPaused)
+        {
+            return;
+        }
+
+        var sounds = GamePlaySoundManager.instance;
+        var keep = sounds?.backgroundMusic is { } music ? new[] { music } : Array.Empty<AudioSource>();
+        OpenPanel(level.PauseScreen, new PanelOptions
+        {
+            TimeScale = PanelOptions.Stopped,
+            PauseAudio = true,
+            KeepPlaying = keep,
+            OnBack = Resume,
+        });
+        var manager = GameManager.Instance;
+        if (manager?.Ads != null)
+        {
+            manager.ShowMediumBanner();
+        }
+
+        GameManager.LogEvent(AnalyticsEvents.GamePaused);
+    }
+
+    public void Resume()
+    {
+        var level = LevelManager.instance;
+        var manager = GameManager.Instance;
+        if (manager?.Ads != null)
+        {
+            manager.HideMediumBanner();
+            manager.ShowInterstetial();
+        }
+
+        CollapseDropDowns();
+        if (level?.PauseScreen != null)
+        {
+            ClosePanel(level.PauseScreen);
+        }
+
+        World.Clock.TimeScale = 1f;
+        World.Audio.ListenerPaused = false;
+        Click();
+        GameManager.LogEvent(AnalyticsEvents.GameResumed);
+    }
+
+    /// <summary>Reloads "GamePlay" through the loading scene (from the career too) with the menu track playing meanwhile.</summary>
+    public void Restart()
+    {
+        World.Clock.TimeScale = 1f;
+        var manager = GameManager.Instance;
+        if (manager?.Ads != null)
+        {
+            manager.HideMediumBanner();
+        }
+
+        if (manager != null)
+        {
+            manager.PreviousScene = World.Scenes.ActiveBuildIndex;
+        }
+
+        Click();
+        if (manager != null)
+        {
+            manager.LoadScene(manager.scene.GamePlay);
+        }
+        else
+        {
+            World.Scenes.Load(Scenes.GamePlay);
+        }
+
+        OnetimePlayerAmbience = false;
+        var sounds = GamePlaySoundManager.instance;
+        if (sounds != null)
+        {
+            sounds.backgroundMusic?.Pause();
+            sounds.backgroundMusic = sounds.MainMenuBG;
+            World.Audio.ListenerPaused = false;
+            sounds.backgroundMusic?.Play();
+        }
+        else
+        {
+            World.Audio.ListenerPaused = false;
+        }
+    }
+
+    /// <summary>
+    /// The keys of this handler's buttons, only with no panel open: P pauses (Esc pauses through the screen's back
+    /// action); on foot the phone key opens the phone; in a car the ramp, jump and radio keys press their buttons.
+    /// </summary>
+    private void ReadKeys()
+    {
+        var input = World.Input;
+        if (PanelStack.Of(World).Count > 0)
+        {
+            return;
+        }
+
+        if (input.WasPressed(PlayActions.Pause))
+        {
+            Pause();
+            return;
+        }
+
+        var level = LevelManager.instance;
+        if (!UserInCar)
+        {
+            if (input.WasPressed(PlayActions.Phone) && MobilePannel != null && level?.tavinUi is { Enabled: true } walking && walking.GameObject.ActiveInHierarchy)
+            {
+                MobileOpen();
+            }
+
+            return;
+        }
+
+        if (input.WasPressed(PlayActions.Ramp) && level?.RampButton is { ActiveInHierarchy: true })
+        {
+            SpawnRamp();
+        }
+
+        if (input.WasPressed(PlayActions.CarJump) && level?.JumpButton is { ActiveInHierarchy: true })
+        {
+            Jump();
+        }
+
+        if (input.WasPressed(PlayActions.Radio) && RadioBG is { ActiveInHierarchy: true })
+        {
+            if (RadioDial.IsOff(RadioCounter, Tracks.Length))
+            {
+                while (RadioCounter > 0)
+                {
+                    PrevSong();
+                }
+            }
+            else
+            {
+                NextSong();
+            }
+        }
+    }
+
+    private void RegisterBack() => PanelStack.Of(World).SetScreenBack(this, Pause);
+
+    private void OpenPanel(GameObject? panel, PanelOptions options)
+    {
+        if (panel != null)
+        {
+            PanelStack.Of(World).Open(panel, options);
+        }
+    }
+
+    private void ClosePanel(GameObject? panel)
+    {
+        if (panel != null)
+        {
+            PanelStack.Of(World).Close(panel);
+        }
+    }
+
+    private static void Click() => GamePlaySoundManager.instance?.Click();
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Drovik.Engine.Core;
+using Drovik.Engine.UI;
+using Drovik.Game.Play;
+using Drovik.Game.Scenes.Common;
+using Drovik.Packages.Walker;
+
+namespace Drovik.Game.Scenes.GamePlay.Hud;
+
+/// <summary>The walking controls on the walking canvas: stick, run and jump, the phone, the ball throw and the pet swap.</summary>
+public static class WalkingControlsUi
+{
+    private static readonly Vector4 Pad = Palette.WithAlpha(Palette.Panel, 0.78f);
+
+    public static void Build(GameObject canvas, ModeHandler handler)
+    {
+        var pad = UiKit.Panel(canvas, "Joystick", Pad, UiKit.BottomLeft, new Vector2(260f, 260f), new Vector2(320f, 320f), 160f);
+        pad.Sprite = Sprites.Circle;
+        var stick = pad.GameObject.AddComponent<WalkerJoystick>();
+        stick.TargetGraphic = pad;
+        var knob = UiKit.Panel(pad.GameObject, "Knob", Palette.WithAlpha(Palette.White, 0.85f), UiKit.Center, Vector2.Zero, new Vector2(130f, 130f), 65f);
+        knob.Sprite = Sprites.Circle;
+        knob.RaycastTarget = false;
+        stick.Knob = knob.GetComponent<RectTransform>();
+
+        var run = UiKit.Button(canvas, WalkerButton.RunName, "RUN", Pad, UiKit.BottomRight, new Vector2(-170f, 190f), new Vector2(220f, 220f));
+        run.GameObject.AddComponent<WalkerButton>();
+        var jump = UiKit.Button(canvas, WalkerButton.JumpName, "JUMP", Pad, UiKit.BottomRight, new Vector2(-420f, 150f), new Vector2(200f, 160f));
+        jump.GameObject.AddComponent<WalkerButton>();
+
+        var phone = UiKit.IconButton(canvas, "MobileButton", Sprites.Phone, Palette.Sky, UiKit.TopRight, new Vector2(-80f, -300f), 120f);
+        phone.OnClick.AddListener(handler.MobileOpen);
+        KeyHints.Attach(phone.GameObject, "MobileButtonKey", w => KeyHints.Label(w, "Phone", "Q"), new Vector2(-150f, 0f));
+
+        var throwBall = UiKit.Button(canvas, "ThrowButton", "THROW", Palette.Orange, UiKit.BottomRight, new Vector2(-170f, 610f), new Vector2(220f, 120f), 40f);
+        throwBall.OnClick.AddListener(handler.Throw);
+
+        var swap = UiKit.Button(canvas, nameof(ModeHandler.AnimalShiftBtn), string.Empty, Palette.Green, UiKit.Top, new Vector2(0f, -230f), new Vector2(520f, 110f));
+        UiKit.Icon(swap.GameObject, "AnimalShiftIcon", WorldHud.Heart, Palette.White, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(70f, 70f));
+        UiKit.Icon(swap.GameObject, "AnimalShiftAd", WorldHud.Video, Palette.White, new Vector2(1f, 0.5f), new Vector2(-56f, 0f), new Vector2(60f, 60f));
+        var label = UiKit.Label(swap.GameObject, "AnimalShiftText", "ADOPT THIS PET", 40f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(340f, 90f), bold: true);
+        label.RaycastTarget = false;
+        swap.OnClick.AddListener(handler.GetAnimal);
+        handler.AnimalShiftBtn = swap.GameObject;
+        swap.GameObject.SetActive(false);
+    }
+}
