@@ -6,10 +6,13 @@ public sealed record GraphicsSettings
     public const int MinTargetFps = 15;
     public const int MaxTargetFps = 360;
 
+    /// <summary>The <see cref="TargetFps"/> that leaves the cap to the game.</summary>
+    public const int GameChooses = 0;
+
     public bool VSync { get; init; } = true;
 
-    /// <summary>The game's own frame-rate cap.</summary>
-    public int TargetFps { get; init; } = 60;
+    /// <summary>The user's frame-rate cap, overriding the rate the game asks for; <see cref="GameChooses"/> by default.</summary>
+    public int TargetFps { get; init; } = GameChooses;
 
     /// <summary>The edge-smoothing pass. Off by default: on a software renderer it about halves the frame rate.</summary>
     public bool Antialiasing { get; init; }

@@ -228,7 +228,12 @@ public static class SettingsFile
                     graphics = graphics with { VSync = Flag(item.Value, name, graphics.VSync, log) };
                     break;
                 case "targetFps":
-                    graphics = graphics with { TargetFps = Whole(item.Value, name, GraphicsSettings.MinTargetFps, GraphicsSettings.MaxTargetFps, graphics.TargetFps, log) };
+                    graphics = graphics with
+                    {
+                        TargetFps = item.Value.ValueKind == JsonValueKind.Number && item.Value.TryGetInt32(out var fps) && fps == GraphicsSettings.GameChooses
+                            ? GraphicsSettings.GameChooses
+                            : Whole(item.Value, name + " (0 lets the game choose)", GraphicsSettings.MinTargetFps, GraphicsSettings.MaxTargetFps, graphics.TargetFps, log),
+                    };
                     break;
                 case "antialiasing":
                     graphics = graphics with { Antialiasing = Flag(item.Value, name, graphics.Antialiasing, log) };

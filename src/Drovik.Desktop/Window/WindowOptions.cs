@@ -18,8 +18,12 @@ public sealed record WindowOptions
 
     public bool VSync { get; init; } = true;
 
-    /// <summary>The game's own frame cap; 0 leaves the frame rate uncapped.</summary>
+    /// <summary>The frame cap; 0 leaves the frame rate uncapped.</summary>
     public int TargetFps { get; init; } = 60;
+
+    /// <summary>The user's cap from settings.json; when it is <see cref="GraphicsSettings.GameChooses"/> the cap
+    /// follows the rate the game asks for (<c>AppServices.TargetFrameRate</c>). Null keeps <see cref="TargetFps"/>.</summary>
+    public int? UserTargetFps { get; init; }
 
     /// <summary>Frame cap while the window is in the background.</summary>
     public int BackgroundFps { get; init; } = 15;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Drovik.Desktop.Hosting;
 using Drovik.Desktop.InputMapping;
 using Drovik.Desktop.Rendering;
 using Drovik.Desktop.UiDrawing;
@@ -23,6 +24,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
     private const float FirstFrameSeconds = 1f / 60f;
 
     private readonly WindowOptions _options;
+    private int _frameCap;
     private readonly EngineLog _log;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
@@ -62,7 +64,8 @@ public sealed unsafe class WindowPlatform : IHostPlatform
 
         Raylib.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Math.Max(options.TargetFps, 0));
+        _frameCap = Math.Max(options.TargetFps, 0);
+        Raylib.SetTargetFPS(_frameCap);
         if (options.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
@@ -101,6 +104,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
     public void PollInput(World world)
     {
         Serve(world);
+        FollowGameFrameRate(world);
         WatchFocus(world);
         _input.Poll(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (_input.FullscreenToggleRequested)
@@ -233,6 +237,28 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         return stats;
     }
 
+    private void FollowGameFrameRate(World world)
+    {
+        if (_options.UserTargetFps is not { } user)
+        {
+            return;
+        }
+
+        var cap = FrameCap.Resolve(user, world.App.TargetFrameRate);
+        if (cap == _frameCap)
+        {
+            return;
+        }
+
+        _frameCap = cap;
+        if (_focused || !_everFocused)
+        {
+            Raylib.SetTargetFPS(cap);
+        }
+
+        _log.Info(user == GraphicsSettings.GameChooses ? $"Frame cap {cap} fps, as the game asks." : $"Frame cap {cap} fps, from settings.json.");
+    }
+
     private void WatchFocus(World world)
     {
         var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
@@ -249,7 +275,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
             return;
         }
 
-        Raylib.SetTargetFPS(focused ? Math.Max(_options.TargetFps, 0) : _options.BackgroundFps);
+        Raylib.SetTargetFPS(focused ? _frameCap : _options.BackgroundFps);
         world.BroadcastAppPause(!focused);
         _options.FocusChanged?.Invoke(world, focused);
         _log.Info(focused ? "Window focused." : "Window lost focus.");

@@ -1,4 +1,5 @@
 using Drovik.Desktop.Hosting;
+using Drovik.Desktop.Window;
 using Drovik.Engine.Diagnostics;
 using Drovik.Engine.Input;
 using Drovik.Packages.Vehicles;
@@ -29,6 +30,21 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(new WindowSettings(), first.Window);
         Assert.Equal(SettingsFile.ToJson(first), SettingsFile.ToJson(again));
         Assert.Equal([Key.W, Key.Up], again.Keys.KeysFor(VehicleActions.Accelerate));
+    }
+
+    [Theory]
+    [InlineData("", 0, 60, 60)]
+    [InlineData("", 0, 30, 30)]
+    [InlineData("", 0, 1000, 360)]
+    [InlineData("\"targetFps\": 0", 0, 45, 45)]
+    [InlineData("\"targetFps\": 144", 144, 30, 144)]
+    [InlineData("\"targetFps\": 5", 0, 30, 30)]
+    public void The_frame_cap_follows_the_game_unless_settings_set_one(string graphics, int userCap, int gameAsks, int cap)
+    {
+        var settings = SettingsFile.Parse($"{{ \"graphics\": {{ {graphics} }} }}", _log, out _);
+
+        Assert.Equal(userCap, settings.Graphics.TargetFps);
+        Assert.Equal(cap, FrameCap.Resolve(settings.Graphics.TargetFps, gameAsks));
     }
 
     [Fact]
