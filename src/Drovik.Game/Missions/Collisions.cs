@@ -1,4 +1,7 @@
 using Drovik.Engine.Core;
+using Drovik.Engine.Physics;
+using Drovik.Game.Play;
+using Drovik.Game.Shell;
 
 namespace Drovik.Game.Missions;
 
@@ -6,4 +9,57 @@ namespace Drovik.Game.Missions;
 public sealed class Collisions : Component
 {
     public int CarId;
+
+    private Rigidbody? _body;
+
+    protected override void OnCreated() => _body = GetComponent<Rigidbody>();
+
+    protected override void OnTriggerStayed(Collider other)
+    {
+        if (!PlayerCarCollider.Is(other) || !GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var mine = _body?.Velocity ?? System.Numerics.Vector3.Zero;
+        var theirs = other.AttachedBody?.Velocity ?? System.Numerics.Vector3.Zero;
+        if (!RamRule.Destroys((mine - theirs).Length()))
+        {
+            return;
+        }
+
+        var missions = MissionSystem.Instance;
+        if (missions is { DestroyMission: true })
+        {
+            missions.CarBlasted = true;
+            Destruct();
+            if (GameManager.Instance != null)
+            {
+                GameManager.LogEvent(AnalyticsEvents.CarDestroyInMission);
+            }
+        }
+        else
+        {
+            Destruct();
+            GameManager.LogEvent(AnalyticsEvents.CarDestroyNotMission);
+        }
+    }
+
+    private void Destruct()
+    {
+        var handler = ModeHandler.Instance;
+        if (handler?.DestructionParticles is { } blast)
+        {
+            blast.SetActive(false);
+            blast.Transform.Position = Transform.Position;
+            blast.SetActive(true);
+        }
+
+        if (handler != null && CarId >= 0 && CarId < handler.DestroyedVehilces.Length)
+        {
+            World.Instantiate(handler.DestroyedVehilces[CarId], Transform.Position, Transform.Rotation);
+        }
+
+        GameObject.SetActive(false);
+    }
 }

@@ -1,10 +1,18 @@
+using System.Collections;
 using Drovik.Engine.Core;
 using Drovik.Engine.Physics;
+using Drovik.Engine.Timing;
 using Drovik.Engine.UI;
+using Drovik.Game.Frontend;
+using Drovik.Game.Play;
+using Drovik.Game.Shell;
 
 namespace Drovik.Game.Missions;
 
-/// <summary>A marked parking bay in the free-roam world (times in seconds).</summary>
+/// <summary>
+/// A marked parking bay in the free-roam world (times in seconds of game time): 5 s stopped in it outside a
+/// mission pays a reward on the shared parking popup; then it rests 60 s after the popup closed.
+/// </summary>
 public sealed class ParkingSpot : Component
 {
     public float Timer;
@@ -19,4 +27,225 @@ public sealed class ParkingSpot : Component
     public bool onetime;
     public GameObject? YellowSprite;
     public GameObject? ParkingParticles;
+
+    private bool _paying;
+
+    protected override void OnFirstUpdate() => Trigger = GetComponent<BoxCollider>();
+
+    private static bool Blocked => MissionSystem.Instance is { isMissionActive: true } || LevelManager.instance is { PopupOn: true };
+
+    protected override void OnTriggerStayed(Collider other)
+    {
+        if (!PlayerCarCollider.Is(other) || Blocked || Parked)
+        {
+            return;
+        }
+
+        if (!onetime)
+        {
+            SetFill(0f);
+            onetime = true;
+        }
+
+        inSpot = true;
+    }
+
+    protected override void OnTriggerExited(Collider other)
+    {
+        if (!PlayerCarCollider.Is(other) || Blocked || !ParkingRule.LeavingCancels(Timer) || Parked)
+        {
+            return;
+        }
+
+        Timer = 0f;
+        SetFill(1f);
+        inSpot = false;
+        onetime = false;
+        YellowSprite?.SetActive(true);
+        LevelManager.instance?.GetOutBtn?.SetActive(true);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (inSpot)
+        {
+            Timer += Time.DeltaTime;
+            SetFill(Timer / StayTimer);
+            LevelManager.instance?.GetOutBtn?.SetActive(false);
+            if (Timer >= StayTimer)
+            {
+                ParkingParticles?.SetActive(false);
+                if (Trigger != null)
+                {
+                    Trigger.Enabled = false;
+                }
+
+                Parked = true;
+                ParkUi?.SetActive(false);
+                Pay();
+                inSpot = false;
+                YellowSprite?.SetActive(false);
+            }
+        }
+
+        if (StartReseting)
+        {
+            ResetTimer += Time.DeltaTime;
+            if (ResetTimer >= ParkingRule.RestSeconds)
+            {
+                StartReseting = false;
+                if (Trigger != null)
+                {
+                    Trigger.Enabled = true;
+                }
+
+                ParkingParticles?.SetActive(true);
+                ParkUi?.SetActive(true);
+                YellowSprite?.SetActive(true);
+                ResetTimer = 0f;
+                Parked = false;
+                onetime = false;
+            }
+        }
+    }
+
+    private void SetFill(float amount)
+    {
+        if (Fill != null)
+        {
+            Fill.FillAmount = amount;
+        }
+    }
+
+    private void Pay()
+    {
+        if (LevelManager.instance is { } level)
+        {
+            level.PopupOn = true;
+        }
+
+        _paying = true;
+        StartSequence(PaySequence());
+    }
+
+    private IEnumerator PaySequence()
+    {
+        var level = LevelManager.instance;
+        Time.TimeScale = 0.05f;
+        level?.MoneyAnim?.SetActive(true);
+        level?.MoneyParticle?.SetActive(true);
+        GamePlaySoundManager.instance?.MissionSuccess?.Play();
+        HoldCar(50f, engineRunning: false);
+        yield return Wait.RealSeconds(0.3f);
+
+        var missions = MissionSystem.Instance;
+        if (missions == null)
+        {
+            yield break;
+        }
+
+        missions.missionActivePanel?.SetActive(false);
+        missions.missionResultPanel?.SetActive(false);
+        missions.ParkingMissionResultPopup?.SetActive(true);
+        var panel = missions.ParkingPanel;
+        panel.Open();
+        if (CountUpNumberParking.Instance is { } counter)
+        {
+            counter.TwoXPressed = false;
+            counter.ShowRandomNumber();
+        }
+        else
+        {
+            missions.ParkingRewardAmount = RewardDraw.Draw(World.Random);
+            panel.SetFigure(missions.ParkingRewardAmount);
+            panel.ShowOffer();
+        }
+
+        level?.DisableInputs();
+
+        // The popup is shared by every bay: its buttons now act for this one.
+        missions.ParkingokButton?.OnClick.SetListener(CloseResultPanel);
+        missions.ParkingNothanksButton?.GetComponent<Button>()?.OnClick.SetListener(ParkingNothanksPress);
+        missions.ParkingTwoXButton?.GetComponent<Button>()?.OnClick.SetListener(ParkingTwoXButton);
+        if (GameManager.Instance is { } manager)
+        {
+            GameManager.LogEvent(AnalyticsEvents.VehicleParked);
+            if (manager.Ads != null)
+            {
+                manager.ShowMediumBanner();
+            }
+        }
+    }
+
+    public void ParkingTwoXButton() => RewardPanel.RequestDouble(RewardTwoXSuccess);
+
+    public void RewardTwoXSuccess()
+    {
+        // Only this bay's open popup, not yet doubled, takes a reward that reports late.
+        if (!_paying || MissionSystem.Instance is not { } missions || CountUpNumberParking.Instance is { TwoXPressed: true })
+        {
+            return;
+        }
+
+        missions.ParkingRewardAmount = RewardDraw.Doubled(missions.ParkingRewardAmount);
+        missions.ParkingPanel.TakeDoubled(CountUpNumberParking.Instance);
+    }
+
+    public void ParkingNothanksPress() => MissionSystem.Instance?.ParkingPanel.Decline();
+
+    public void CloseResultPanel()
+    {
+        if (!_paying)
+        {
+            return;
+        }
+
+        _paying = false;
+        var missions = MissionSystem.Instance;
+        var level = LevelManager.instance;
+        Time.TimeScale = 1f;
+        missions?.missionResultPanel?.SetActive(false);
+        if (missions is not { isMissionActive: true })
+        {
+            level?.GetOutBtn?.SetActive(true);
+        }
+
+        Timer = 0f;
+        if (level != null)
+        {
+            level.PopupOn = false;
+        }
+
+        StartReseting = true;
+        World.Audio.ListenerPaused = false;
+        if (missions != null)
+        {
+            missions.ParkingPanel.Close(CountUpNumberParking.Instance);
+            var pay = missions.ParkingRewardAmount;
+            missions.ParkingRewardAmount = 0;
+            Economy.instance?.AddCoins(pay);
+            missions.ParkingMissionResultPopup?.SetActive(false);
+        }
+
+        HoldCar(0.01f, engineRunning: true);
+        if (GameManager.Instance is { Ads: not null } manager)
+        {
+            manager.HideMediumBanner();
+        }
+    }
+
+    private static void HoldCar(float drag, bool engineRunning)
+    {
+        if (LevelManager.instance?.activeCar is not { IsAlive: true } car)
+        {
+            return;
+        }
+
+        if (car.Body is { } body)
+        {
+            body.Drag = drag;
+        }
+
+        car.EngineRunning = engineRunning;
+    }
 }

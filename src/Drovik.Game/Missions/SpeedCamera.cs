@@ -1,5 +1,9 @@
 using System.Numerics;
 using Drovik.Engine.Core;
+using Drovik.Engine.Physics;
+using Drovik.Game.Play;
+using Drovik.Game.Shell;
+using Drovik.Packages.Vehicles;
 
 namespace Drovik.Game.Missions;
 
@@ -8,4 +12,40 @@ public sealed class SpeedCamera : Component
 {
     public int speed;
     public Vector4[] colors = Array.Empty<Vector4>();
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        if (!PlayerCarCollider.Is(other) || LevelManager.instance is not { } level)
+        {
+            return;
+        }
+
+        var captured = SpeedCaptureRule.Captured(PlayerVehicle.Get(World)?.SpeedKmh ?? 0f);
+        var qualified = captured >= speed;
+        if (qualified)
+        {
+            level.Speed = captured;
+            level.CorrectSpeed = true;
+            if (level.CurrentSpeed != null)
+            {
+                level.CurrentSpeed.Value = SpeedCaptureRule.SetSpeedCaption(speed);
+            }
+        }
+        else
+        {
+            // A low capture cancels a reward still due from an earlier one.
+            level.CorrectSpeed = false;
+        }
+
+        level.speedCheckObject?.SetActive(true);
+        if (level.speedCheckText != null)
+        {
+            level.speedCheckText.Value = SpeedCaptureRule.Message(qualified, captured);
+        }
+
+        if (GameManager.Instance != null)
+        {
+            GameManager.LogEvent(AnalyticsEvents.SpeedCameraChecked);
+        }
+    }
 }

@@ -6,7 +6,9 @@ using Drovik.Engine.Rendering;
 using Drovik.Game.Content;
 using Drovik.Game.Content.Town;
 using Drovik.Game.Play;
+using Drovik.Game.Missions;
 using Drovik.Game.Scenes.GamePlay.Hud;
+using Drovik.Game.Scenes.GamePlay.Missions;
 using Drovik.Game.Scenes.Town;
 using Drovik.Game.Shell;
 using Drovik.Packages.Traffic;
@@ -34,6 +36,7 @@ public static class GameplaySceneBuilder
     {
         var level = world.CreateObject(nameof(LevelManager)).AddComponent<LevelManager>();
         var handler = world.CreateObject(nameof(ModeHandler)).AddComponent<ModeHandler>();
+        var missions = world.CreateObject(nameof(MissionSystem)).AddComponent<MissionSystem>();
 
         var look = mode == GameplayMode.OpenWorld ? TownLook.Day : TownLook.Dusk;
         var town = TownBuilder.Build(world, look);
@@ -68,6 +71,7 @@ public static class GameplaySceneBuilder
         MissionObjectsBuilder.Build(world, content, spots);
         WorldObjectsBuilder.Build(world, content, spots);
         GameplayHud.Build(world, level, handler);
+        MissionControllers.Fill(world, missions, content, level, handler);
 
         if (mode == GameplayMode.Career)
         {

@@ -1,0 +1,73 @@
+using System.Collections;
+using Drovik.Engine.Core;
+using Drovik.Game.Missions;
+using Drovik.Engine.Timing;
+using Drovik.Engine.UI;
+
+namespace Drovik.Game.Frontend;
+
+/// <summary>
+/// A reward panel's count-up: draws the reward (or takes the doubled one), counts its text up on the game clock
+/// with a cubic ease-out, then shows the doubling offer, or after a doubled count the taken note and continue.
+/// It grants no coins; the owner pays the amount held in its own field.
+/// </summary>
+public abstract class RewardCounter : Component
+{
+    /// <summary>Seconds of game time the count takes.</summary>
+    public float countDuration = 1f;
+
+    /// <summary>The owner doubled the amount and asks for the doubled count.</summary>
+    public bool TwoXPressed;
+
+    public int LastReward;
+
+    private SequenceHandle? _count;
+
+    /// <summary>The owner's amount field.</summary>
+    protected abstract int Amount { get; set; }
+
+    protected abstract RewardPanel Panel { get; }
+
+    public void ShowRandomNumber()
+    {
+        if (!TwoXPressed)
+        {
+            Amount = RewardDraw.Draw(World.Random);
+            LastReward = Amount;
+        }
+
+        StopSequence(_count);
+        _count = StartSequence(Count(Amount));
+    }
+
+    private IEnumerator Count(int target)
+    {
+        var panel = Panel;
+
+        // The count starts from 0 in the frame it is asked for and advances from the next one.
+        var shown = 0;
+        panel.SetFigure(0);
+        var elapsed = 0f;
+        while (elapsed < countDuration)
+        {
+            yield return null;
+            elapsed += Time.DeltaTime;
+            var value = CountUpCurve.Value(elapsed, countDuration, target);
+            if (value != shown)
+            {
+                shown = value;
+                panel.SetFigure(value);
+            }
+        }
+
+        panel.SetFigure(target);
+        if (TwoXPressed)
+        {
+            panel.ShowTaken();
+        }
+        else
+        {
+            panel.ShowOffer();
+        }
+    }
+}

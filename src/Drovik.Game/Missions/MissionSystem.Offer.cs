@@ -1,0 +1,229 @@
+using System.Collections;
+using Drovik.Engine.Timing;
+using Drovik.Game.Frontend;
+using Drovik.Game.Play;
+using Drovik.Game.Services;
+using Drovik.Game.Shell;
+
+namespace Drovik.Game.Missions;
+
+/// <summary>The offer as a phone call, accepting or declining it, and the black-screen start.</summary>
+public sealed partial class MissionSystem
+{
+    private const float SlowMotion = 0.05f;
+
+    public void ShowMissionPopup()
+    {
+        var chosen = MissionOfferChoice.Choose(availableMissions, lastMissionType, RaceMissionCompleted, World.Random);
+        if (chosen == null)
+        {
+            // Nothing left to offer: the call does not ring through.
+            MissionPopup = false;
+            RingOut();
+            return;
+        }
+
+        Time.TimeScale = SlowMotion;
+        currentMission = chosen;
+        if (missionDescriptionText != null)
+        {
+            missionDescriptionText.Value = chosen.description;
+        }
+
+        missionPopupPanel?.SetActive(true);
+        SetPopupOn(true);
+        if (DrivenCar != null)
+        {
+            Level?.NosOff();
+        }
+
+        LogEvent(AnalyticsEvents.MissionPopupOn);
+    }
+
+    public void AcceptMission()
+    {
+        if (!MissionPopup || currentMission is not { } mission)
+        {
+            return;
+        }
+
+        Time.TimeScale = 1f;
+        missionPopupPanel?.SetActive(false);
+        currentObjectiveCount = 0;
+        missionTimer = mission.duration;
+        missionActivePanel?.SetActive(true);
+        if (!IsCareer)
+        {
+            Level?.GetinBtn?.SetActive(false);
+            Level?.GetOutBtn?.SetActive(false);
+        }
+
+        Level?.GetinBtnRCC?.SetActive(false);
+        Level?.RampButton?.SetActive(false);
+        LogEvent(AnalyticsEvents.MissionAccept);
+        SetUpKind(mission);
+
+        _start = StartSequence(_StartDelay());
+        UpdateMissionUI();
+        lastMissionType = mission.type;
+        MissionPopup = false;
+        SetPopupOn(false);
+        RingOut();
+        if (GameManager.Instance != null && RemoteSwitches.MissionPassAd)
+        {
+            GameManager.Instance.ShowInterstetial();
+        }
+    }
+
+    public void RejectMission()
+    {
+        if (!MissionPopup)
+        {
+            return;
+        }
+
+        Time.TimeScale = 1f;
+        missionPopupPanel?.SetActive(false);
+        popupTimer = 0f;
+        MissionPopup = false;
+        SetPopupOn(false);
+        RingOut();
+        if (GameManager.Instance is { } manager)
+        {
+            if (RemoteSwitches.MissionDeclineAd)
+            {
+                manager.ShowInterstetial();
+            }
+
+            GameManager.LogEvent(AnalyticsEvents.MissionDeny);
+        }
+
+        RateUsManager.instance?.ShowRateUs();
+    }
+
+    private void SetUpKind(Mission mission)
+    {
+        SetObjective(MissionTexts.Objective(mission, missionTimer));
+        switch (mission.type)
+        {
+            case MissionType.SpeedCheck:
+                HideProgress();
+                LogEvent(AnalyticsEvents.SpeedMissionStart);
+                break;
+            case MissionType.StuntJump:
+                ShowProgress(mission.type);
+                LogEvent(AnalyticsEvents.JumpMissionStart);
+                break;
+            case MissionType.CarsCollection:
+                HideProgress();
+                SetUpCollection(mission);
+                LogEvent(AnalyticsEvents.CarCollectionMissionStart);
+                break;
+            case MissionType.CarsBlast:
+                ShowProgress(mission.type);
+                DestroyMission = true;
+                LogEvent(AnalyticsEvents.CarDestroyMissionStart);
+                break;
+            case MissionType.Checkpoints:
+                ShowProgress(mission.type);
+                ArmCourse(mission);
+                LogEvent(AnalyticsEvents.ChcekpointMissionStart);
+                break;
+            case MissionType.Race:
+                LogEvent(AnalyticsEvents.RaceMissionStart);
+                break;
+        }
+    }
+
+    private void SetObjective(string text)
+    {
+        if (objectiveText != null)
+        {
+            objectiveText.Value = text;
+        }
+    }
+
+    private void HideProgress()
+    {
+        if (ProgressText == null)
+        {
+            return;
+        }
+
+        ProgressText.Value = string.Empty;
+        ProgressText.GameObject.SetActive(false);
+    }
+
+    private void ShowProgress(MissionType kind)
+    {
+        _shownProgress = -1;
+        if (ProgressText == null)
+        {
+            return;
+        }
+
+        ProgressText.GameObject.SetActive(true);
+        ProgressText.Value = MissionTexts.Progress(kind, 0) ?? string.Empty;
+        _shownProgress = 0;
+    }
+
+    private void ArmCourse(Mission mission)
+    {
+        CurrentCheckpoints.Clear();
+        mission.CheckpointParent?.SetActive(true);
+        mission.CheckpointMission?.SetActive(true);
+        if (mission.CheckpointParent is not { } parent)
+        {
+            return;
+        }
+
+        var holders = parent.Transform.Children;
+        for (var i = 0; i < holders.Count; i++)
+        {
+            // Every holder starts hidden so a course played before starts again from its first gate.
+            holders[i].GameObject.SetActive(i == 0);
+            CurrentCheckpoints.Add(holders[i].GameObject);
+        }
+    }
+
+    /// <summary>One second of black screen, the mission goes live and the car is placed, another second.</summary>
+    public IEnumerator _StartDelay()
+    {
+        SetCarDrag(200f);
+        Level?.BlackScreen?.SetActive(true);
+        yield return Wait.Seconds(1f);
+
+        isMissionActive = true;
+        if (currentMission is { } mission && DrivenCar != null)
+        {
+            switch (mission.type)
+            {
+                case MissionType.Checkpoints:
+                    PlaceCar(mission.StartLocation);
+                    break;
+                case MissionType.StuntJump:
+                    PlaceCar(Level?.CarJumpSpawnPos);
+                    break;
+                case MissionType.Race:
+                    PlaceCar(mission.StartLocation);
+                    StartRace();
+                    break;
+            }
+        }
+
+        if (Level is { NosCounter: 0 } level)
+        {
+            level.NosCounter = 1;
+            level.CarNosAdText?.SetActive(false);
+            if (level.CarNosCounterText != null)
+            {
+                level.CarNosCounterText.Value = "1";
+                level.CarNosCounterText.GameObject.SetActive(true);
+            }
+        }
+
+        SetCarDrag(0.01f);
+        yield return Wait.Seconds(1f);
+        Level?.BlackScreen?.SetActive(false);
+    }
+}

@@ -1,0 +1,185 @@
+using System.Collections;
+using Drovik.Engine.Timing;
+using Drovik.Game.Frontend;
+using Drovik.Game.Shell;
+
+namespace Drovik.Game.Missions;
+
+/// <summary>Ending a mission: the failure panel, the success celebration and result, doubling and closing.</summary>
+public sealed partial class MissionSystem
+{
+    public const string CompletedText = "Mission Completed!";
+    public const string FailedText = "Mission Failed!";
+
+    public void MissionFailed()
+    {
+        HoldCar(200f, engineRunning: false);
+        Time.TimeScale = SlowMotion;
+        StartSequence(_RaceEndDelay());
+        missionActivePanel?.SetActive(false);
+        SetResult(FailedText);
+        missionResultPanel?.SetActive(true);
+        SetPopupOn(true);
+        Level?.DisableInputs();
+
+        var panel = ResultPanel;
+        panel.Open();
+        panel.SetFigure(0);
+        MissionRewardAmount = 0;
+        MissionContinueButton?.SetActive(true);
+
+        HideRoute();
+        PlayerPickedCar = false;
+        MissionSuccess = false;
+        DestroyMission = false;
+        foreach (var slot in AvailableSlot)
+        {
+            slot.GameObject.SetActive(false);
+        }
+
+        if (currentMission is { type: MissionType.Checkpoints } course)
+        {
+            ClearCourse(course);
+        }
+
+        RebindOk();
+        LogEvent(AnalyticsEvents.MissionFailed);
+        if (HasAds)
+        {
+            GameManager.Instance!.ShowMediumBanner();
+        }
+    }
+
+    private void ClearCourse(Mission course)
+    {
+        if (course.CheckpointParent is { } parent)
+        {
+            foreach (var holder in parent.Transform.Children)
+            {
+                holder.GameObject.SetActive(false);
+            }
+
+            parent.SetActive(false);
+        }
+
+        course.CheckpointMission?.SetActive(false);
+        CurrentCheckpoints.Clear();
+    }
+
+    public void MissionCompleted()
+    {
+        SetPopupOn(true);
+        HoldCar(5f, engineRunning: false);
+        StartSequence(_winDelay());
+    }
+
+    public IEnumerator _winDelay()
+    {
+        Time.TimeScale = SlowMotion;
+        Level?.MoneyAnim?.SetActive(true);
+        Level?.MoneyParticle?.SetActive(true);
+        GamePlaySoundManager.instance?.MissionSuccess?.Play();
+        yield return Wait.RealSeconds(2.2f);
+
+        missionActivePanel?.SetActive(false);
+        SetResult(CompletedText);
+        missionResultPanel?.SetActive(true);
+        RaceMissionCompleted = true;
+        popupShowTimer = 40f;
+        var panel = ResultPanel;
+        panel.Open();
+        MissionSuccess = true;
+        if (CountUpNumberMission.Instance is { } counter)
+        {
+            counter.TwoXPressed = false;
+            counter.ShowRandomNumber();
+        }
+        else
+        {
+            MissionRewardAmount = RewardDraw.Draw(World.Random);
+            panel.SetFigure(MissionRewardAmount);
+            panel.ShowOffer();
+        }
+
+        Level?.DisableInputs();
+        RebindOk();
+        if (HasAds)
+        {
+            GameManager.Instance!.ShowMediumBanner();
+        }
+    }
+
+    public void _MissionTwoXButton() => RewardPanel.RequestDouble(RewardTwoXSuccess);
+
+    public void RewardTwoXSuccess()
+    {
+        // An advert may report late: only a success panel still waiting for its doubling takes it.
+        if (!MissionSuccess || missionResultPanel is not { ActiveSelf: true } || CountUpNumberMission.Instance is { TwoXPressed: true })
+        {
+            return;
+        }
+
+        MissionRewardAmount = RewardDraw.Doubled(MissionRewardAmount);
+        ResultPanel.TakeDoubled(CountUpNumberMission.Instance);
+    }
+
+    public void _MissionNothanksPress() => ResultPanel.Decline();
+
+    public void CloseResultPanel()
+    {
+        // A second press of the same close (or a close with no result shown) pays nothing more.
+        if (missionResultPanel is { ActiveSelf: false })
+        {
+            return;
+        }
+
+        Time.TimeScale = 1f;
+        HoldCar(0.01f, engineRunning: true);
+        isMissionActive = false;
+        missionResultPanel?.SetActive(false);
+        popupTimer = 0f;
+        SetPopupOn(false);
+        World.Audio.ListenerPaused = false;
+        if (!IsCareer)
+        {
+            Level?.GetOutBtn?.SetActive(true);
+        }
+
+        Level?.RampButton?.SetActive(true);
+        ResultPanel.Close(CountUpNumberMission.Instance);
+        var pay = MissionRewardAmount;
+        MissionRewardAmount = 0;
+        Economy.instance?.AddCoins(pay);
+        OnetimeRampMissionComplete = false;
+        LogEvent(AnalyticsEvents.MissionFailed);
+        if (HasAds)
+        {
+            GameManager.Instance!.HideMediumBanner();
+        }
+
+        if (MissionSuccess)
+        {
+            MissionSuccess = false;
+            RateUsManager.instance?.ShowRateUs();
+        }
+    }
+
+    private void SetResult(string text)
+    {
+        if (resultText != null)
+        {
+            resultText.Value = text;
+        }
+    }
+
+    private void RebindOk()
+    {
+        if (okButton == null)
+        {
+            return;
+        }
+
+        okButton.OnClick.RemoveAllListeners();
+        okButton.OnClick.AddListener(CloseResultPanel);
+    }
+}

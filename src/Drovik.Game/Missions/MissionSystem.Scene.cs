@@ -1,0 +1,116 @@
+using Drovik.Engine.Core;
+using Drovik.Engine.Physics;
+using Drovik.Game.Play;
+using Drovik.Game.Shell;
+using Drovik.Packages.Vehicles;
+
+namespace Drovik.Game.Missions;
+
+/// <summary>What the controller reaches in the rest of the scene: the scene controller, the driven car, sounds.</summary>
+public sealed partial class MissionSystem
+{
+    private static LevelManager? Level => LevelManager.instance;
+
+    private static CarController? DrivenCar => Level?.activeCar is { IsAlive: true } car ? car : null;
+
+    private static readonly SceneNames Names = new();
+
+    private static bool IsCareer => World.Current?.Scenes.ActiveName == Names.CareerMode;
+
+    private static bool IsOpenWorld => World.Current?.Scenes.ActiveName == Names.GamePlay;
+
+    private static void SetPopupOn(bool on)
+    {
+        if (Level is { } level)
+        {
+            level.PopupOn = on;
+        }
+    }
+
+    /// <summary>Sets the driven car's drag and engine (a stopped car: high drag, engine off).</summary>
+    private static void HoldCar(float drag, bool engineRunning)
+    {
+        if (DrivenCar is not { } car)
+        {
+            return;
+        }
+
+        if (car.Body is { } body)
+        {
+            body.Drag = drag;
+        }
+
+        car.EngineRunning = engineRunning;
+    }
+
+    private static void SetCarDrag(float drag)
+    {
+        if (DrivenCar?.Body is { } body)
+        {
+            body.Drag = drag;
+        }
+    }
+
+    /// <summary>Puts the driven car's body at <paramref name="place"/>, stopped.</summary>
+    private static void PlaceCar(Transform? place)
+    {
+        if (place == null || DrivenCar is not { } car)
+        {
+            return;
+        }
+
+        if (car.Body is { } body)
+        {
+            body.Position = place.Position;
+            body.Rotation = place.Rotation;
+            body.Velocity = System.Numerics.Vector3.Zero;
+            body.AngularVelocity = System.Numerics.Vector3.Zero;
+        }
+        else
+        {
+            car.Transform.Position = place.Position;
+            car.Transform.Rotation = place.Rotation;
+        }
+    }
+
+    private static void LogEvent(string eventName)
+    {
+        if (GameManager.Instance != null)
+        {
+            GameManager.LogEvent(eventName);
+        }
+    }
+
+    private static bool HasAds => GameManager.Instance?.Ads != null;
+
+    /// <summary>The call rings: music down, everything else held by the global pause.</summary>
+    private void RingIn()
+    {
+        var sounds = GamePlaySoundManager.instance;
+        if (sounds?.backgroundMusic is { } music)
+        {
+            music.Volume = 0.2f;
+            music.IgnoreListenerPause = true;
+        }
+
+        if (sounds?.MobileRing is { } ring)
+        {
+            ring.IgnoreListenerPause = true;
+            ring.Play();
+        }
+
+        World.Audio.ListenerPaused = true;
+    }
+
+    /// <summary>The call ends: the pause lifts, the ring stops, the music is back at its set volume.</summary>
+    private void RingOut()
+    {
+        World.Audio.ListenerPaused = false;
+        var sounds = GamePlaySoundManager.instance;
+        sounds?.MobileRing?.Stop();
+        if (sounds?.backgroundMusic is { } music)
+        {
+            music.Volume = World.Prefs.GetFloat(PrefKeys.Sound, 1f);
+        }
+    }
+}

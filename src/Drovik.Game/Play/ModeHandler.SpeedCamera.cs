@@ -1,0 +1,101 @@
+using System.Collections;
+using Drovik.Game.Frontend;
+using Drovik.Game.Missions;
+using Drovik.Game.Shell;
+
+namespace Drovik.Game.Play;
+
+/// <summary>The speed-camera reward panel: count-up, doubling, no thanks, continue.</summary>
+public sealed partial class ModeHandler
+{
+    private bool _speedPanelOpen;
+
+    public void SpeedCameraUI()
+    {
+        if (LevelManager.instance is not { } level || _speedPanelOpen)
+        {
+            return;
+        }
+
+        _speedPanelOpen = true;
+        level.PopupOn = true;
+        level.DisableInputs();
+        level.SpeedPanel?.SetActive(true);
+        var panel = level.SpeedRewardPanel;
+        panel.Open();
+        if (CountUpNumber.Instance is { } counter)
+        {
+            counter.TwoXPressed = false;
+            counter.ShowRandomNumber();
+        }
+        else
+        {
+            level.SpeedRewardAmount = RewardDraw.Draw(World.Random);
+            panel.SetFigure(level.SpeedRewardAmount);
+            panel.ShowOffer();
+        }
+
+        if (GameManager.Instance is { Ads: not null } manager)
+        {
+            manager.ShowMediumBanner();
+        }
+
+        if (GamePlaySoundManager.instance?.backgroundMusic is { } music)
+        {
+            music.IgnoreListenerPause = true;
+        }
+
+        World.Audio.ListenerPaused = true;
+    }
+
+    public void SpeedTwoXButton() => RewardPanel.RequestDouble(RewardTwoXSuccess);
+
+    public void RewardTwoXSuccess()
+    {
+        if (!_speedPanelOpen || LevelManager.instance is not { } level || CountUpNumber.Instance is { TwoXPressed: true })
+        {
+            return;
+        }
+
+        level.SpeedRewardAmount = RewardDraw.Doubled(level.SpeedRewardAmount);
+        level.SpeedRewardPanel.TakeDoubled(CountUpNumber.Instance);
+    }
+
+    public void SpeedNothanksPress() => LevelManager.instance?.SpeedRewardPanel.Decline();
+
+    public void SpeedCameraUIOFF()
+    {
+        if (!_speedPanelOpen)
+        {
+            return;
+        }
+
+        _speedPanelOpen = false;
+        StartSequence(_SpeedCameraOFFDelay());
+        if (GameManager.Instance is { Ads: not null } manager)
+        {
+            manager.HideMediumBanner();
+        }
+    }
+
+    public IEnumerator _SpeedCameraOFFDelay()
+    {
+        var level = LevelManager.instance;
+        Time.TimeScale = 1f;
+        level?.SpeedPanel?.SetActive(false);
+        GamePlaySoundManager.instance?.buttonClick?.Play();
+        yield return null;
+
+        World.Audio.ListenerPaused = false;
+        if (level == null)
+        {
+            yield break;
+        }
+
+        level.SpeedRewardPanel.Close(CountUpNumber.Instance);
+        var pay = level.SpeedRewardAmount;
+        level.SpeedRewardAmount = 0;
+        Economy.instance?.AddCoins(pay);
+        level.PopupOn = false;
+    }
+}

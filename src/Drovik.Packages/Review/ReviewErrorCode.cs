@@ -1,0 +1,7 @@
+namespace Drovik.Packages.Review;
+
+public enum ReviewErrorCode
+{
+    NoError = 0,
+    RequestFailed = 1,
+}
