@@ -123,7 +123,12 @@ public sealed class DesktopLauncher
                 return Usage(parsed.Message);
         }
 
-        var options = parsed.Options;
+        // Paths from the command line are fixed now: a windowed run changes the working folder below.
+        var options = parsed.Options with
+        {
+            Script = FullPathOrSame(parsed.Options.Script),
+            Screenshot = FullPathOrSame(parsed.Options.Screenshot),
+        };
         var buildList = GameScenes.BuildList();
         var developmentScenes = GameScenes.DevelopmentScenes();
         var startScene = options.Scene ?? (buildList.Count > 0 ? buildList[0].Name : null);
@@ -177,6 +182,11 @@ public sealed class DesktopLauncher
         if (!options.Headless && MissingDisplay() is { } noDisplay)
         {
             return Usage(noDisplay);
+        }
+
+        if (!options.Headless)
+        {
+            WorkInScreenshotsFolder();
         }
 
         IHostPlatform platform;
@@ -295,6 +305,35 @@ public sealed class DesktopLauncher
         }
 
         return "no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run with --headless, or under xvfb-run";
+    }
+
+    /// <summary>
+    /// The window library's own F12 screenshot and Ctrl+F12 recording write into the working folder; making that
+    /// the screenshots folder keeps them out of wherever the game was started from.
+    /// </summary>
+    private void WorkInScreenshotsFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(_folders!.ScreenshotsFolder);
+            Directory.SetCurrentDirectory(_folders.ScreenshotsFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log!.Warning($"Screenshots folder {_folders!.ScreenshotsFolder} cannot be used ({e.Message}); F12 captures go to {Environment.CurrentDirectory}.");
+        }
+    }
+
+    private static string? FullPathOrSame(string? path)
+    {
+        try
+        {
+            return path == null ? null : Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return path;
+        }
     }
 
     private static DesktopSettings ApplyOverrides(DesktopSettings settings, CommandLineOptions options) =>
