@@ -102,8 +102,19 @@ public sealed class KeyBindings
     }
 
     /// <summary>A key by its name in settings.json: the <see cref="Key"/> names, any case.</summary>
-    public static bool TryParseKey(string name, out Key key) =>
-        Enum.TryParse(name, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key) && !int.TryParse(name, out _);
+    public static bool TryParseKey(string name, out Key key)
+    {
+        // One key name only: the enum parser would read "A,B" as the flags A|B (another key) and " A" as A.
+        key = Key.None;
+        if (!string.IsNullOrEmpty(name) && name.All(char.IsAsciiLetterOrDigit) && !int.TryParse(name, out _)
+            && Enum.TryParse(name, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key))
+        {
+            return true;
+        }
+
+        key = Key.None;
+        return false;
+    }
 
     private static Key[] Limit(IEnumerable<Key> keys) => keys.Where(k => k != Key.None).Distinct().Take(MaxKeysPerAction).ToArray();
 }

@@ -376,18 +376,42 @@ public static class SettingsFile
 
     private static void Unknown(string name, EngineLog log) => log.Warning($"Unknown setting \"{name}\" in settings.json ignored.");
 
+    /// <summary>Broken files kept for a look by hand; older ones are removed.</summary>
+    public const int KeptBrokenFiles = 3;
+
     private static string? MoveAside(string path, EngineLog log)
     {
-        var aside = $"{path}.broken-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
-            File.Move(path, aside, overwrite: true);
+            var aside = $"{path}.broken-{stamp}";
+            for (var n = 2; File.Exists(aside); n++)
+            {
+                aside = $"{path}.broken-{stamp}-{n}";
+            }
+
+            File.Move(path, aside);
+            PruneBroken(path, aside);
             return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"Broken settings {path} could not be moved aside ({e.Message}).");
             return null;
+        }
+    }
+
+    private static void PruneBroken(string path, string justMade)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var old = new DirectoryInfo(folder).EnumerateFiles(Path.GetFileName(path) + ".broken-*")
+            .Where(file => file.FullName != justMade)
+            .OrderByDescending(file => file.LastWriteTimeUtc)
+            .ThenByDescending(file => file.Name, StringComparer.Ordinal)
+            .Skip(KeptBrokenFiles - 1);
+        foreach (var file in old)
+        {
+            TryDelete(file.FullName);
         }
     }
 

@@ -9,6 +9,11 @@ public sealed record WindowOptions
     public const int MinWidth = 640;
     public const int MinHeight = 360;
 
+    /// <summary>The largest size the window opens at before it is fitted to the monitor.</summary>
+    public const int MaxOpeningWidth = 3840;
+
+    public const int MaxOpeningHeight = 2160;
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;

@@ -55,12 +55,19 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         }
 
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(options.Width, WindowOptions.MinWidth), Math.Max(options.Height, WindowOptions.MinHeight), options.Title);
+
+        // The monitor's size is known only once the window library is up, so a huge request opens at most 4K
+        // and is then fitted to the monitor; a 16384-pixel window would take gigabytes of buffers.
+        var width = Math.Clamp(options.Width, WindowOptions.MinWidth, WindowOptions.MaxOpeningWidth);
+        var height = Math.Clamp(options.Height, WindowOptions.MinHeight, WindowOptions.MaxOpeningHeight);
+        Raylib.InitWindow(width, height, options.Title);
         if (!Raylib.IsWindowReady())
         {
             RaylibLogBridge.Detach();
             throw new InvalidOperationException("The window could not be opened (no display, or no OpenGL 3.3). Run with --headless to play without one.");
         }
+
+        FitToMonitor(Math.Max(options.Width, WindowOptions.MinWidth), Math.Max(options.Height, WindowOptions.MinHeight));
 
         Raylib.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -81,6 +88,28 @@ public sealed unsafe class WindowPlatform : IHostPlatform
     }
 
     public bool IsHeadless => false;
+
+    private void FitToMonitor(int wantedWidth, int wantedHeight)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var monitorWidth = Raylib.GetMonitorWidth(monitor);
+        var monitorHeight = Raylib.GetMonitorHeight(monitor);
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+        {
+            return;
+        }
+
+        var width = Math.Max(Math.Min(wantedWidth, monitorWidth), WindowOptions.MinWidth);
+        var height = Math.Max(Math.Min(wantedHeight, monitorHeight), WindowOptions.MinHeight);
+        if (width != wantedWidth || height != wantedHeight || width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight())
+        {
+            Raylib.SetWindowSize(width, height);
+            if (width != wantedWidth || height != wantedHeight)
+            {
+                _log.Info($"Window size {wantedWidth}x{wantedHeight} does not fit the {monitorWidth}x{monitorHeight} monitor; opened at {width}x{height}.");
+            }
+        }
+    }
 
     public bool CloseRequested => !_disposed && Raylib.WindowShouldClose();
 

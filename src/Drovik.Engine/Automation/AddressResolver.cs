@@ -156,19 +156,30 @@ internal sealed class AddressResolver(World world)
         return inactive;
     }
 
+    /// <summary>An active object of that name before an inactive one; the exact name before one differing in case.</summary>
     private GameObject? FindByName(string name)
     {
-        var active = world.Find(name);
-        if (active != null)
+        foreach (var comparison in new[] { StringComparison.Ordinal, StringComparison.OrdinalIgnoreCase })
         {
-            return active;
-        }
-
-        foreach (var obj in world.Objects)
-        {
-            if (obj.Name == name && obj.Exists())
+            GameObject? inactive = null;
+            foreach (var obj in world.Objects)
             {
-                return obj;
+                if (!string.Equals(obj.Name, name, comparison) || !obj.Exists())
+                {
+                    continue;
+                }
+
+                if (obj.ActiveInHierarchy)
+                {
+                    return obj;
+                }
+
+                inactive ??= obj;
+            }
+
+            if (inactive != null)
+            {
+                return inactive;
             }
         }
 

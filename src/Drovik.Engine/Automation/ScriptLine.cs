@@ -28,12 +28,15 @@ internal sealed class ScriptLine(int number, string text, string command, IReadO
         }
     }
 
-    public double NumberAt(int index, string what, double min = double.NegativeInfinity)
+    /// <summary>A finite number in [<paramref name="min"/>, <paramref name="max"/>]; NaN and infinities never pass.</summary>
+    public double NumberAt(int index, string what, double min = double.NegativeInfinity, double max = double.PositiveInfinity)
     {
         var token = Arguments[index];
-        if (token.Quoted || !ScriptValues.TryParseDouble(token.Text, out var value) || value < min)
+        if (token.Quoted || !ScriptValues.TryParseDouble(token.Text, out var value) || !double.IsFinite(value) || value < min || value > max)
         {
-            var range = double.IsNegativeInfinity(min) ? "a number" : min == 0 ? "a number of 0 or more" : $"a number of {min} or more";
+            var range = !double.IsPositiveInfinity(max)
+                ? $"a number from {ScriptValues.Describe(min)} to {ScriptValues.Describe(max)}"
+                : double.IsNegativeInfinity(min) ? "a number" : min == 0 ? "a number of 0 or more" : $"a number of {min} or more";
             throw ScriptFailure.Expected($"{what} as {range}", $"\"{token.Text}\"");
         }
 

@@ -24,6 +24,9 @@ public sealed class ScriptRunner
     /// <summary>How long <c>wait</c> tolerates scaled time standing still (time scale 0) before failing.</summary>
     public const double StalledClockSeconds = 30;
 
+    /// <summary>The longest wait, hold or time limit a line may ask for (a typo like 1e308 would never end).</summary>
+    public const double MaxWaitSeconds = 3600;
+
     private readonly GameHost _host;
     private readonly AddressResolver _resolver;
     private readonly ScriptedKeys _heldKeys;
@@ -166,7 +169,7 @@ public sealed class ScriptRunner
     private void Wait(ScriptLine line)
     {
         line.RequireCount(1, 1, "wait SECONDS");
-        var seconds = line.NumberAt(0, "the seconds", min: 0);
+        var seconds = line.NumberAt(0, "the seconds", min: 0, max: MaxWaitSeconds);
         if (_execute)
         {
             WaitScaled(seconds);
@@ -197,7 +200,7 @@ public sealed class ScriptRunner
     private void WaitReal(ScriptLine line)
     {
         line.RequireCount(1, 1, "wait-real SECONDS");
-        var seconds = line.NumberAt(0, "the seconds", min: 0);
+        var seconds = line.NumberAt(0, "the seconds", min: 0, max: MaxWaitSeconds);
         if (!_execute)
         {
             return;
@@ -233,7 +236,7 @@ public sealed class ScriptRunner
         var timeout = DefaultUntilSeconds;
         if (next < line.Count)
         {
-            timeout = line.NumberAt(next, "the time limit in seconds", min: 0);
+            timeout = line.NumberAt(next, "the time limit in seconds", min: 0, max: MaxWaitSeconds);
             next++;
         }
 
@@ -299,7 +302,7 @@ public sealed class ScriptRunner
     {
         line.RequireCount(2, 2, "hold ADDRESS SECONDS");
         var address = ScriptAddress.Parse(line[0].Text);
-        var seconds = line.NumberAt(1, "the seconds", min: 0);
+        var seconds = line.NumberAt(1, "the seconds", min: 0, max: MaxWaitSeconds);
         if (!_execute)
         {
             return;

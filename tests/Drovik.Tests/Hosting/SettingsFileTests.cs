@@ -76,6 +76,33 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void Broken_files_moved_aside_in_one_second_never_overwrite_each_other_and_only_the_newest_few_stay()
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            _folder.Write("settings.json", $"broken {i}");
+            SettingsFile.Load(_folder.PathOf("settings.json"), _log);
+        }
+
+        var aside = Directory.GetFiles(_folder.FolderPath, "settings.json.broken-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(["broken 2", "broken 3", "broken 4"], aside);
+    }
+
+    [Theory]
+    [InlineData("A", true)]
+    [InlineData("leftshift", true)]
+    [InlineData("A,B", false)]
+    [InlineData(" A", false)]
+    [InlineData("3", false)]
+    [InlineData("None", false)]
+    [InlineData("", false)]
+    public void Only_a_single_key_name_is_a_key(string name, bool accepted)
+    {
+        Assert.Equal(accepted, KeyBindings.TryParseKey(name, out var key));
+        Assert.Equal(accepted, key != Key.None);
+    }
+
+    [Fact]
     public void Good_values_are_kept_and_bad_or_unknown_ones_warn_and_take_their_defaults()
     {
         var settings = SettingsFile.Parse("""

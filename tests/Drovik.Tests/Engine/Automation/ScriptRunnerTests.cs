@@ -23,6 +23,7 @@ public sealed class ScriptRunnerTests
             expect DemoPanel.Clicks == 2
             expect DemoPanel.Clicks > 1.5
             expect #DemoButton active
+            expect #demobutton active                 # names also match ignoring case
             expect-scene Demo
             expect-count DemoSpinner == 1
             """);
@@ -50,7 +51,11 @@ public sealed class ScriptRunnerTests
 
     [Theory]
     [InlineData("jump 3", 1, "expected a command")]
-    [InlineData("wait soon", 1, "expected the seconds as a number of 0 or more but found \"soon\"")]
+    [InlineData("wait soon", 1, "expected the seconds as a number from 0 to 3600 but found \"soon\"")]
+    [InlineData("wait 1e308", 1, "expected the seconds as a number from 0 to 3600 but found \"1e308\"")]
+    [InlineData("wait NaN", 1, "expected the seconds as a number from 0 to 3600 but found \"NaN\"")]
+    [InlineData("until #DemoLabel active 1e308", 1, "expected the time limit in seconds as a number from 0 to 3600")]
+    [InlineData("hold #DemoButton 4000", 1, "expected the seconds as a number from 0 to 3600")]
     [InlineData("frames -1", 1, "expected the frame count as a whole number of 0 or more but found \"-1\"")]
     [InlineData("expect #DemoLabel \"unclosed", 1, "expected a closing quote but found the end of the line")]
     [InlineData("expect #DemoLabel about 3", 1, "expected active, inactive, \"text\" or one of == != < <= > >= but found \"about\"")]
