@@ -145,7 +145,7 @@ public sealed class DesktopLauncher
 
         if (options.Script != null && !File.Exists(options.Script))
         {
-            return Usage($"--script {options.Script}: no such file");
+            return Usage($"--script {parsed.Options.Script}: no such file");
         }
 
         _folders = DataFolderResolver.Resolve(options.DataDir, _environment, out var folderError);
