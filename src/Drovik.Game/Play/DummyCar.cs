@@ -1,6 +1,7 @@
 using Drovik.Engine.Core;
 using Drovik.Engine.Physics;
 using Drovik.Engine.UI;
+using Drovik.Game.Missions;
 using Drovik.Game.Shell;
 
 namespace Drovik.Game.Play;
@@ -72,7 +73,7 @@ public sealed class DummyCar : Component
 
             SetSecondChildPicture(level.GetinBtnRCC, level.carSwitchPng);
             var offered = !MissionLink.IsMissionActive
-                || (MissionLink.ActiveType == MissionLink.CarCollection && !MissionLink.CollectionCarTaken && collectionCar);
+                || (MissionLink.ActiveType == MissionType.CarsCollection && !MissionLink.CollectionCarTaken && collectionCar);
             if (offered)
             {
                 level.GetinBtnRCC?.SetActive(true);

@@ -1,6 +1,8 @@
 using Drovik.Engine.Core;
+using Drovik.Game.Missions;
 using Drovik.Game.Services;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
 using Drovik.Packages.Vehicles;
 
 namespace Drovik.Game.Play;
@@ -172,7 +174,7 @@ public sealed partial class LevelManager
     /// <summary>A free boost from a nitro trigger; none during the stunt mission.</summary>
     public void RampNos()
     {
-        if (MissionLink.ActiveType == MissionLink.Stunt)
+        if (MissionLink.ActiveType == MissionType.StuntJump)
         {
             return;
         }
@@ -282,15 +284,19 @@ public sealed partial class LevelManager
             World.Prefs.SetInt(key, count + 1);
         }
 
-        AdPannel?.SetActive(true);
-        (reward ? AdPopupFuel : AdPopupDamage)?.SetActive(true);
+        OpenRefillPopup(reward ? AdPopupFuel : AdPopupDamage, timeScale: null, modal: false);
     }
 
     /// <summary>A rewarded advert whose reward refills the resource of the open early-refill popup.</summary>
     public void ShowAD()
     {
         var ads = GameManager.Instance?.Ads;
-        if (ads != null && !onetimeRewardAd)
+        if (ads == null)
+        {
+            // Without an advert service the advert route grants at once.
+            Success();
+        }
+        else if (!onetimeRewardAd)
         {
             onetimeRewardAd = true;
             ads.ShowRewardedWithMediation(Success);
@@ -303,14 +309,12 @@ public sealed partial class LevelManager
     {
         if (rewardBool)
         {
-            AdPannel?.SetActive(false);
-            AdPopupFuel?.SetActive(false);
+            CloseRefillPopup(AdPopupFuel);
             FillFuel();
         }
         else
         {
-            AdPannel?.SetActive(false);
-            AdPopupDamage?.SetActive(false);
+            CloseRefillPopup(AdPopupDamage);
             FillHealth();
             DamageWarning?.SetActive(false);
         }
@@ -331,8 +335,8 @@ public sealed partial class LevelManager
     /// <summary>The end of the fuel popup's refill: a full tank, the clock running again.</summary>
     public void FuelSuccess()
     {
-        Time.TimeScale = 1f;
         CloseRefillPopup(AdPopupFuel);
+        Time.TimeScale = 1f;
         FillFuel();
         RestartDrivenCar();
         if (FuelFillPng != null)
@@ -352,8 +356,8 @@ public sealed partial class LevelManager
     /// <summary>The end of the repair popup's refill: full health, the clock running again.</summary>
     public void DamageSuccess()
     {
-        Time.TimeScale = 1f;
         CloseRefillPopup(AdPopupDamage);
+        Time.TimeScale = 1f;
         FillHealth();
         DamageWarning?.SetActive(false);
         RestartDrivenCar();
@@ -417,20 +421,39 @@ public sealed partial class LevelManager
         }
     }
 
-    // The one place refill popups open and close, so they can move onto the shared panel stack.
-    private void OpenRefillPopup(GameObject? popup, float timeScale)
+    // Refill popups open and close through the panel stack, which restores the clock and PopupOn on close.
+    private void OpenRefillPopup(GameObject? popup, float? timeScale, bool modal = true)
     {
-        PopupOn = true;
-        DisableInputs();
-        AdPannel?.SetActive(true);
+        if (AdPannel == null)
+        {
+            return;
+        }
+
+        var panels = PanelStack.Of(World);
+        if (panels.IsOpen(AdPannel))
+        {
+            // An early refill was open: it gives way to the forced one and its settings.
+            AdPopupFuel?.SetActive(false);
+            AdPopupDamage?.SetActive(false);
+            panels.Close(AdPannel);
+        }
+
         popup?.SetActive(true);
-        Time.TimeScale = timeScale;
+        panels.Open(AdPannel, new PanelOptions
+        {
+            TimeScale = timeScale,
+            Modal = modal,
+            Click = false,
+            BackCloses = !modal,
+        });
     }
 
     private void CloseRefillPopup(GameObject? popup)
     {
-        AdPannel?.SetActive(false);
         popup?.SetActive(false);
-        PopupOn = false;
+        if (AdPannel != null)
+        {
+            PanelStack.Of(World).Close(AdPannel);
+        }
     }
 }

@@ -211,6 +211,10 @@ public sealed partial class LevelManager : Component
         {
             Log.Warning($"Chosen car {chosen} has no parked template or parking point; none is placed.");
         }
+
+        // The open world starts with two more parked cars by the chosen one, and the intro on the first visit.
+        SpawnDummyVehicles();
+        CutsceneStart();
     }
 
     protected override void OnUpdate()

@@ -3,20 +3,16 @@ using Drovik.Game.Missions;
 namespace Drovik.Game.Play;
 
 /// <summary>
-/// The mission state that open-world play reads. With no mission controller in the scene there is no mission.
+/// The mission state that open-world play reads and the mission calls it makes, in one place. With no mission
+/// controller in the scene there is no mission.
 /// </summary>
 public static class MissionLink
 {
-    /// <summary>The type number of the car-collection mission.</summary>
-    public const int CarCollection = 2;
-
-    /// <summary>The type number of the stunt mission.</summary>
-    public const int Stunt = 1;
-
     public static bool IsMissionActive => MissionSystem.Instance is { isMissionActive: true };
 
-    /// <summary>The running mission's type number, or -1 with no mission.</summary>
-    public static int ActiveType => MissionSystem.Instance is { isMissionActive: true, currentMission: { } mission } ? (int)mission.type : -1;
+    /// <summary>The running mission's type, or null with no mission.</summary>
+    public static MissionType? ActiveType =>
+        MissionSystem.Instance is { isMissionActive: true, currentMission: { } mission } ? mission.type : null;
 
     /// <summary>In a car-collection mission: the player has already taken the car to collect.</summary>
     public static bool CollectionCarTaken => MissionSystem.Instance is { PlayerPickedCar: true };
@@ -24,7 +20,7 @@ public static class MissionLink
     /// <summary>Tells the mission controller the player is now driving (the car-collection mission parks it).</summary>
     public static void CarEntered()
     {
-        if (ActiveType == CarCollection)
+        if (ActiveType == MissionType.CarsCollection)
         {
             MissionSystem.Instance!.CarCollectionParking();
         }
@@ -42,7 +38,7 @@ public static class MissionLink
     /// <summary>A stunt jump is in progress, so the car reset waits.</summary>
     public static bool JumpInProgress => JumpMissions.Instance is { isJumping: true };
 
-    /// <summary>The car reached the ramp mission's trigger: a free mission reward, once.</summary>
+    /// <summary>The car reached the ramp mission's trigger: a free mission reward, once per scene.</summary>
     public static void RampMissionReached()
     {
         if (MissionSystem.Instance is { OnetimeRampMissionComplete: false, isMissionActive: false } missions)

@@ -1,3 +1,4 @@
+using Drovik.Game.Missions;
 using Drovik.Game.Services;
 using Drovik.Game.Shell;
 using Drovik.Packages.Vehicles;
@@ -140,7 +141,7 @@ public sealed partial class ModeHandler
             engineOff();
         }
 
-        if (MissionLink.ActiveType == MissionLink.CarCollection)
+        if (MissionLink.ActiveType == MissionType.CarsCollection)
         {
             MissionLink.CarEntered();
         }
@@ -162,7 +163,7 @@ public sealed partial class ModeHandler
     private void EntryInterstitial(DummyCar parked)
     {
         var manager = GameManager.Instance;
-        if (MissionLink.ActiveType == MissionLink.CarCollection || manager?.Ads == null)
+        if (MissionLink.ActiveType == MissionType.CarsCollection || manager?.Ads == null)
         {
             return;
         }

@@ -129,7 +129,10 @@ public sealed class PlayerCar : Component
         }
     }
 
-    protected override void OnTriggerEntered(Collider other)
+    protected override void OnTriggerEntered(Collider other) => EnterTrigger(other);
+
+    /// <summary>Entering another trigger: water wrecks once, a nitro trigger boosts, the ramp mission pays.</summary>
+    public void EnterTrigger(Collider other)
     {
         var level = LevelManager.instance;
         var tag = other.GameObject.Tag;
@@ -151,7 +154,10 @@ public sealed class PlayerCar : Component
         }
     }
 
-    protected override void OnCollisionEntered(Collision collision)
+    protected override void OnCollisionEntered(Collision collision) => TakeHit(collision);
+
+    /// <summary>Applies a collision's damage to the driven car, with the rules above.</summary>
+    public void TakeHit(Collision collision)
     {
         var layer = collision.GameObject.Layer;
         if (layer != GameLayers.Traffic && layer != GameLayers.SolidObstacle)

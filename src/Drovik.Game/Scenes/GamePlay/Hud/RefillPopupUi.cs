@@ -3,6 +3,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.Common;
+using Drovik.Game.Shell.Panels;
 
 namespace Drovik.Game.Scenes.GamePlay.Hud;
 
@@ -39,7 +40,7 @@ public static class RefillPopupUi
         close.OnClick.AddListener(() =>
         {
             notReady.GameObject.SetActive(false);
-            canvas.SetActive(false);
+            PanelStack.Of(world).Close(canvas);
         });
         notReady.GameObject.SetActive(false);
         level.AdNotready = notReady.GameObject;
