@@ -1,0 +1,13 @@
+namespace Drovik.Packages.AdNetworks;
+
+/// <summary>The primary network's screen positions.</summary>
+public enum AdPosition
+{
+    Top = 0,
+    Bottom = 1,
+    TopLeft = 2,
+    TopRight = 3,
+    BottomLeft = 4,
+    BottomRight = 5,
+    Center = 6,
+}

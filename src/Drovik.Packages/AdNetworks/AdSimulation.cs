@@ -1,0 +1,127 @@
+namespace Drovik.Packages.AdNetworks;
+
+/// <summary>
+/// The shared machinery behind the simulated networks: their settings, a seeded random source, a timeline of
+/// answers due in real seconds, the one full-screen advert or consent form on screen and the banner views.
+/// <see cref="Advance"/> runs on the main thread (its driver calls it once a frame), so every SDK callback does.
+/// </summary>
+public sealed class AdSimulation
+{
+    private readonly List<(double Due, long Order, Action Action)> _timeline = new();
+    private readonly List<AdView> _views = new();
+    private long _order;
+
+    public AdSimulation(AdNetworkSettings settings, int seed, int houseAdCount = 1)
+    {
+        Settings = settings;
+        Random = new Random(seed);
+        HouseAdCount = Math.Max(1, houseAdCount);
+    }
+
+    public AdNetworkSettings Settings { get; set; }
+
+    public Random Random { get; }
+
+    /// <summary>How many house adverts the game has to show (the overlay draws number <c>HouseIndex</c>).</summary>
+    public int HouseAdCount { get; set; }
+
+    /// <summary>Real seconds advanced so far.</summary>
+    public double Now { get; private set; }
+
+    /// <summary>The full-screen advert on screen, or null.</summary>
+    public FullScreenShow? Showing { get; private set; }
+
+    /// <summary>The consent form on screen, or null.</summary>
+    public ConsentForm? ShowingConsentForm { get; internal set; }
+
+    /// <summary>Every banner view made so far (hidden ones included); they are never destroyed.</summary>
+    public IReadOnlyList<AdView> Views => _views;
+
+    /// <summary>Answers still waiting on the timeline.</summary>
+    public int PendingCount => _timeline.Count;
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="delaySeconds"/> of real time.</summary>
+    public void Schedule(float delaySeconds, Action action)
+    {
+        var delay = float.IsFinite(delaySeconds) ? Math.Max(0f, delaySeconds) : 0f;
+        _timeline.Add((Now + delay, _order++, action));
+    }
+
+    /// <summary>Moves real time on, runs the answers that fell due (in order) and times the advert on screen.</summary>
+    public void Advance(double realSeconds)
+    {
+        if (double.IsFinite(realSeconds) && realSeconds > 0)
+        {
+            Now += realSeconds;
+        }
+
+        Showing?.Advance(Now);
+        while (true)
+        {
+            var next = -1;
+            for (var i = 0; i < _timeline.Count; i++)
+            {
+                if (_timeline[i].Due <= Now && (next < 0 || _timeline[i].Order < _timeline[next].Order))
+                {
+                    next = i;
+                }
+            }
+
+            if (next < 0)
+            {
+                return;
+            }
+
+            var action = _timeline[next].Action;
+            _timeline.RemoveAt(next);
+            action();
+        }
+    }
+
+    /// <summary>Decides a load's answer from the format's fill rate: null means filled.</summary>
+    public AdError? DrawLoadResult(bool mediation, AdFormat format)
+    {
+        var settings = Settings.For(mediation, format);
+        if (Random.NextDouble() < settings.FillRate)
+        {
+            return null;
+        }
+
+        var code = settings.FailureCodes.Count == 0 ? 3 : settings.FailureCodes[Random.Next(settings.FailureCodes.Count)];
+        return new AdError(code, code switch
+        {
+            0 => "Internal error",
+            1 => "Invalid request",
+            2 => "Network error",
+            3 => "No fill",
+            _ => "Load failed",
+        });
+    }
+
+    public float LoadDelay(bool mediation, AdFormat format) => Settings.For(mediation, format).LoadDelaySeconds;
+
+    public int DrawHouseIndex() => Random.Next(HouseAdCount);
+
+    /// <summary>Puts a full-screen advert on screen. Refused (false) while another one or a consent form is up.</summary>
+    internal bool TryPresent(FullScreenShow show)
+    {
+        if (Showing != null || ShowingConsentForm != null)
+        {
+            return false;
+        }
+
+        Showing = show;
+        show.Start(Now);
+        return true;
+    }
+
+    internal void Dismissed(FullScreenShow show)
+    {
+        if (Showing == show)
+        {
+            Showing = null;
+        }
+    }
+
+    internal void AddView(AdView view) => _views.Add(view);
+}

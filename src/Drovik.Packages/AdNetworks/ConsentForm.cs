@@ -1,0 +1,53 @@
+namespace Drovik.Packages.AdNetworks;
+
+/// <summary>
+/// A consent form on screen until the player agrees or declines (the overlay's two buttons); the dismissal
+/// callback then runs with no error. Showing it while another form or a full-screen advert is up fails.
+/// </summary>
+public sealed class ConsentForm
+{
+    private readonly AdSimulation _simulation;
+    private readonly Action<bool> _onAnswer;
+    private Action<AdError?>? _onDismissed;
+
+    internal ConsentForm(AdSimulation simulation, string title, Action<bool> onAnswer)
+    {
+        _simulation = simulation;
+        Title = title;
+        _onAnswer = onAnswer;
+    }
+
+    public string Title { get; }
+
+    public bool IsShowing => _simulation.ShowingConsentForm == this;
+
+    public void Show(Action<AdError?>? onDismissed)
+    {
+        if (_simulation.ShowingConsentForm != null || _simulation.Showing != null)
+        {
+            onDismissed?.Invoke(new AdError(7, "Another form or advert is on screen"));
+            return;
+        }
+
+        _onDismissed = onDismissed;
+        _simulation.ShowingConsentForm = this;
+    }
+
+    public void Agree() => Answer(true);
+
+    public void Decline() => Answer(false);
+
+    private void Answer(bool agreed)
+    {
+        if (!IsShowing)
+        {
+            return;
+        }
+
+        _simulation.ShowingConsentForm = null;
+        _onAnswer(agreed);
+        var dismissed = _onDismissed;
+        _onDismissed = null;
+        dismissed?.Invoke(null);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Drovik.Packages.AdNetworks;
+
+public enum ConsentStatus
+{
+    Unknown,
+    NotRequired,
+    Required,
+    Obtained,
+}

@@ -1,0 +1,144 @@
+using System.Globalization;
+using System.Text.Json;
+using Drovik.Engine.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace Drovik.Packages.Attribution;
+
+/// <summary>
+/// The attribution stand-in: pre-initialise and initialise with an app key (the callbacks answer through the
+/// main-thread post with the codes from the settings), and impression records stored in <c>attribution.db</c>
+/// (table <c>impressions(id INTEGER PRIMARY KEY, time TEXT, record TEXT NOT NULL)</c>, the record as JSON). A
+/// database that cannot be opened or written keeps records in memory with one warning.
+/// </summary>
+public sealed class AttributionService : IDisposable
+{
+    private const int MemoryLimit = 2000;
+
+    private readonly AttributionSettings _settings;
+    private readonly EngineLog _log;
+    private readonly Action<Action> _post;
+    private readonly List<AppImpressionAttributes> _recent = new();
+    private SqliteConnection? _connection;
+    private SqliteCommand? _insert;
+    private bool _writeFailed;
+
+    private AttributionService(AttributionSettings settings, EngineLog log, Action<Action> post)
+    {
+        _settings = settings;
+        _log = log;
+        _post = post;
+    }
+
+    public bool IsPreInitialized { get; private set; }
+
+    public bool IsInitialized { get; private set; }
+
+    public string? AppKey { get; private set; }
+
+    public string? DatabasePath { get; private set; }
+
+    public IReadOnlyList<AppImpressionAttributes> RecentImpressions => _recent;
+
+    public static AttributionService InMemory(AttributionSettings settings, EngineLog log, Action<Action> post) => new(settings, log, post);
+
+    public static AttributionService OpenFolder(string folder, AttributionSettings settings, EngineLog log, Action<Action> post)
+    {
+        var service = new AttributionService(settings, log, post);
+        var path = Path.Combine(folder, "attribution.db");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                Pooling = false,
+            }.ToString());
+            connection.Open();
+            using (var setup = connection.CreateCommand())
+            {
+                setup.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; " +
+                    "CREATE TABLE IF NOT EXISTS impressions(id INTEGER PRIMARY KEY, time TEXT, record TEXT NOT NULL);";
+                setup.ExecuteNonQuery();
+            }
+
+            var insert = connection.CreateCommand();
+            insert.CommandText = "INSERT INTO impressions(time, record) VALUES ($time, $record)";
+            insert.Parameters.Add("$time", SqliteType.Text);
+            insert.Parameters.Add("$record", SqliteType.Text);
+            insert.Prepare();
+            service._connection = connection;
+            service._insert = insert;
+            service.DatabasePath = path;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Attribution store {path} could not be opened ({e.Message}); records are kept in memory.");
+        }
+
+        return service;
+    }
+
+    public void PreInitSeSDK(string appKey)
+    {
+        AppKey = appKey;
+        IsPreInitialized = true;
+    }
+
+    /// <summary>Initialises; the init callback and then the attribution callback run later on the main thread.</summary>
+    public void Initialize(string appKey, AttributionConfig config, AttributionRemoteConfig remoteConfig)
+    {
+        if (!IsPreInitialized)
+        {
+            _log.Warning("Attribution initialised without the pre-initialisation.");
+        }
+
+        AppKey = appKey;
+        IsInitialized = true;
+        var initCode = _settings.InitCode;
+        var attributionError = _settings.AttributionErrorCode;
+        _post(() =>
+        {
+            config.OnInitCompleted?.Invoke(initCode);
+            IReadOnlyDictionary<string, object>? attribution = attributionError == 0
+                ? new Dictionary<string, object> { ["channel"] = "organic", ["app_key"] = appKey }
+                : null;
+            config.OnAttribution?.Invoke(attributionError, attribution);
+        });
+    }
+
+    public void TrackAppImpression(AppImpressionAttributes record)
+    {
+        _recent.Add(record);
+        if (_recent.Count > MemoryLimit)
+        {
+            _recent.RemoveRange(0, _recent.Count - MemoryLimit);
+        }
+
+        if (_insert == null || _writeFailed)
+        {
+            return;
+        }
+
+        try
+        {
+            _insert.Parameters[0].Value = DateTimeOffset.Now.ToString("O", CultureInfo.InvariantCulture);
+            _insert.Parameters[1].Value = JsonSerializer.Serialize(record);
+            _insert.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            _writeFailed = true;
+            _log.Warning($"Attribution records could not be written ({e.Message}); later records stay in memory.");
+        }
+    }
+
+    public void Dispose()
+    {
+        _insert?.Dispose();
+        _connection?.Dispose();
+        _insert = null;
+        _connection = null;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Drovik.Packages.RemoteConfig;
+
+public enum DependencyStatus
+{
+    Available,
+    UnavailableMissing,
+}

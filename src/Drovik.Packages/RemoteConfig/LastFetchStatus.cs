@@ -1,0 +1,8 @@
+namespace Drovik.Packages.RemoteConfig;
+
+public enum LastFetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}

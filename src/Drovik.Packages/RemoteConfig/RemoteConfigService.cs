@@ -1,0 +1,140 @@
+using System.Reflection;
+using Drovik.Engine.Diagnostics;
+
+namespace Drovik.Packages.RemoteConfig;
+
+/// <summary>
+/// The remote-configuration stand-in. Its document is JSON from the settings' source: the bundled
+/// <c>remote-config.json</c> when none is set, else a file path or an http(s) address. The calls mirror a
+/// remote service: an asynchronous dependency check, defaults, a fetch that records its status and time,
+/// activation, and typed reads of the active values. Fetches run off the main thread;
+/// <see cref="ContinueOnMainThread"/> hands their results back through the main-thread post.
+/// </summary>
+public sealed class RemoteConfigService
+{
+    public const string BundledName = "remote-config.json";
+    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(15) };
+
+    private readonly RemoteConfigSettings _settings;
+    private readonly Action<Action> _postToMainThread;
+    private readonly Func<DateTime> _now;
+    private readonly object _gate = new();
+    private RemoteConfigDocument _active = RemoteConfigDocument.Empty;
+    private RemoteConfigDocument? _fetched;
+    private IReadOnlyDictionary<string, object> _defaults = new Dictionary<string, object>();
+
+    public RemoteConfigService(RemoteConfigSettings settings, Action<Action> postToMainThread, Func<DateTime>? now = null)
+    {
+        _settings = settings;
+        _postToMainThread = postToMainThread;
+        _now = now ?? (() => DateTime.UtcNow);
+    }
+
+    /// <summary>Replaces where the document comes from (tests); null reads the settings' source.</summary>
+    public Func<CancellationToken, Task<string>>? DocumentReader { get; set; }
+
+    public FetchInfo Info { get; private set; } = new(LastFetchStatus.Pending, DateTime.MinValue);
+
+    /// <summary>The default app handle, present once the dependencies were found available.</summary>
+    public object? DefaultApp { get; private set; }
+
+    public IReadOnlyDictionary<string, object> Defaults => _defaults;
+
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() =>
+    {
+        var status = _settings.DependenciesAvailable ? DependencyStatus.Available : DependencyStatus.UnavailableMissing;
+        if (status == DependencyStatus.Available)
+        {
+            DefaultApp = "[DEFAULT]";
+        }
+
+        return status;
+    });
+
+    public Task SetDefaultsAsync(IDictionary<string, object> defaults)
+    {
+        ArgumentNullException.ThrowIfNull(defaults);
+        _defaults = new Dictionary<string, object>(defaults);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Fetches the document (a zero expiration always reads it again). A document that cannot be read
+    /// or is not a JSON object faults the task and records a failed fetch.</summary>
+    public Task FetchAsync(TimeSpan cacheExpiration) => Task.Run(async () =>
+    {
+        try
+        {
+            var text = await ReadDocumentAsync(CancellationToken.None).ConfigureAwait(false);
+            var document = RemoteConfigDocument.Parse(text);
+            lock (_gate)
+            {
+                _fetched = document;
+            }
+
+            Info = new FetchInfo(LastFetchStatus.Success, _now());
+        }
+        catch (Exception e)
+        {
+            Info = new FetchInfo(LastFetchStatus.Failure, _now());
+            throw new RemoteConfigException($"Fetch from {DescribeSource()} failed: {e.Message}", e);
+        }
+    });
+
+    public Task<bool> ActivateAsync() => Task.Run(() =>
+    {
+        lock (_gate)
+        {
+            if (_fetched == null)
+            {
+                return false;
+            }
+
+            _active = _fetched;
+            _fetched = null;
+            return true;
+        }
+    });
+
+    public ConfigValue GetValue(string key)
+    {
+        lock (_gate)
+        {
+            return _active.Get(key);
+        }
+    }
+
+    /// <summary>Runs <paramref name="continuation"/> on the main thread once <paramref name="task"/> has finished.</summary>
+    public void ContinueOnMainThread(Task task, Action<Task> continuation) =>
+        task.ContinueWith(t => _postToMainThread(() => continuation(t)), TaskScheduler.Default);
+
+    public string DescribeSource() => _settings.Source.Length == 0 ? "the bundled " + BundledName : _settings.Source;
+
+    private Task<string> ReadDocumentAsync(CancellationToken cancel)
+    {
+        if (DocumentReader != null)
+        {
+            return DocumentReader(cancel);
+        }
+
+        var source = _settings.Source;
+        if (source.Length == 0)
+        {
+            return Task.FromResult(ReadBundled());
+        }
+
+        if (Uri.TryCreate(source, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        {
+            return Http.GetStringAsync(uri, cancel);
+        }
+
+        return File.ReadAllTextAsync(source, cancel);
+    }
+
+    public static string ReadBundled()
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(BundledName)
+            ?? throw new FileNotFoundException("The bundled " + BundledName + " is missing.");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

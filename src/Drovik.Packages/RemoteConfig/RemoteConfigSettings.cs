@@ -1,0 +1,52 @@
+using System.Text.Json;
+using Drovik.Engine.Diagnostics;
+using Drovik.Packages.AdNetworks;
+
+namespace Drovik.Packages.RemoteConfig;
+
+/// <summary>
+/// The "remoteConfig" settings section: where the document comes from ("" = the bundled one, a file path, or an
+/// http(s) address), the address the network probe sends its HEAD request to ("" = count the network as
+/// reachable), and a switch to make the dependency check fail.
+/// </summary>
+public sealed record RemoteConfigSettings
+{
+    public static readonly RemoteConfigSettings Default = new();
+
+    public string Source { get; init; } = string.Empty;
+
+    public string ProbeAddress { get; init; } = string.Empty;
+
+    public bool DependenciesAvailable { get; init; } = true;
+
+    public static RemoteConfigSettings Parse(JsonElement? section, EngineLog log)
+    {
+        var result = new RemoteConfigSettings();
+        if (section is not { ValueKind: JsonValueKind.Object } root)
+        {
+            return result;
+        }
+
+        foreach (var item in root.EnumerateObject())
+        {
+            var name = "remoteConfig." + item.Name;
+            switch (item.Name)
+            {
+                case "source":
+                    result = result with { Source = SettingsValues.Text(item.Value, name, result.Source, log) };
+                    break;
+                case "probeAddress":
+                    result = result with { ProbeAddress = SettingsValues.Text(item.Value, name, result.ProbeAddress, log) };
+                    break;
+                case "dependenciesAvailable":
+                    result = result with { DependenciesAvailable = SettingsValues.Flag(item.Value, name, result.DependenciesAvailable, log) };
+                    break;
+                default:
+                    log.Warning($"Unknown setting \"{name}\" ignored.");
+                    break;
+            }
+        }
+
+        return result;
+    }
+}
