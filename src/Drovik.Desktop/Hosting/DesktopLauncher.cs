@@ -9,6 +9,7 @@ using Drovik.Engine.Hosting;
 using Drovik.Engine.Platform;
 using Drovik.Engine.Preferences;
 using Drovik.Game;
+using Drovik.Game.Services;
 using Drovik.Game.Shell;
 
 namespace Drovik.Desktop.Hosting;
@@ -247,6 +248,7 @@ public sealed class DesktopLauncher
         });
         world.Services.Add(_folders);
         world.Services.Add(settings);
+        world.Services.Add(ServiceSettings.Parse(ServicesSection(settings.ServicesJson), _log!));
         world.Scenes.SetBuildList(buildList);
         foreach (var scene in developmentScenes)
         {
@@ -254,6 +256,18 @@ public sealed class DesktopLauncher
         }
 
         return world;
+    }
+
+    /// <summary>The "services" section of settings.json, or none.</summary>
+    private static System.Text.Json.JsonElement? ServicesSection(string? raw)
+    {
+        if (raw == null)
+        {
+            return null;
+        }
+
+        using var document = System.Text.Json.JsonDocument.Parse(raw);
+        return document.RootElement.Clone();
     }
 
     private int RunScript(GameHost host, string path)

@@ -13,4 +13,7 @@ public sealed record DesktopSettings
     public AudioSettings Audio { get; init; } = new();
 
     public KeyBindings Keys { get; init; } = KeyBindings.Defaults();
+
+    /// <summary>The "services" section as written (adverts, remote configuration, attribution); the game reads it.</summary>
+    public string? ServicesJson { get; init; }
 }

@@ -98,6 +98,9 @@ public static class SettingsFile
                     case "keys":
                         settings = settings with { Keys = ReadKeys(Section(section, log), log) };
                         break;
+                    case "services":
+                        settings = settings with { ServicesJson = section.Value.GetRawText() };
+                        break;
                     default:
                         log.Warning($"Unknown setting \"{section.Name}\" in settings.json ignored.");
                         break;
@@ -159,10 +162,25 @@ public static class SettingsFile
 
             WriteKeys(json, KeyBindings.FullscreenName, settings.Keys.FullscreenKeys);
             json.WriteEndObject();
+            WriteServices(json, settings.ServicesJson);
             json.WriteEndObject();
         }
 
         return Encoding.UTF8.GetString(buffer.ToArray()) + Environment.NewLine;
+    }
+
+    private static void WriteServices(Utf8JsonWriter json, string? raw)
+    {
+        json.WritePropertyName("services");
+        if (raw != null)
+        {
+            json.WriteRawValue(raw);
+            return;
+        }
+
+        json.WriteStartObject();
+        Drovik.Game.Services.ServiceSettings.WriteDefaults(json);
+        json.WriteEndObject();
     }
 
     private static void WriteKeys(Utf8JsonWriter json, string name, IReadOnlyList<Key> keys)

@@ -9,6 +9,7 @@ public sealed class AdSimulation
 {
     private readonly List<(double Due, long Order, Action Action)> _timeline = new();
     private readonly List<AdView> _views = new();
+    private readonly Queue<ConsentForm> _waitingForms = new();
     private long _order;
 
     public AdSimulation(AdNetworkSettings settings, int seed, int houseAdCount = 1)
@@ -32,7 +33,7 @@ public sealed class AdSimulation
     public FullScreenShow? Showing { get; private set; }
 
     /// <summary>The consent form on screen, or null.</summary>
-    public ConsentForm? ShowingConsentForm { get; internal set; }
+    public ConsentForm? ShowingConsentForm { get; private set; }
 
     /// <summary>Every banner view made so far (hidden ones included); they are never destroyed.</summary>
     public IReadOnlyList<AdView> Views => _views;
@@ -120,8 +121,35 @@ public sealed class AdSimulation
         if (Showing == show)
         {
             Showing = null;
+            NextForm();
         }
     }
+
+    /// <summary>A consent form waits its turn behind another form or a full-screen advert.</summary>
+    internal void PresentForm(ConsentForm form)
+    {
+        if (ShowingConsentForm == form || _waitingForms.Contains(form))
+        {
+            return;
+        }
+
+        _waitingForms.Enqueue(form);
+        if (ShowingConsentForm == null && Showing == null)
+        {
+            NextForm();
+        }
+    }
+
+    internal void FormAnswered(ConsentForm form)
+    {
+        if (ShowingConsentForm == form)
+        {
+            ShowingConsentForm = null;
+            NextForm();
+        }
+    }
+
+    private void NextForm() => ShowingConsentForm = _waitingForms.Count > 0 ? _waitingForms.Dequeue() : null;
 
     internal void AddView(AdView view) => _views.Add(view);
 }

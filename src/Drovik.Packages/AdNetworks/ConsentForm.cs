@@ -2,7 +2,7 @@ namespace Drovik.Packages.AdNetworks;
 
 /// <summary>
 /// A consent form on screen until the player agrees or declines (the overlay's two buttons); the dismissal
-/// callback then runs with no error. Showing it while another form or a full-screen advert is up fails.
+/// callback then runs with no error. A form shown while another form or a full-screen advert is up waits its turn.
 /// </summary>
 public sealed class ConsentForm
 {
@@ -23,14 +23,8 @@ public sealed class ConsentForm
 
     public void Show(Action<AdError?>? onDismissed)
     {
-        if (_simulation.ShowingConsentForm != null || _simulation.Showing != null)
-        {
-            onDismissed?.Invoke(new AdError(7, "Another form or advert is on screen"));
-            return;
-        }
-
         _onDismissed = onDismissed;
-        _simulation.ShowingConsentForm = this;
+        _simulation.PresentForm(this);
     }
 
     public void Agree() => Answer(true);
@@ -44,7 +38,7 @@ public sealed class ConsentForm
             return;
         }
 
-        _simulation.ShowingConsentForm = null;
+        _simulation.FormAnswered(this);
         _onAnswer(agreed);
         var dismissed = _onDismissed;
         _onDismissed = null;

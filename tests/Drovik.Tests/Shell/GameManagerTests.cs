@@ -173,6 +173,7 @@ public sealed class GameManagerTests : IDisposable
     public void RewardedRequestWithoutAdvertServiceGrantsAtOnce()
     {
         using var game = new GameWorld().Boot();
+        GameManager.Instance!.Ads = null;
         var granted = 0;
         Drovik.Game.Services.RewardedRequest.Show(() => granted++);
         Assert.Equal(1, granted);

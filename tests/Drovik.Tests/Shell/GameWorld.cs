@@ -48,5 +48,18 @@ internal sealed class GameWorld : IDisposable
         Assert.Equal(name, World.Scenes.ActiveName);
     }
 
+    /// <summary>Steps until remote configuration has ended its run (its fetch runs on worker threads).</summary>
+    public void UntilRemoteConfigSettled(float maxRealSeconds = 10f)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (Drovik.Game.Services.MyFirebase.Instance is { Outcome: null } && watch.Elapsed.TotalSeconds < maxRealSeconds)
+        {
+            World.RunFrame(FrameSeconds);
+            Thread.Sleep(1);
+        }
+
+        Assert.NotNull(Drovik.Game.Services.MyFirebase.Instance?.Outcome);
+    }
+
     public void Dispose() => World.Dispose();
 }

@@ -54,8 +54,8 @@ public sealed class LoadingScreenTests
         using var game = WithLoading(0.5f);
         if (sceneSwitch)
         {
-            game.World.CreateObject("MyFirebase").AddComponent<MyFirebase>().SceneSwitch = true;
-            game.Frames(1);
+            game.UntilRemoteConfigSettled();
+            MyFirebase.Instance!.SceneSwitch = true;
         }
 
         var manager = GameManager.Instance!;

@@ -8,7 +8,8 @@ using Drovik.Game.Shell;
 namespace Drovik.Game.Scenes.Boot;
 
 /// <summary>The app's persistent objects, made by the boot scene: game manager (with its countdown caption),
-/// sound manager, wallet and the unlock offers. Each survives loads; a duplicate made later destroys itself.</summary>
+/// sound manager, wallet, the unlock offers and the services (adverts, remote configuration, attribution). Each
+/// survives loads; a duplicate made later destroys itself.</summary>
 public static class PersistentObjects
 {
     public const int EffectPoolSize = 6;
@@ -19,6 +20,7 @@ public static class PersistentObjects
         BuildSoundManager(world, sounds);
         world.CreateObject("Economy").AddComponent<Economy>();
         InAppManagerUi.Build(world);
+        ServiceObjects.Build(world);
     }
 
     public static GameManager BuildGameManager(World world)

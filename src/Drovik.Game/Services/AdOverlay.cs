@@ -1,0 +1,232 @@
+using System.Globalization;
+using System.Numerics;
+using Drovik.Engine.Core;
+using Drovik.Engine.UI;
+using Drovik.Game.Content;
+using Drovik.Game.Shell.Panels;
+using Drovik.Packages.AdNetworks;
+
+namespace Drovik.Game.Services;
+
+/// <summary>
+/// Draws what the simulated networks have on screen, as game UI above everything: the full-screen advert (a
+/// house advert for one of the game's cars, with a close control and, for rewarded kinds, the time left to the
+/// reward), the consent form, and the banners and medium rectangles at their sizes and positions. Its builder
+/// fills the fields. Text changes only when a shown value changes.
+/// </summary>
+public sealed class AdOverlay : Component
+{
+    /// <summary>Reference units per density-independent unit of an advert size.</summary>
+    public const float UnitsPerDp = 2f;
+
+    public GameObject? FullScreen;
+    public Text? Badge;
+    public Text? Title;
+    public Text? Subtitle;
+    public Text? RewardStatus;
+    public Image? CarBody;
+    public Image? CarCabin;
+    public Button? CloseButton;
+    public GameObject? ConsentPanel;
+    public Text? ConsentTitle;
+    public Button? ConsentAgree;
+    public Button? ConsentDecline;
+    public readonly List<RectTransform> BannerSlots = new();
+    public readonly List<Text> BannerTexts = new();
+
+    private AdSimulation? _simulation;
+    private FullScreenShow? _shown;
+    private ConsentForm? _form;
+    private int _shownRewardSeconds = -1;
+    private bool _shownRewardEarned;
+    private readonly int[] _slotHouse = new int[8];
+
+    public AdSimulation Simulation => _simulation ??= AdSdks.Of(World).Simulation;
+
+    protected override void OnCreated()
+    {
+        Array.Fill(_slotHouse, -1);
+    }
+
+    protected override void OnFirstUpdate()
+    {
+        CloseButton?.OnClick.AddListener(CloseAdvert);
+        ConsentAgree?.OnClick.AddListener(() => _form?.Agree());
+        ConsentDecline?.OnClick.AddListener(() => _form?.Decline());
+    }
+
+    protected override void OnUpdate()
+    {
+        UpdateFullScreen();
+        UpdateConsent();
+        UpdateBanners();
+    }
+
+    /// <summary>The close control: leaves the advert (a rewarded one closed early pays nothing).</summary>
+    public void CloseAdvert() => Simulation.Showing?.Close();
+
+    private void UpdateFullScreen()
+    {
+        var showing = Simulation.Showing;
+        if (showing != _shown)
+        {
+            _shown = showing;
+            if (FullScreen != null)
+            {
+                if (showing != null)
+                {
+                    FillHouseAdvert(showing);
+                    PanelStack.Of(World).Open(FullScreen, new PanelOptions { Modal = true, Click = false, PauseAudio = true, OnBack = CloseAdvert });
+                }
+                else
+                {
+                    PanelStack.Of(World).Close(FullScreen);
+                }
+            }
+
+            _shownRewardSeconds = -1;
+            _shownRewardEarned = false;
+        }
+
+        if (showing == null || RewardStatus == null || !showing.IsRewarded)
+        {
+            return;
+        }
+
+        var seconds = (int)MathF.Ceiling(showing.SecondsToReward);
+        if (seconds == _shownRewardSeconds && showing.RewardEarned == _shownRewardEarned)
+        {
+            return;
+        }
+
+        _shownRewardSeconds = seconds;
+        _shownRewardEarned = showing.RewardEarned;
+        RewardStatus.Value = showing.RewardEarned
+            ? "Reward earned!"
+            : string.Format(CultureInfo.InvariantCulture, "Reward in {0} s", seconds);
+    }
+
+    private void FillHouseAdvert(FullScreenShow show)
+    {
+        var car = CarCatalog.Get(Math.Clamp(show.HouseIndex, 0, CarCatalog.All.Count - 1));
+        if (Badge != null)
+        {
+            Badge.Value = "Ad · " + show.NetworkName;
+        }
+
+        if (Title != null)
+        {
+            Title.Value = car.Name;
+        }
+
+        if (Subtitle != null)
+        {
+            Subtitle.Value = car.IsVip
+                ? "VIP car: unlock it with rewarded videos in the showroom"
+                : string.Format(CultureInfo.InvariantCulture, "Now in the showroom for {0:N0} Bucks", car.PriceCoins);
+        }
+
+        if (CarBody != null)
+        {
+            CarBody.Color = car.Look.PaintColor;
+        }
+
+        if (CarCabin != null)
+        {
+            CarCabin.Color = car.Look.TrimColor;
+        }
+
+        if (RewardStatus != null)
+        {
+            RewardStatus.Value = string.Empty;
+        }
+    }
+
+    private void UpdateConsent()
+    {
+        var form = Simulation.ShowingConsentForm;
+        if (form == _form)
+        {
+            return;
+        }
+
+        _form = form;
+        if (ConsentPanel == null)
+        {
+            return;
+        }
+
+        if (form != null)
+        {
+            if (ConsentTitle != null)
+            {
+                ConsentTitle.Value = form.Title;
+            }
+
+            PanelStack.Of(World).Open(ConsentPanel, new PanelOptions { Modal = true, Click = false, BackCloses = false });
+        }
+        else
+        {
+            PanelStack.Of(World).Close(ConsentPanel);
+        }
+    }
+
+    private void UpdateBanners()
+    {
+        var views = Simulation.Views;
+        var slot = 0;
+        for (var i = 0; i < views.Count && slot < BannerSlots.Count; i++)
+        {
+            var view = views[i];
+            if (!view.IsOnScreen)
+            {
+                continue;
+            }
+
+            Place(BannerSlots[slot], view);
+            if (slot < _slotHouse.Length && _slotHouse[slot] != view.HouseIndex && slot < BannerTexts.Count)
+            {
+                _slotHouse[slot] = view.HouseIndex;
+                var car = CarCatalog.Get(Math.Clamp(view.HouseIndex, 0, CarCatalog.All.Count - 1));
+                BannerTexts[slot].Value = view.Format == AdFormat.MediumRectangle
+                    ? "Ad\n" + car.Name + "\nDrive it today!"
+                    : "Ad · " + car.Name + " · Drive it today!";
+            }
+
+            if (!BannerSlots[slot].GameObject.ActiveSelf)
+            {
+                BannerSlots[slot].GameObject.SetActive(true);
+            }
+
+            slot++;
+        }
+
+        for (; slot < BannerSlots.Count; slot++)
+        {
+            if (BannerSlots[slot].GameObject.ActiveSelf)
+            {
+                BannerSlots[slot].GameObject.SetActive(false);
+            }
+        }
+    }
+
+    private static void Place(RectTransform rect, AdView view)
+    {
+        var height = view.Size.Height * UnitsPerDp;
+        if (view.Size.IsFullWidth)
+        {
+            rect.AnchorMin = new Vector2(0f, view.Anchor.Y);
+            rect.AnchorMax = new Vector2(1f, view.Anchor.Y);
+            rect.Pivot = new Vector2(0.5f, view.Anchor.Y);
+            rect.AnchoredPosition = Vector2.Zero;
+            rect.SizeDelta = new Vector2(0f, height);
+            return;
+        }
+
+        rect.AnchorMin = view.Anchor;
+        rect.AnchorMax = view.Anchor;
+        rect.Pivot = view.Anchor;
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.SizeDelta = new Vector2(view.Size.Width * UnitsPerDp, height);
+    }
+}
