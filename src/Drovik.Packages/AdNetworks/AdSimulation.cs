@@ -38,6 +38,9 @@ public sealed class AdSimulation
     /// <summary>Every banner view made so far (hidden ones included); they are never destroyed.</summary>
     public IReadOnlyList<AdView> Views => _views;
 
+    /// <summary>Full-screen adverts put on screen so far.</summary>
+    public int ShowCount { get; private set; }
+
     /// <summary>Answers still waiting on the timeline.</summary>
     public int PendingCount => _timeline.Count;
 
@@ -112,6 +115,7 @@ public sealed class AdSimulation
         }
 
         Showing = show;
+        ShowCount++;
         show.Start(Now);
         return true;
     }

@@ -21,9 +21,10 @@ public static class AdsManagerUi
     {
         var root = world.CreateObject("AdsManager");
         var ads = root.AddComponent<AdsManager>();
-        if (AdsManager.Instance != ads)
+        var single = world.Singletons.Get<AdsManager>();
+        if (single != ads && single != null)
         {
-            return AdsManager.Instance!;
+            return single;
         }
 
         ads.UseAdLoadingScreen = true;
