@@ -15,10 +15,9 @@ internal sealed class GarageWorld : IDisposable
     {
         _game = new GameWorld().Boot();
         Ads = ads;
-        if (ads != null)
-        {
-            GameManager.Instance!.Ads = ads;
-        }
+
+        // Null stands for a game without an advert service.
+        GameManager.Instance!.Ads = ads;
 
         before?.Invoke(World);
         World.Scenes.AddExtraScene(GarageScene.Definition);
