@@ -24,11 +24,13 @@ public static class MainMenuScene
         menu.Links = StoreLinksSetting.Of(world);
 
         var backdrop = UiKit.Canvas(world, "MenuBackdropCanvas", sortOrder: -10);
-        LoadingPictures.Backdrop(world, backdrop, 1);
 
         var garage = UiKit.Canvas(world, "GarageCanvas", sortOrder: 0);
         var canvas = UiKit.Canvas(world, "MainMenuCanvas", sortOrder: 5);
         MainMenuUi.Build(canvas, menu);
+        GarageSetup.Build(world, garage, UiKit.Canvas(world, "GaragePopupCanvas", sortOrder: 20));
+        var closeWindow = menu.DailyRewardCanvas?.Transform.Find("DailyRewardClose")?.GameObject.GetComponent<Engine.UI.Button>();
+        DailyRewardUi.Build(world, menu.DailyRewardCanvas!, menu, closeWindow);
         return new MainMenuSceneParts(menu, garage, canvas, backdrop);
     }
 }
