@@ -41,6 +41,7 @@ public sealed class DailyRewardsInterface : Component
     public bool onetimeRewardAd;
 
     private DailyRewards? _listened;
+    private bool _started;
     private long _shownSeconds = long.MinValue;
 
     public static DailyRewardsInterface? Instance => OneOfAKind.Get<DailyRewardsInterface>();
@@ -69,7 +70,14 @@ public sealed class DailyRewardsInterface : Component
 
     protected override void OnDestroyed() => World.Singletons.Clear(this);
 
-    protected override void OnEnabled() => Listen(Calendar);
+    protected override void OnEnabled()
+    {
+        Listen(Calendar);
+        if (_started)
+        {
+            ShowCurrentState();
+        }
+    }
 
     protected override void OnDisabled() => Listen(null);
 
@@ -99,12 +107,8 @@ public sealed class DailyRewardsInterface : Component
         buttonReset?.OnClick.AddListener(OnDebugReset);
         buttonReloadScene?.OnClick.AddListener(() => World.Scenes.Load(World.Scenes.ActiveName));
 
-        // On a later visit the run's calendar has already started: show its state now.
-        if (calendar != null && calendar.isInitialized && !calendar.isErrorConnect)
-        {
-            calendar.SetClock();
-            OnInitialized(false, string.Empty);
-        }
+        _started = true;
+        ShowCurrentState();
     }
 
     protected override void OnUpdate()
@@ -182,6 +186,18 @@ public sealed class DailyRewardsInterface : Component
         TwoXbtn?.SetActive(false);
         TwoXPanel?.SetActive(false);
         ClosePopup();
+    }
+
+    /// <summary>Once the run's calendar has started (a later visit, or the panel shown again after a while) its
+    /// clock is read again, since it only ticks while the panel shows, and its state shown.</summary>
+    private void ShowCurrentState()
+    {
+        var calendar = Calendar;
+        if (calendar != null && calendar.isInitialized && !calendar.isErrorConnect)
+        {
+            calendar.SetClock();
+            OnInitialized(false, string.Empty);
+        }
     }
 
     private void OnInitialized(bool error, string message)
