@@ -1,4 +1,5 @@
 using System.Numerics;
+using Drovik.Game.Content.Icons;
 
 namespace Drovik.Desktop.UiDrawing;
 

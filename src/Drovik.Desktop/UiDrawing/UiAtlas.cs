@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovik.Engine.Diagnostics;
+using Drovik.Game.Content.Icons;
 using Raylib_cs;
 
 namespace Drovik.Desktop.UiDrawing;

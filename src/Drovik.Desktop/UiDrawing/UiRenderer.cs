@@ -4,8 +4,9 @@ using Drovik.Engine.Core;
 using Drovik.Engine.Diagnostics;
 using Drovik.Engine.Rendering;
 using Drovik.Engine.UI;
-using Raylib_cs;
+using Drovik.Game.Content.Icons;
 using Image = Drovik.Engine.UI.Image;
+using Raylib_cs;
 
 namespace Drovik.Desktop.UiDrawing;
 
@@ -168,7 +169,7 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
             return;
         }
 
-        var name = sprite?.Name ?? "panel";
+        var name = sprite?.Name ?? SpriteShapes.Panel;
         if (_atlas.TryIcon(name, out var region))
         {
             DrawIcon(image, Square(rect), region, packed);
@@ -178,7 +179,7 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
         var feather = _shapes.PixelSize;
         switch (name)
         {
-            case "circle":
+            case SpriteShapes.Circle:
                 if (image.FillMethod == FillMethod.Radial360)
                 {
                     _shapes.Sector(rect, image.FillAmount, image.FillReversed, packed, ellipse: true);
@@ -189,22 +190,22 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
                 }
 
                 return;
-            case "ring":
+            case SpriteShapes.Ring:
                 var thickness = MathF.Max(MathF.Min(rect.Width, rect.Height) * 0.12f, feather * 2f);
                 var fill = image.FillMethod == FillMethod.Radial360 ? image.FillAmount : 1f;
                 _shapes.Ring(rect, thickness, packed, fill, image.FillReversed);
                 return;
-            case "shadow":
+            case SpriteShapes.Shadow:
                 _shapes.Shadow(rect, image.CornerRadius * unit, MathF.Max(MathF.Min(rect.Width, rect.Height) * 0.2f, 4f * feather), packed);
                 return;
-            case "gradient":
+            case SpriteShapes.Gradient:
                 // The colour at the bottom fading out towards the top (backdrops behind text).
                 _shapes.RoundedRect(rect, image.CornerRadius * unit, packed & 0x00FFFFFFu, packed, feather);
                 return;
-            case "panel" or "rounded" or "square" or "white" or "rect":
+            case SpriteShapes.Panel:
                 break;
             default:
-                if (_warned.Add(name))
+                if (!SpriteShapes.IsShape(name) && _warned.Add(name))
                 {
                     _log.Warning($"Unknown UI sprite \"{name}\"; drawing a plain panel instead.");
                 }

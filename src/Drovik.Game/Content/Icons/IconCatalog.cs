@@ -1,13 +1,14 @@
 using System.Numerics;
-using static Drovik.Desktop.UiDrawing.Sdf;
+using static Drovik.Game.Content.Icons.IconShapes;
 
-namespace Drovik.Desktop.UiDrawing;
+namespace Drovik.Game.Content.Icons;
 
 /// <summary>
-/// The procedural icons, drawn as layered distance shapes in a unit square (y down). They are white and grey so
+/// The game's icons as data: layered distance shapes in a unit square (y down) that the renderer rasterises.
+/// A new icon (a mask, gift, pet, phone or map marker) is one entry here. They are white and grey so
 /// an image's colour tints them: a coin drawn gold gets a darker gold rim and star.
 /// </summary>
-internal static class IconCatalog
+public static class IconCatalog
 {
     private static readonly Vector2 C = new(0.5f, 0.5f);
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Drovik.Desktop.UiDrawing;
+namespace Drovik.Game.Content.Icons;
 
 /// <summary>Signed distances (negative inside) of simple shapes, in icon units (0..1, y down).</summary>
-internal static class Sdf
+public static class IconShapes
 {
     public static float Circle(Vector2 p, Vector2 c, float r) => Vector2.Distance(p, c) - r;
 

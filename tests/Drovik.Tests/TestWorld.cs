@@ -1,0 +1,120 @@
+using Drovik.Desktop.Hosting;
+using Drovik.Engine.Automation;
+using Drovik.Engine.Core;
+using Drovik.Engine.Diagnostics;
+using Drovik.Engine.Hosting;
+using Drovik.Engine.Preferences;
+using Drovik.Game;
+using Drovik.Game.Scenes;
+using Drovik.Game.Scenes.CareerMode;
+using Drovik.Game.Scenes.Common;
+using Drovik.Game.Scenes.GamePlay;
+
+namespace Drovik.Tests;
+
+/// <summary>
+/// The one headless test world: callback errors fail the test, every frame is 1/60 s as on the headless host.
+/// Optionally the game's scenes (silent sounds), a boot, and a script runner driving it through the host.
+/// </summary>
+public class TestWorld : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private ScriptRunner? _runner;
+
+    public TestWorld(int seed = 1, PreferenceStore? prefs = null)
+    {
+        World = new World(new WorldOptions { Seed = seed, Prefs = prefs, RethrowCallbackErrors = true });
+    }
+
+    public World World { get; }
+
+    /// <summary>Registers the real build list (with replaceable gameplay scenes) and the development scenes.</summary>
+    public TestWorld UseGameScenes(SceneDefinition? gamePlay = null, SceneDefinition? careerMode = null)
+    {
+        World.Scenes.SetBuildList(ShellScenes.BuildList(new SilentSounds(), gamePlay ?? GamePlayScene.Definition, careerMode ?? CareerModeScene.Definition));
+        foreach (var scene in GameScenes.DevelopmentScenes())
+        {
+            World.Scenes.AddExtraScene(scene);
+        }
+
+        return this;
+    }
+
+    /// <summary>Opens "Boot" (the persistent objects) and runs its first frame.</summary>
+    public TestWorld Boot()
+    {
+        World.Scenes.LoadImmediately("Boot");
+        Frames(1);
+        return this;
+    }
+
+    public void Frames(int count, float realDeltaSeconds = FrameSeconds)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            World.RunFrame(realDeltaSeconds);
+        }
+    }
+
+    /// <summary>Runs whole frames covering <paramref name="seconds"/> of real time.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / FrameSeconds));
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; how many ran, or -1 after <paramref name="limit"/>.</summary>
+    public int FramesUntil(Func<bool> done, int limit = 100_000)
+    {
+        for (var i = 1; i <= limit; i++)
+        {
+            World.RunFrame(FrameSeconds);
+            if (done())
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; the seconds it took, or -1 after <paramref name="limitSeconds"/>.</summary>
+    public float SecondsUntil(Func<bool> done, float limitSeconds)
+    {
+        var frames = FramesUntil(done, (int)(limitSeconds / FrameSeconds));
+        return frames < 0 ? -1f : frames * FrameSeconds;
+    }
+
+    /// <summary>Steps until the active scene is <paramref name="name"/> (at most <paramref name="maxSeconds"/>).</summary>
+    public void UntilScene(string name, float maxSeconds = 30f)
+    {
+        FramesUntil(() => World.Scenes.ActiveName == name, (int)(maxSeconds / FrameSeconds));
+        Assert.Equal(name, World.Scenes.ActiveName);
+    }
+
+    /// <summary>Runs an automation script through the headless host, keys mapped by the default bindings.</summary>
+    public ScriptResult RunScript(string script)
+    {
+        _runner ??= new ScriptRunner(new GameHost(World, new HeadlessPlatform(KeyBindings.Defaults().ApplyKeys)));
+        return _runner.Run(script);
+    }
+
+    /// <summary>Error lines the world logs from now on.</summary>
+    public List<string> CountErrorLines()
+    {
+        var lines = new List<string>();
+        World.Log.LineWritten += (level, line) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                lines.Add(line);
+            }
+        };
+        return lines;
+    }
+
+    public GameObject Create(string name = "Object") => World.CreateObject(name);
+
+    public void Dispose()
+    {
+        World.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
