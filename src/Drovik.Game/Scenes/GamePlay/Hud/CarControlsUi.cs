@@ -17,7 +17,7 @@ public static class CarControlsUi
 
     public static void Build(World world, LevelManager level)
     {
-        var canvas = UiKit.Canvas(world, nameof(LevelManager.carController), sortOrder: 9);
+        var canvas = UiKit.HudCanvas(world, nameof(LevelManager.carController), sortOrder: 9);
         level.carController = canvas;
         var buttons = new List<CarButton>
         {

@@ -17,7 +17,7 @@ public static class DrivingHudUi
 
     public static void Build(World world, LevelManager level, ModeHandler handler)
     {
-        var canvas = UiKit.Canvas(world, nameof(LevelManager.VehicleUIComponents), sortOrder: 10);
+        var canvas = UiKit.HudCanvas(world, nameof(LevelManager.VehicleUIComponents), sortOrder: 10);
         level.VehicleUIComponents = canvas;
         var hud = canvas.AddComponent<DrivingHud>();
 

@@ -38,7 +38,7 @@ public static class GameplayHud
     /// <summary>The walking interface's canvas with the get-in button; the walking controls join it.</summary>
     private static void WalkingHud(World world, LevelManager level)
     {
-        var canvas = UiKit.Canvas(world, nameof(LevelManager.tavinUi), sortOrder: 10);
+        var canvas = UiKit.HudCanvas(world, nameof(LevelManager.tavinUi), sortOrder: 10);
         level.tavinUi = canvas.GetComponent<Canvas>();
         var button = HudButton(canvas, nameof(LevelManager.GetinBtn), "GET IN", CarPicture, Palette.Green,
             UiKit.BottomRight, new Vector2(-230f, 430f), KeyHints.Interact);
@@ -70,7 +70,7 @@ public static class GameplayHud
 
     private static void CoinCounter(World world)
     {
-        var canvas = UiKit.Canvas(world, "CoinCounter", sortOrder: 11);
+        var canvas = UiKit.HudCanvas(world, "CoinCounter", sortOrder: 11);
         var plate = UiKit.Panel(canvas, "CoinPlate", Palette.Panel, UiKit.TopLeft, new Vector2(170f, -60f), new Vector2(300f, 84f), 42f);
         plate.RaycastTarget = false;
         UiKit.Icon(plate.GameObject, "CoinIcon", Sprites.Coin, Palette.White, new Vector2(0f, 0.5f), new Vector2(46f, 0f), new Vector2(64f, 64f));

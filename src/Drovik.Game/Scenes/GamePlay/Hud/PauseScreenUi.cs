@@ -15,7 +15,7 @@ public static class PauseScreenUi
 
     public static void Build(World world, LevelManager level, ModeHandler handler)
     {
-        var buttonCanvas = UiKit.Canvas(world, "PauseButtonCanvas", sortOrder: 20);
+        var buttonCanvas = UiKit.HudCanvas(world, "PauseButtonCanvas", sortOrder: 20);
         var pause = UiKit.IconButton(buttonCanvas, "PauseButton", Sprites.Pause, Palette.Panel, UiKit.TopRight, new Vector2(-80f, -80f), 110f);
         pause.OnClick.AddListener(handler.Pause);
         KeyHints.Attach(pause.GameObject, "PauseButtonKey", w => KeyHints.Label(w, "Pause", "P"), new Vector2(0f, -84f));

@@ -28,7 +28,7 @@ public static class WorldHud
             PhoneUi.Build(world, handler);
         }
 
-        var driving = UiKit.Canvas(world, "WorldDrivingHud", sortOrder: 12);
+        var driving = UiKit.HudCanvas(world, "WorldDrivingHud", sortOrder: 12);
         RadioUi.Build(driving, handler);
         RampJumpUi.Build(driving, level);
         // The driving pieces show and hide with the driving interface when it exists.
@@ -43,7 +43,7 @@ public static class WorldHud
 
     private static GameObject WalkingCanvas(World world, LevelManager level)
     {
-        var canvas = UiKit.Canvas(world, nameof(LevelManager.tavinUi), sortOrder: 10);
+        var canvas = UiKit.HudCanvas(world, nameof(LevelManager.tavinUi), sortOrder: 10);
         level.tavinUi = canvas.GetComponent<Canvas>();
         return canvas;
     }
