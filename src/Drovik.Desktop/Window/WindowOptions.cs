@@ -9,6 +9,8 @@ public sealed record WindowOptions
     public const int MinWidth = 640;
     public const int MinHeight = 360;
 
+    public const string IconFileName = "drovik.png";
+
     /// <summary>The largest size the window opens at before it is fitted to the monitor.</summary>
     public const int MaxOpeningWidth = 3840;
 

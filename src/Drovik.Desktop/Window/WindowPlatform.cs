@@ -69,6 +69,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
 
         FitToMonitor(Math.Max(options.Width, WindowOptions.MinWidth), Math.Max(options.Height, WindowOptions.MinHeight));
 
+        SetIcon();
         Raylib.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         _frameCap = Math.Max(options.TargetFps, 0);
@@ -88,6 +89,28 @@ public sealed unsafe class WindowPlatform : IHostPlatform
     }
 
     public bool IsHeadless => false;
+
+    /// <summary>The window's icon, from <c>drovik.png</c> beside the program; without it the system's default shows.</summary>
+    private void SetIcon()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, WindowOptions.IconFileName);
+        if (!File.Exists(path))
+        {
+            _log.Warning($"Window icon {path} is missing; the system's default icon is shown.");
+            return;
+        }
+
+        var icon = Raylib.LoadImage(path);
+        if (icon.Data == null)
+        {
+            _log.Warning($"Window icon {path} could not be read; the system's default icon is shown.");
+            return;
+        }
+
+        Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
 
     private void FitToMonitor(int wantedWidth, int wantedHeight)
     {

@@ -70,10 +70,48 @@ internal static class PlainUserChild
         return report;
     }
 
+    private static readonly Lazy<string> ChildFolder = new(CopyChild);
+
     private static string ChildAssembly()
     {
         var path = Path.Combine(AppContext.BaseDirectory, "Drovik.PrefsChild.dll");
         Assert.True(File.Exists(path), $"{path} is missing; the test project references tests/Drovik.PrefsChild");
-        return path;
+        return RunsAsRoot ? Path.Combine(ChildFolder.Value, "Drovik.PrefsChild.dll") : path;
+    }
+
+    /// <summary>
+    /// The build folder may sit under a folder only root can enter (a clone in /root), so "nobody" runs a copy
+    /// of the helper program from a temporary folder everyone can read.
+    /// </summary>
+    private static string CopyChild()
+    {
+        var source = AppContext.BaseDirectory;
+        var target = Directory.CreateTempSubdirectory("drovik-child-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(target, recursive: true);
+        var names = new[] { "Drovik.PrefsChild.dll", "Drovik.PrefsChild.deps.json", "Drovik.PrefsChild.runtimeconfig.json", "Drovik.Engine.dll", "Microsoft.Data.Sqlite.dll" };
+        foreach (var name in names.Concat(Directory.GetFiles(source, "SQLitePCLRaw.*.dll").Select(Path.GetFileName)))
+        {
+            File.Copy(Path.Combine(source, name!), Path.Combine(target, name!));
+        }
+
+        var native = Path.Combine("runtimes", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(source, native), "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(target, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        const UnixFileMode ReadAndEnter = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+        foreach (var folder in Directory.EnumerateDirectories(target, "*", SearchOption.AllDirectories).Append(target))
+        {
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(folder, ReadAndEnter);
+            }
+        }
+
+        return target;
     }
 }
