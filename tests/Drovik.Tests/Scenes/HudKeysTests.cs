@@ -1,7 +1,7 @@
 using Drovik.Desktop.Hosting;
 using Drovik.Engine.Input;
 
-namespace Drovik.Tests.Game.Scenes;
+namespace Drovik.Tests.Scenes;
 
 public sealed class HudKeysTests
 {

@@ -4,7 +4,7 @@ using Drovik.Game;
 using Drovik.Game.Content.Icons;
 using Drovik.Game.Scenes.Common;
 
-namespace Drovik.Tests.Game;
+namespace Drovik.Tests.Scenes;
 
 public sealed class SceneBuildTests
 {
