@@ -165,7 +165,8 @@ public sealed class DesktopLauncher
         _log.OpenFile(_folders.LogsFolder);
         _log.Info($"Drovik {ProgramInfo.Version}; progress in {_folders.DataFolder}, settings in {_folders.SettingsFile}, logs in {_folders.LogsFolder}");
 
-        var settings = ApplyOverrides(SettingsFile.Load(_folders.SettingsFile, _log), options);
+        var savedSettings = SettingsFile.Load(_folders.SettingsFile, _log);
+        var settings = ApplyOverrides(savedSettings, options);
         var app = new AppServices(_log)
         {
             MemoryOverrideMb = options.MemoryMb,
@@ -212,6 +213,8 @@ public sealed class DesktopLauncher
         }
 
         using var world = CreateWorld(options, app, audio, settings, buildList, developmentScenes);
+        var settingsHost = new DesktopSettingsHost(_folders.SettingsFile, savedSettings, settings, world, platform as WindowPlatform, _log);
+        world.Services.Add<Game.Frontend.Settings.ISettingsHost>(settingsHost);
         world.Scenes.LoadImmediately(startScene);
         var host = new GameHost(world, platform);
         _host = host;
@@ -220,17 +223,24 @@ public sealed class DesktopLauncher
             host.RequestStop(stopReason);
         }
 
-        if (options.Script != null)
+        try
         {
-            return RunScript(host, options.Script);
-        }
+            if (options.Script != null)
+            {
+                return RunScript(host, options.Script);
+            }
 
-        return host.Run(new HostRunOptions
+            return host.Run(new HostRunOptions
+            {
+                Frames = options.Frames,
+                Seconds = options.Seconds,
+                ScreenshotPath = options.Screenshot,
+            });
+        }
+        finally
         {
-            Frames = options.Frames,
-            Seconds = options.Seconds,
-            ScreenshotPath = options.Screenshot,
-        });
+            settingsHost.RememberWindowSize();
+        }
     }
 
     /// <summary>The world with the command line's seed, the preferences, the host's folders and settings as
@@ -303,9 +313,20 @@ public sealed class DesktopLauncher
                 UserTargetFps = settings.Graphics.TargetFps,
                 Antialiasing = settings.Graphics.Antialiasing,
                 Keys = settings.Keys,
-                FocusChanged = settings.Window.PauseOnFocusLoss ? static (world, focused) => GamePause.Of(world).FocusChanged(focused) : null,
+                FocusChanged = static (world, focused) => FocusPause(world, focused),
             },
             log);
+    }
+
+    // The switch is read at each change, so the settings page can turn it off and on while the game runs; regaining
+    // focus always reaches the pause, which only lifts a pause it made.
+    private static void FocusPause(World world, bool focused)
+    {
+        var host = world.Services.Get<Game.Frontend.Settings.ISettingsHost>();
+        if (focused || host == null || host.Current.PauseOnFocusLoss)
+        {
+            GamePause.Of(world).FocusChanged(focused);
+        }
     }
 
     /// <summary>On Linux the window library crashes the process when no display is reachable, so say so first.</summary>

@@ -1,7 +1,7 @@
 namespace Drovik.Desktop.Hosting;
 
 /// <summary>
-/// The desktop host's settings.json: window, graphics, volumes and key bindings. Attached to the world as a
+/// The desktop host's settings.json: window, graphics, volume, interface, key and pad bindings. Attached to the world as a
 /// service so the window, renderer and sound device read one copy.
 /// </summary>
 public sealed record DesktopSettings
@@ -11,6 +11,8 @@ public sealed record DesktopSettings
     public GraphicsSettings Graphics { get; init; } = new();
 
     public AudioSettings Audio { get; init; } = new();
+
+    public InterfaceSettings Interface { get; init; } = new();
 
     public KeyBindings Keys { get; init; } = KeyBindings.Defaults();
 

@@ -5,8 +5,8 @@ namespace Drovik.Desktop.Hosting;
 
 /// <summary>
 /// Which keys (up to two) and pad buttons drive each of the game's actions (<see cref="GameInputs.Actions"/>), plus
-/// the fullscreen toggle. Keys come from settings.json by action name (defaults: each action's own); pad buttons
-/// are the actions' defaults.
+/// the fullscreen toggle. Keys and pad buttons come from settings.json by action name (defaults: each action's own)
+/// and from the settings page.
 /// </summary>
 public sealed class KeyBindings
 {
@@ -16,6 +16,7 @@ public sealed class KeyBindings
     public const string FullscreenName = "Fullscreen";
 
     private readonly Dictionary<InputAction, Key[]> _keys = new();
+    private readonly Dictionary<InputAction, PadButton[]> _pad = new();
     private Key[] _fullscreen = [Key.F11];
 
     private KeyBindings()
@@ -23,6 +24,7 @@ public sealed class KeyBindings
         foreach (var action in Actions)
         {
             _keys[action] = Limit(action.DefaultKeys);
+            _pad[action] = action.DefaultPadButtons.ToArray();
         }
     }
 
@@ -49,7 +51,7 @@ public sealed class KeyBindings
 
     public IReadOnlyList<Key> KeysFor(InputAction action) => _keys.TryGetValue(action, out var keys) ? keys : [];
 
-    public IReadOnlyList<PadButton> PadButtonsFor(InputAction action) => action.DefaultPadButtons;
+    public IReadOnlyList<PadButton> PadButtonsFor(InputAction action) => _pad.TryGetValue(action, out var buttons) ? buttons : [];
 
     public IReadOnlyList<Key> FullscreenKeys => _fullscreen;
 
@@ -57,6 +59,22 @@ public sealed class KeyBindings
     public void Bind(InputAction action, params Key[] keys) => _keys[action] = Limit(keys);
 
     public void BindFullscreen(params Key[] keys) => _fullscreen = Limit(keys);
+
+    /// <summary>Binds the action's pad buttons (none unbinds).</summary>
+    public void BindPad(InputAction action, params PadButton[] buttons) => _pad[action] = buttons.Distinct().ToArray();
+
+    /// <summary>Takes every binding of <paramref name="other"/>, in place, so the input mapping that holds this
+    /// object follows at once.</summary>
+    public void CopyFrom(KeyBindings other)
+    {
+        foreach (var action in Actions)
+        {
+            _keys[action] = other._keys[action];
+            _pad[action] = other._pad[action];
+        }
+
+        _fullscreen = other._fullscreen;
+    }
 
     /// <summary>Any of the action's keys is held.</summary>
     public bool AnyKeyDown(InputAction action, InputState input)
@@ -77,10 +95,14 @@ public sealed class KeyBindings
         return false;
     }
 
-    public static bool AnyPadButton(InputAction action, Func<PadButton, bool> isDown)
+    public bool AnyPadButton(InputAction action, Func<PadButton, bool> isDown)
     {
-        var buttons = action.DefaultPadButtons;
-        for (var i = 0; i < buttons.Count; i++)
+        if (!_pad.TryGetValue(action, out var buttons))
+        {
+            return false;
+        }
+
+        for (var i = 0; i < buttons.Length; i++)
         {
             if (isDown(buttons[i]))
             {

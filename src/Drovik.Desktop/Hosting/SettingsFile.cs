@@ -96,7 +96,13 @@ public static class SettingsFile
                         settings = settings with { Audio = ReadAudio(Section(section, log), log) };
                         break;
                     case "keys":
-                        settings = settings with { Keys = ReadKeys(Section(section, log), log) };
+                        ReadKeys(settings.Keys, Section(section, log), log);
+                        break;
+                    case "pad":
+                        ReadPad(settings.Keys, Section(section, log), log);
+                        break;
+                    case "interface":
+                        settings = settings with { Interface = ReadInterface(Section(section, log), log) };
                         break;
                     case "services":
                         settings = settings with { ServicesJson = section.Value.GetRawText() };
@@ -161,6 +167,23 @@ public static class SettingsFile
             }
 
             WriteKeys(json, KeyBindings.FullscreenName, settings.Keys.FullscreenKeys);
+            json.WriteEndObject();
+            json.WriteStartObject("pad");
+            foreach (var action in KeyBindings.Actions)
+            {
+                json.WriteStartArray(action.Name);
+                foreach (var button in settings.Keys.PadButtonsFor(action))
+                {
+                    json.WriteStringValue(button.ToString());
+                }
+
+                json.WriteEndArray();
+            }
+
+            json.WriteEndObject();
+            json.WriteStartObject("interface");
+            json.WriteString("speedUnit", settings.Interface.SpeedUnit);
+            json.WriteNumber("uiScale", settings.Interface.UiScale);
             json.WriteEndObject();
             WriteServices(json, settings.ServicesJson);
             json.WriteEndObject();
@@ -285,9 +308,8 @@ public static class SettingsFile
         return audio;
     }
 
-    private static KeyBindings ReadKeys(JsonElement? section, EngineLog log)
+    private static void ReadKeys(KeyBindings bindings, JsonElement? section, EngineLog log)
     {
-        var bindings = KeyBindings.Defaults();
         foreach (var item in Items(section))
         {
             var name = "keys." + item.Name;
@@ -313,8 +335,92 @@ public static class SettingsFile
                 bindings.Bind(action!, keys);
             }
         }
+    }
 
-        return bindings;
+    private static void ReadPad(KeyBindings bindings, JsonElement? section, EngineLog log)
+    {
+        foreach (var item in Items(section))
+        {
+            var name = "pad." + item.Name;
+            var action = KeyBindings.FindAction(item.Name);
+            if (action == null)
+            {
+                Unknown(name, log);
+                continue;
+            }
+
+            var names = item.Value.ValueKind switch
+            {
+                JsonValueKind.String => new[] { item.Value.GetString()! },
+                JsonValueKind.Array when item.Value.EnumerateArray().All(e => e.ValueKind == JsonValueKind.String) => item.Value.EnumerateArray().Select(e => e.GetString()!).ToArray(),
+                _ => null,
+            };
+            if (names == null)
+            {
+                log.Warning($"Setting {name} should be a list of pad button names; keeping its default buttons.");
+                continue;
+            }
+
+            var buttons = new List<PadButton>();
+            foreach (var buttonName in names)
+            {
+                if (!Enum.TryParse<PadButton>(buttonName, ignoreCase: true, out var button) || !Enum.IsDefined(button) || int.TryParse(buttonName, out _))
+                {
+                    log.Warning($"Setting {name} names an unknown pad button \"{buttonName}\"; keeping its default buttons.");
+                    buttons = null;
+                    break;
+                }
+
+                buttons.Add(button);
+            }
+
+            if (buttons != null)
+            {
+                bindings.BindPad(action, buttons.ToArray());
+            }
+        }
+    }
+
+    private static InterfaceSettings ReadInterface(JsonElement? section, EngineLog log)
+    {
+        var settings = new InterfaceSettings();
+        foreach (var item in Items(section))
+        {
+            var name = "interface." + item.Name;
+            switch (item.Name)
+            {
+                case "speedUnit":
+                    if (item.Value.ValueKind == JsonValueKind.String && item.Value.GetString() is "kmh" or "mph")
+                    {
+                        settings = settings with { SpeedUnit = item.Value.GetString()! };
+                    }
+                    else
+                    {
+                        log.Warning($"Setting {name} should be \"kmh\" or \"mph\", not {item.Value.GetRawText()}; using \"{settings.SpeedUnit}\".");
+                    }
+
+                    break;
+                case "uiScale":
+                    settings = settings with { UiScale = Range(item.Value, name, InterfaceSettings.MinUiScale, InterfaceSettings.MaxUiScale, settings.UiScale, log) };
+                    break;
+                default:
+                    Unknown(name, log);
+                    break;
+            }
+        }
+
+        return settings;
+    }
+
+    private static float Range(JsonElement value, string name, float min, float max, float fallback, EngineLog log)
+    {
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var number) && number >= min && number <= max)
+        {
+            return (float)number;
+        }
+
+        log.Warning($"Setting {name} should be a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}, not {value.GetRawText()}; using {fallback.ToString(CultureInfo.InvariantCulture)}.");
+        return fallback;
     }
 
     private static bool TryReadKeyList(JsonElement value, string name, EngineLog log, out Key[] keys)

@@ -47,10 +47,31 @@ internal sealed class InputMapper
         for (var i = 0; i < KeyBindings.Actions.Count; i++)
         {
             var action = KeyBindings.Actions[i];
-            var down = (!typing && _bindings.AnyKeyDown(action, input)) || (_pad >= 0 && KeyBindings.AnyPadButton(action, _padDown));
+            var down = (!typing && _bindings.AnyKeyDown(action, input)) || (_pad >= 0 && _bindings.AnyPadButton(action, _padDown));
             input.SetAction(action, down);
         }
     }
+
+    /// <summary>The first pad button pressed this frame on the pad in use, or null.</summary>
+    public PadButton? PadButtonPressed()
+    {
+        if (_pad < 0)
+        {
+            return null;
+        }
+
+        foreach (var button in AllPadButtons)
+        {
+            if (Raylib.IsGamepadButtonPressed(_pad, PadButtons.Of(button)))
+            {
+                return button;
+            }
+        }
+
+        return null;
+    }
+
+    private static readonly PadButton[] AllPadButtons = Enum.GetValues<PadButton>();
 
     /// <summary>Keys held by an automation script count as held, so they drive actions like real ones.</summary>
     private static void ReadKeys(InputState input, ScriptedKeys? scripted)

@@ -7,6 +7,7 @@ using Drovik.Desktop.UiDrawing;
 using Drovik.Engine.Core;
 using Drovik.Engine.Diagnostics;
 using Drovik.Engine.Hosting;
+using Drovik.Engine.Input;
 using Drovik.Engine.Rendering;
 using Raylib_cs;
 
@@ -23,7 +24,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
 {
     private const float FirstFrameSeconds = 1f / 60f;
 
-    private readonly WindowOptions _options;
+    private WindowOptions _options;
     private int _frameCap;
     private readonly EngineLog _log;
     private readonly SceneRenderer _scene;
@@ -85,6 +86,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         _input = new InputMapper(options.Keys);
         _focused = Raylib.IsWindowFocused();
         _everFocused = _focused;
+        _windowedSize = (Math.Max(options.Width, WindowOptions.MinWidth), Math.Max(options.Height, WindowOptions.MinHeight));
         _log.Info($"Window open at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}{(options.Fullscreen ? " (fullscreen)" : string.Empty)}; text in {_ui.FontDescription}.");
     }
 
@@ -140,7 +142,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
 
     public int Height => Raylib.GetScreenHeight();
 
-    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    public bool IsFullscreen => !_disposed && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public float NextFrameDelta()
     {
@@ -235,7 +237,59 @@ public sealed unsafe class WindowPlatform : IHostPlatform
     {
         Raylib.ToggleBorderlessWindowed();
         _log.Info(IsFullscreen ? "Fullscreen on." : "Fullscreen off.");
+        FullscreenChanged?.Invoke(IsFullscreen);
     }
+
+    /// <summary>Raised after F11, Alt+Enter or <see cref="ApplyDisplay"/> switched the mode (true: fullscreen).</summary>
+    public event Action<bool>? FullscreenChanged;
+
+    /// <summary>The window's size while windowed (what a windowed restart should open at).</summary>
+    public (int Width, int Height) WindowedSize => _disposed || IsFullscreen ? _windowedSize : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private (int Width, int Height) _windowedSize;
+
+    /// <summary>Applies display settings now: mode, windowed size, vsync, frame cap and edge smoothing.</summary>
+    public void ApplyDisplay(bool fullscreen, int width, int height, bool vsync, int targetFps, bool antialiasing)
+    {
+        EnsureWindowThread();
+        width = Math.Max(width, WindowOptions.MinWidth);
+        height = Math.Max(height, WindowOptions.MinHeight);
+        if (!fullscreen)
+        {
+            if (IsFullscreen)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+            {
+                Raylib.SetWindowSize(width, height);
+            }
+        }
+        else if (!IsFullscreen)
+        {
+            _windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (vsync)
+        {
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+
+        _options = _options with { Width = width, Height = height, Fullscreen = fullscreen, VSync = vsync, TargetFps = targetFps, UserTargetFps = targetFps, Antialiasing = antialiasing };
+        // The cap is set on the next frame (FollowGameFrameRate), which also resolves "the game chooses".
+        _frameCap = -1;
+        _scene.Antialiasing = antialiasing;
+        _log.Info($"Display: {(fullscreen ? "fullscreen" : $"window {width}x{height}")}, vsync {(vsync ? "on" : "off")}, cap {targetFps} fps, edge smoothing {(antialiasing ? "on" : "off")}.");
+    }
+
+    /// <summary>The pad button first pressed this frame, or null (for rebinding).</summary>
+    public PadButton? PadButtonPressed() => _input.PadButtonPressed();
 
     /// <summary>
     /// Forgets the world drawn so far: its GPU copies, its UI and its last frame (a screenshot needs a new one).

@@ -17,14 +17,27 @@ public sealed partial class UISystem
     /// <summary>Screen canvases' reference units to window pixels for the current window.</summary>
     public float ScaleFactor => _scale;
 
+    /// <summary>The player's interface size on top of the window fit (1 = fit the reference to the window);
+    /// kept within <see cref="MinUserScale"/>..<see cref="MaxUserScale"/>.</summary>
+    public float UserScale
+    {
+        get => _userScale;
+        set => _userScale = float.IsFinite(value) ? Math.Clamp(value, MinUserScale, MaxUserScale) : 1f;
+    }
+
+    public const float MinUserScale = 0.75f;
+    public const float MaxUserScale = 1.25f;
+
+    private float _userScale = 1f;
+
     /// <summary>Lays out every enabled canvas now (also done at the start of every frame and by the draw list).</summary>
     public void Layout()
     {
         ClearFrameLists();
         var window = UiLayout.UsableWindow(_world.Input.ScreenSize);
-        _scale = UiLayout.ScaleFor(window);
+        _scale = UiLayout.ScaleFor(window) * _userScale;
         _windowHeight = window.Y;
-        var screenRect = UiLayout.ScreenCanvasRect(window);
+        var screenRect = new UiRect(0f, 0f, window.X / _scale, window.Y / _scale);
         OrderCanvases();
         for (var i = 0; i < _ordered.Count; i++)
         {

@@ -6,6 +6,7 @@ using Drovik.Engine.Tweening;
 using Drovik.Engine.UI;
 using Drovik.Game.Services;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
 
 namespace Drovik.Game.Frontend;
 
@@ -171,7 +172,11 @@ public sealed class InAppManager : Component
     public void ClosePanel(GameObject? panel)
     {
         Hidebanner();
-        panel?.SetActive(false);
+        if (panel != null)
+        {
+            PanelStack.Of(World).Close(panel);
+        }
+
         if (!IsShown(removeAds) && !IsShown(unlockAllCars) && !IsShown(unlockEverything))
         {
             inAppCanvas?.SetActive(false);
@@ -184,9 +189,23 @@ public sealed class InAppManager : Component
     {
         GameManager.Instance?.ShowMediumBanner();
         inAppCanvas?.SetActive(true);
-        panel?.SetActive(true);
+        if (panel != null)
+        {
+            PanelStack.Of(World).Open(panel, new PanelOptions { Click = false, OnBack = () => BackOnOffer(panel, cross) });
+        }
+
         CrossCounter = cross;
         StartSequence(ShowCross());
+    }
+
+    // Back acts like the close button, so only once the close button has appeared.
+    private void BackOnOffer(GameObject panel, int cross)
+    {
+        var image = cross < CrossButtons.Length ? CrossButtons[cross] : null;
+        if (image != null && image.Enabled)
+        {
+            ClosePanel(panel);
+        }
     }
 
     private IEnumerator ShowCross()

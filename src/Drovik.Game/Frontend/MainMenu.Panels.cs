@@ -7,7 +7,7 @@ public sealed partial class MainMenu
 {
     public void ProfilePannelOpen()
     {
-        ProfilePannnel?.SetActive(true);
+        OpenPanel(ProfilePannnel, ProfilePannelClose);
         Click();
     }
 
@@ -15,8 +15,24 @@ public sealed partial class MainMenu
     {
         GameManager.Instance?.ShowInterstetial();
         World.Prefs.SetInt(PrefKeys.ProfileClose, 1);
-        ProfilePannnel?.SetActive(false);
+        ClosePanel(ProfilePannnel);
         MainMenuPannel?.SetActive(true);
+        Click();
+    }
+
+    /// <summary>The exit button: the panel, then its banner and event.</summary>
+    public void OpenExit()
+    {
+        OpenPanel(ExitPannel, CloseExit);
+        onExitOpen();
+        Click();
+    }
+
+    /// <summary>The exit panel's stay button and Back.</summary>
+    public void CloseExit()
+    {
+        ClosePanel(ExitPannel);
+        onExitClose();
         Click();
     }
 
@@ -50,9 +66,18 @@ public sealed partial class MainMenu
 
     public void onDailyRewardPress()
     {
-        DailyRewardPannel?.SetActive(true);
+        OpenPanel(DailyRewardPannel, CloseDailyReward);
         DailyRewardCanvas?.SetActive(true);
         GameManager.LogEvent(AnalyticsEvents.DailyRewardOpen);
+    }
+
+    /// <summary>Closes the daily-reward panel and shows the main panel (the calendar's close and Back).</summary>
+    public void CloseDailyReward()
+    {
+        DailyRewardCanvas?.SetActive(false);
+        ClosePanel(DailyRewardPannel);
+        MainMenuPannel?.SetActive(true);
+        Click();
     }
 
     /// <summary>Opens the daily spin (build index 6) directly.</summary>

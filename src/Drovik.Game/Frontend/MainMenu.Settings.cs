@@ -25,9 +25,12 @@ public sealed partial class MainMenu
     public bool allowGraphicDropDown;
     public bool allowVolumeDropDown;
 
+    /// <summary>The host settings page in the same panel (it shows whether edge smoothing is allowed).</summary>
+    public Settings.DesktopSettingsPanel? DesktopPage;
+
     public void SettingOpen()
     {
-        settingPannel?.SetActive(true);
+        OpenPanel(settingPannel, CloseSettingsToMain);
         var manager = GameManager.Instance;
         if (manager?.Ads != null)
         {
@@ -40,7 +43,7 @@ public sealed partial class MainMenu
 
     public void SettingClose()
     {
-        settingPannel?.SetActive(false);
+        ClosePanel(settingPannel);
         Collapse(DropdownAnim, DropDownBtn, DropUpBtn, GraphicDropDownPNG);
         Collapse(VolumeDropdownAnim, VolumeDropDownBtn, VolumeDropUpBtn, VolumeDropDownPNG);
         var manager = GameManager.Instance;
@@ -54,10 +57,19 @@ public sealed partial class MainMenu
         GameManager.LogEvent(AnalyticsEvents.SettingClose);
     }
 
+    /// <summary>The settings panel's close button and Back: close it and bring the main panel back.</summary>
+    public void CloseSettingsToMain()
+    {
+        SettingClose();
+        MainMenuPannel?.SetActive(true);
+    }
+
     public void onGraphicPress(int id)
     {
         LightOnly(GraphicsPressBtns, id);
         World.Prefs.SetInt(PrefKeys.GraphicSetting, id);
+        Settings.GraphicsQuality.LevelChanged(World);
+        DesktopPage?.Refresh();
     }
 
     public void onControlPress(int id)

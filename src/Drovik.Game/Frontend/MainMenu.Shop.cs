@@ -10,19 +10,27 @@ public sealed partial class MainMenu
 
     public void ShopOpen()
     {
-        StorePannel?.SetActive(true);
+        OpenPanel(StorePannel, CloseShop);
         Click();
         GameManager.LogEvent(AnalyticsEvents.StoreOpen);
     }
 
     public void onVipPress()
     {
-        StorePannel?.SetActive(true);
+        OpenPanel(StorePannel, CloseShop);
         Click();
         GameManager.LogEvent(AnalyticsEvents.StoreOpenVip);
     }
 
     public void ShopClose() => GameManager.LogEvent(AnalyticsEvents.StoreClose);
+
+    /// <summary>The shop's close button and Back.</summary>
+    public void CloseShop()
+    {
+        ClosePanel(StorePannel);
+        ShopClose();
+        Click();
+    }
 
     public void VideoPressStore(int Bucks)
     {
@@ -39,13 +47,23 @@ public sealed partial class MainMenu
 
     public void OpenAdpopup()
     {
-        AdPannel?.SetActive(true);
+        OpenPanel(AdPannel, CloseAdPanel);
         AdPopup?.SetActive(true);
         var manager = GameManager.Instance;
         if (manager?.Ads != null)
         {
             manager.ShowMediumBanner();
         }
+    }
+
+    /// <summary>Hides the popup layer (its close and OK buttons, and Back).</summary>
+    public void CloseAdPanel()
+    {
+        ClosePanel(AdPannel);
+        AdPopup?.SetActive(false);
+        RewardGiven?.SetActive(false);
+        AdNotready?.SetActive(false);
+        CloseAdpopup();
     }
 
     public void CloseAdpopup()

@@ -1,7 +1,7 @@
 using Drovik.Engine.Core;
-using Drovik.Engine.Input;
 using Drovik.Engine.UI;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
 using Drovik.Packages.Vehicles;
 
 namespace Drovik.Game.Frontend;
@@ -87,7 +87,7 @@ public sealed partial class MainMenu : Component
         else
         {
             RewardShow = true;
-            DailyRewardPannel?.SetActive(true);
+            OpenPanel(DailyRewardPannel, CloseDailyReward);
             StartSequence(OpenDailyRewardCalendar());
         }
 
@@ -103,11 +103,16 @@ public sealed partial class MainMenu : Component
         }
     }
 
-    protected override void OnUpdate()
+    protected override void OnEnabled() => PanelStack.Of(World).SetScreenBack(this, OnBackKey);
+
+    protected override void OnDestroyed() => PanelStack.Of(World).ClearScreenBack(this);
+
+    /// <summary>Back with no panel open: from the bare main panel it asks whether to quit; elsewhere nothing.</summary>
+    private void OnBackKey()
     {
-        if (MainMenuPannel != null && MainMenuPannel.ActiveInHierarchy && World.Input.WasPressed(MenuActions.Back) && !AnyPanelOver())
+        if (MainMenuPannel != null && MainMenuPannel.ActiveInHierarchy && !(InAppManager.instance?.IsOfferOpen ?? false))
         {
-            ExitPannel?.SetActive(true);
+            OpenPanel(ExitPannel, CloseExit);
         }
     }
 
@@ -166,12 +171,23 @@ public sealed partial class MainMenu : Component
         DailyRewardCanvas?.SetActive(true);
     }
 
-    // The back key opens the exit panel only from the bare main panel, never behind another panel.
-    private bool AnyPanelOver() =>
-        IsShown(settingPannel) || IsShown(StorePannel) || IsShown(ProfilePannnel) || IsShown(ExitPannel)
-        || IsShown(DailyRewardPannel) || IsShown(AdPannel) || (InAppManager.instance?.IsOfferOpen ?? false);
+    // Every panel goes through the world's panel stack, so Back closes the top one; the operations play their
+    // own click.
+    private void OpenPanel(GameObject? panel, Action onBack)
+    {
+        if (panel != null)
+        {
+            PanelStack.Of(World).Open(panel, new PanelOptions { Click = false, OnBack = onBack });
+        }
+    }
 
-    private static bool IsShown(GameObject? panel) => panel != null && panel.ActiveInHierarchy;
+    private void ClosePanel(GameObject? panel)
+    {
+        if (panel != null)
+        {
+            PanelStack.Of(World).Close(panel);
+        }
+    }
 
     private static void Light(GameObject?[] buttons, int index)
     {

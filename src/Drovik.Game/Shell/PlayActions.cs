@@ -13,7 +13,7 @@ public static class PlayActions
     public static readonly InputAction Radio = new("Radio", [Key.T]);
     public static readonly InputAction Minimap = new("Minimap", [Key.M], [PadButton.RightStick]);
     public static readonly InputAction Ramp = new("Ramp", [Key.F], [PadButton.LeftBumper]);
-    public static readonly InputAction CarJump = new("CarJump", [Key.J], [PadButton.FaceLeft]);
+    public static readonly InputAction CarJump = new("CarJump", [Key.J], [PadButton.DpadUp]);
 
     public static IReadOnlyList<InputAction> Actions { get; } = [Interact, CameraView, ResetCar, Pause, Phone, Radio, Minimap, Ramp, CarJump];
 }

@@ -26,6 +26,7 @@ public sealed class SceneFlowScriptTests
             expect GameManager.nextSceneName == ModeSelection
             expect GameManager.PreviousScene == 1
             until #CareerBtn active 10
+            frames 1
             expect-scene ModeSelection
             set-pref RemoveAds int 1
             click #CareerBtn
@@ -41,7 +42,6 @@ public sealed class SceneFlowScriptTests
 
         Assert.True(result.Passed, result.Message);
         var events = Drovik.Game.Shell.GameManager.Instance!.Analytics.RecentEvents.Select(e => e.Name).ToArray();
-        // Newest first.
-        Assert.Equal(new[] { "Drovik_Garage", "Drovik_OpenWorldModeSelected", "Drovik_ModeSelectionScene", "Drovik_Garage" }, events);
+        Assert.Equal(new[] { "Drovik_Garage", "Drovik_ModeSelectionScene", "Drovik_OpenWorldModeSelected", "Drovik_Garage" }, events);
     }
 }

@@ -59,11 +59,7 @@ public static class MainMenuUi
             menu.SettingOpen();
         });
         var exit = UiKit.IconButton(panel, "ExitBtn", Sprites.Close, Palette.Red, UiKit.TopRight, new Vector2(-70f, -80f), 90f);
-        exit.OnClick.AddListener(() =>
-        {
-            menu.ExitPannel?.SetActive(true);
-            menu.onExitOpen();
-        });
+        exit.OnClick.AddListener(menu.OpenExit);
 
         var side = new (string Name, string Label, Vector4 Color, Action Press)[]
         {
@@ -100,13 +96,7 @@ public static class MainMenuUi
         var calendar = UiKit.Group(panel, "DailyRewardCanvas");
         UiKit.Cover(calendar, "DailyRewardDim", Palette.WithAlpha(Palette.Night, 0.72f));
         var close = UiKit.IconButton(calendar, "DailyRewardClose", Sprites.Close, Palette.Red, UiKit.TopRight, new Vector2(-90f, -90f), 110f);
-        close.OnClick.AddListener(() =>
-        {
-            calendar.SetActive(false);
-            panel.SetActive(false);
-            menu.MainMenuPannel?.SetActive(true);
-            GamePlaySoundManager.instance?.Click();
-        });
+        close.OnClick.AddListener(menu.CloseDailyReward);
         calendar.SetActive(false);
         panel.SetActive(false);
         menu.DailyRewardPannel = panel;
@@ -142,11 +132,8 @@ public static class MainMenuUi
         parts.GraphicDropUp.OnClick.AddListener(menu.GraphicDropUp);
         parts.VolumeDropDown.OnClick.AddListener(menu.VolumeDropDown);
         parts.VolumeDropUp.OnClick.AddListener(menu.VolumeDropUp);
-        parts.Close.OnClick.AddListener(() =>
-        {
-            menu.SettingClose();
-            menu.MainMenuPannel?.SetActive(true);
-        });
+        menu.DesktopPage = DesktopSettingsUi.Build(parts.DesktopPage, parts.Root);
+        parts.Close.OnClick.AddListener(menu.CloseSettingsToMain);
     }
 
     private static void BuildProfile(GameObject canvas, Frontend.MainMenu menu)
@@ -192,12 +179,7 @@ public static class MainMenuUi
         var card = MenuKit.Modal(canvas, "StorePannel", "FREE COINS", new Vector2(1500f, 760f), out var close);
         var root = card.Transform.Parent!.GameObject;
         menu.StorePannel = root;
-        close!.OnClick.AddListener(() =>
-        {
-            root.SetActive(false);
-            menu.ShopClose();
-            GamePlaySoundManager.instance?.Click();
-        });
+        close!.OnClick.AddListener(menu.CloseShop);
         UiKit.Label(card, "ShopHint", "Watch a video, get coins. A new offer opens after each one.", 36f, Palette.SoftWhite, UiKit.Top, new Vector2(0f, -160f), new Vector2(1300f, 60f));
         menu.RewardBtns = new GameObject?[ShopOfferCoins.Length];
         for (var i = 0; i < ShopOfferCoins.Length; i++)
@@ -225,12 +207,7 @@ public static class MainMenuUi
         menu.ExitPannel = root;
         UiKit.Label(card, "ExitQuestion", "Do you really want to quit the game?", 44f, Palette.White, UiKit.Center, new Vector2(0f, 30f), new Vector2(900f, 80f));
         var stay = UiKit.Button(card, "ExitNoBtn", "STAY", Palette.Green, UiKit.Bottom, new Vector2(-220f, 110f), new Vector2(360f, 120f), 50f);
-        stay.OnClick.AddListener(() =>
-        {
-            root.SetActive(false);
-            menu.onExitClose();
-            GamePlaySoundManager.instance?.Click();
-        });
+        stay.OnClick.AddListener(menu.CloseExit);
         var quit = UiKit.Button(card, "ExitYesBtn", "QUIT", Palette.Red, UiKit.Bottom, new Vector2(220f, 110f), new Vector2(360f, 120f), 50f);
         quit.OnClick.AddListener(menu.onEXIT);
     }
@@ -252,26 +229,11 @@ public static class MainMenuUi
         UiKit.Label(card.GameObject, name + "Title", title, 64f, Palette.Gold, UiKit.Top, new Vector2(0f, -80f), new Vector2(900f, 90f), bold: true);
         UiKit.Label(card.GameObject, name + "Body", body, 40f, Palette.White, UiKit.Center, new Vector2(0f, 20f), new Vector2(900f, 70f));
         var button = UiKit.Button(card.GameObject, name + "Btn", action, Palette.Green, UiKit.Bottom, new Vector2(0f, 100f), new Vector2(380f, 120f), 50f);
-        button.OnClick.AddListener(() =>
-        {
-            if (press != null)
-            {
-                press();
-                return;
-            }
-
-            card.GameObject.SetActive(false);
-            layer.SetActive(false);
-            menu.CloseAdpopup();
-        });
+        button.OnClick.AddListener(press ?? menu.CloseAdPanel);
         if (press != null)
         {
             var close = UiKit.IconButton(card.GameObject, name + "Close", Sprites.Close, Palette.Red, UiKit.TopRight, new Vector2(-30f, -30f), 100f);
-            close.OnClick.AddListener(() =>
-            {
-                layer.SetActive(false);
-                menu.CloseAdpopup();
-            });
+            close.OnClick.AddListener(menu.CloseAdPanel);
         }
 
         card.GameObject.SetActive(false);

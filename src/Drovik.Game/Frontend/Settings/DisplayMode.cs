@@ -1,0 +1,7 @@
+namespace Drovik.Game.Frontend.Settings;
+
+public enum DisplayMode
+{
+    Windowed,
+    BorderlessFullscreen,
+}

@@ -1,0 +1,25 @@
+namespace Drovik.Game.Frontend.Settings;
+
+/// <summary>
+/// The host settings the player changes on the settings page: display, frame pacing, edge smoothing, device
+/// volume, speed unit, interface size, pausing when the window loses focus, and the key and pad bindings.
+/// </summary>
+public sealed record PlayerSettings
+{
+    /// <summary>The frame cap that leaves the rate to the game (60).</summary>
+    public const int GameChoosesFrameCap = 0;
+    public static readonly int[] FrameCaps = { GameChoosesFrameCap, 30, 60, 120, 144, 240 };
+    public static readonly float[] UiScales = { 0.8f, 0.9f, 1f, 1.1f, 1.25f };
+
+    public DisplayMode Display { get; init; } = DisplayMode.Windowed;
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool VSync { get; init; } = true;
+    public int FrameCap { get; init; } = GameChoosesFrameCap;
+    public bool EdgeSmoothing { get; init; }
+    public float MasterVolume { get; init; } = 1f;
+    public SpeedUnit Speed { get; init; } = SpeedUnit.Kmh;
+    public float UiScale { get; init; } = 1f;
+    public bool PauseOnFocusLoss { get; init; } = true;
+    public required KeyMap Keys { get; init; }
+}

@@ -1,0 +1,7 @@
+namespace Drovik.Game.Frontend.Settings;
+
+public enum SpeedUnit
+{
+    Kmh,
+    Mph,
+}

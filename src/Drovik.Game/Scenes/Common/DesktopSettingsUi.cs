@@ -1,0 +1,142 @@
+using System.Numerics;
+using Drovik.Engine.Core;
+using Drovik.Engine.UI;
+using Drovik.Game.Frontend.Settings;
+
+namespace Drovik.Game.Scenes.Common;
+
+/// <summary>The host settings page inside the settings panel: three tabs (display, sound and interface, keys),
+/// a message line, and the card shown while a key is being captured.</summary>
+public static class DesktopSettingsUi
+{
+    private static readonly string[] TabNames = { "DISPLAY", "SOUND & UI", "KEYS" };
+    private const float RowHeight = 66f;
+
+    public static DesktopSettingsPanel Build(GameObject page, GameObject panelRoot)
+    {
+        var panel = page.AddComponent<DesktopSettingsPanel>();
+        for (var i = 0; i < TabNames.Length; i++)
+        {
+            var tab = i;
+            panel.TabLit[i] = MenuKit.LitButton(page, "SettingsTab" + i, "SettingsTabLit" + i, TabNames[i], UiKit.TopLeft, new Vector2(160f + i * 310f, -60f), new Vector2(280f, 80f), out var button, 34f);
+            button.OnClick.AddListener(() => panel.ShowTab(tab));
+        }
+
+        panel.Tabs[0] = DisplayTab(page, panel);
+        panel.Tabs[1] = SoundTab(page, panel);
+        panel.Tabs[2] = KeysTab(page, panel);
+        panel.Message = UiKit.Label(page, "SettingsMessage", string.Empty, 30f, Palette.Gold, UiKit.Bottom, new Vector2(0f, 34f), new Vector2(880f, 48f));
+        BuildCapture(panelRoot, panel);
+        return panel;
+    }
+
+    private static GameObject Tab(GameObject page, string name)
+    {
+        var tab = UiKit.Group(page, name, stretch: false);
+        tab.GetComponent<RectTransform>()!.Place(UiKit.Top, new Vector2(0f, -450f), new Vector2(900f, 620f));
+        return tab;
+    }
+
+    private static GameObject DisplayTab(GameObject page, DesktopSettingsPanel panel)
+    {
+        var tab = Tab(page, "DisplayTab");
+        panel.DisplayModeText = Toggle(tab, 0, "DisplayMode", "Display mode", panel.ToggleDisplayMode, out _);
+        panel.ResolutionText = Stepper(tab, 1, "Resolution", "Window size", panel.StepResolution);
+        panel.VSyncText = Toggle(tab, 2, "VSync", "Vertical sync", panel.ToggleVSync, out _);
+        panel.FrameCapText = Stepper(tab, 3, "FrameCap", "Frame rate cap", panel.StepFrameCap);
+        panel.EdgeSmoothingText = Toggle(tab, 4, "EdgeSmoothing", "Edge smoothing", panel.ToggleEdgeSmoothing, out var smoothing);
+        panel.EdgeSmoothingBtn = smoothing;
+        return tab;
+    }
+
+    private static GameObject SoundTab(GameObject page, DesktopSettingsPanel panel)
+    {
+        var tab = Tab(page, "SoundTab");
+        RowLabel(tab, 0, "MasterVolumeLabel", "Master volume");
+        panel.MasterSlider = UiKit.Slider(tab, "MasterSlider", UiKit.TopRight, new Vector2(-210f, RowY(0)), new Vector2(340f, 34f), 1f);
+        panel.MasterSlider.OnValueChanged.AddListener(_ => panel.onMasterSliderChanged());
+        panel.SpeedUnitText = Toggle(tab, 1, "SpeedUnit", "Speed in", panel.ToggleSpeedUnit, out _);
+        panel.UiScaleText = Stepper(tab, 2, "UiScale", "Interface size", panel.StepUiScale);
+        panel.FocusPauseText = Toggle(tab, 3, "FocusPause", "Pause when the window loses focus", panel.ToggleFocusPause, out _);
+        return tab;
+    }
+
+    private static GameObject KeysTab(GameObject page, DesktopSettingsPanel panel)
+    {
+        var tab = UiKit.Group(page, "KeysTab", stretch: false);
+        tab.GetComponent<RectTransform>()!.Place(UiKit.Top, new Vector2(0f, -440f), new Vector2(900f, 640f));
+        Column(tab, "KeysHeadAction", "ACTION", 20f, TextAlignment.Left);
+        Column(tab, "KeysHeadKey1", "KEY", 470f, TextAlignment.Center);
+        Column(tab, "KeysHeadKey2", "OR", 630f, TextAlignment.Center);
+        Column(tab, "KeysHeadPad", "PAD", 795f, TextAlignment.Center);
+
+        panel.Rows = new BindingRow[DesktopSettingsPanel.RowsPerPage];
+        for (var i = 0; i < panel.Rows.Length; i++)
+        {
+            var row = i;
+            var y = -70f - i * RowHeight;
+            var root = UiKit.Group(tab, "KeyRow" + i, stretch: false);
+            root.GetComponent<RectTransform>()!.Place(UiKit.Top, new Vector2(0f, y), new Vector2(900f, RowHeight - 6f));
+            var label = UiKit.Label(root, "KeyRowLabel" + i, string.Empty, 30f, Palette.White, new Vector2(0f, 0.5f), new Vector2(185f, 0f), new Vector2(350f, 56f), TextAlignment.Left, bold: true);
+            var binding = new BindingRow { Root = root, Label = label };
+            binding.Primary = SlotButton(root, "Rebind" + i + "_0", 470f, () => panel.Rebind(row, 0));
+            binding.Secondary = SlotButton(root, "Rebind" + i + "_1", 630f, () => panel.Rebind(row, 1));
+            binding.Pad = SlotButton(root, "Rebind" + i + "_2", 795f, () => panel.Rebind(row, 2));
+            panel.Rows[i] = binding;
+        }
+
+        var footerY = -70f - panel.Rows.Length * RowHeight - 20f;
+        var previous = UiKit.IconButton(tab, "KeysPrevPage", Sprites.ArrowLeft, Palette.Sky, UiKit.TopLeft, new Vector2(60f, footerY), 72f);
+        previous.OnClick.AddListener(() => panel.NextPage(-1));
+        panel.PageText = UiKit.Label(tab, "KeysPageText", "1 / 1", 32f, Palette.White, UiKit.TopLeft, new Vector2(170f, footerY), new Vector2(130f, 60f), TextAlignment.Center, bold: true);
+        var next = UiKit.IconButton(tab, "KeysNextPage", Sprites.ArrowRight, Palette.Sky, UiKit.TopLeft, new Vector2(280f, footerY), 72f);
+        next.OnClick.AddListener(() => panel.NextPage(1));
+        var reset = UiKit.Button(tab, "ResetKeysBtn", "DEFAULT KEYS", Palette.Orange, UiKit.TopRight, new Vector2(-170f, footerY), new Vector2(320f, 76f), 32f);
+        reset.OnClick.AddListener(panel.ResetKeys);
+        return tab;
+    }
+
+    private static void BuildCapture(GameObject panelRoot, DesktopSettingsPanel panel)
+    {
+        var capture = UiKit.Group(panelRoot, "KeyCapturePanel");
+        UiKit.Cover(capture, "KeyCaptureDim", Palette.WithAlpha(Palette.Night, 0.6f));
+        var card = UiKit.Panel(capture, "KeyCaptureCard", Palette.PanelLight, UiKit.Center, Vector2.Zero, new Vector2(1000f, 360f), 48f);
+        panel.CaptureText = UiKit.Label(card.GameObject, "KeyCaptureText", "Press a key", 52f, Palette.White, UiKit.Center, new Vector2(0f, 50f), new Vector2(940f, 80f), bold: true);
+        UiKit.Label(card.GameObject, "KeyCaptureHint", "Esc cancels   -   Delete clears the slot", 34f, Palette.SoftWhite, UiKit.Center, new Vector2(0f, -60f), new Vector2(940f, 60f));
+        capture.SetActive(false);
+        panel.CapturePanel = capture;
+    }
+
+    private static float RowY(int row) => -60f - row * 110f;
+
+    private static void RowLabel(GameObject tab, int row, string name, string text) =>
+        UiKit.Label(tab, name, text, 34f, Palette.White, UiKit.TopLeft, new Vector2(250f, RowY(row)), new Vector2(480f, 80f), TextAlignment.Left, bold: true);
+
+    private static Text Toggle(GameObject tab, int row, string name, string label, Action press, out Button button)
+    {
+        RowLabel(tab, row, name + "Label", label);
+        button = UiKit.Button(tab, name + "Btn", string.Empty, Palette.Sky, UiKit.TopRight, new Vector2(-210f, RowY(row)), new Vector2(340f, 84f));
+        button.OnClick.AddListener(press);
+        return UiKit.Label(button.GameObject, name + "Text", string.Empty, 36f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(330f, 80f), bold: true);
+    }
+
+    private static Text Stepper(GameObject tab, int row, string name, string label, Action<int> step)
+    {
+        RowLabel(tab, row, name + "Label", label);
+        var less = UiKit.IconButton(tab, name + "Less", Sprites.ArrowLeft, Palette.Sky, UiKit.TopRight, new Vector2(-340f, RowY(row)), 80f);
+        less.OnClick.AddListener(() => step(-1));
+        var more = UiKit.IconButton(tab, name + "More", Sprites.ArrowRight, Palette.Sky, UiKit.TopRight, new Vector2(-80f, RowY(row)), 80f);
+        more.OnClick.AddListener(() => step(1));
+        return UiKit.Label(tab, name + "Text", string.Empty, 34f, Palette.White, UiKit.TopRight, new Vector2(-210f, RowY(row)), new Vector2(180f, 80f), TextAlignment.Center, bold: true);
+    }
+
+    private static void Column(GameObject tab, string name, string text, float x, TextAlignment alignment) =>
+        UiKit.Label(tab, name, text, 28f, Palette.SoftWhite, UiKit.TopLeft, new Vector2(x + (alignment == TextAlignment.Left ? 175f : 0f), -20f), new Vector2(alignment == TextAlignment.Left ? 350f : 150f, 44f), alignment, bold: true);
+
+    private static Text SlotButton(GameObject row, string name, float x, Action press)
+    {
+        var button = UiKit.Button(row, name, string.Empty, Palette.PanelLight, new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(150f, 54f), 28f);
+        button.OnClick.AddListener(press);
+        return UiKit.Label(button.GameObject, name + "Text", "-", 28f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(146f, 52f), bold: true);
+    }
+}

@@ -1,0 +1,254 @@
+using Drovik.Engine.Input;
+using Drovik.Engine.UI;
+using Drovik.Game.Frontend;
+using Drovik.Game.Shell;
+using Drovik.Packages.Vehicles;
+using static Drovik.Tests.Frontend.MenuWorld;
+
+namespace Drovik.Tests.Frontend;
+
+public sealed class MainMenuTests
+{
+    [Fact]
+    public void FirstLaunchLightsTheDefaultsAndOpensTheDailyGiftBeforeTheMainPanel()
+    {
+        using var game = new Drovik.Tests.Shell.GameWorld().Boot();
+        game.World.Scenes.LoadImmediately("MainMenu");
+        game.Frames(1);
+        var menu = Menu;
+
+        Assert.True(menu.ControlsPressBtns[2]!.ActiveSelf && !menu.ControlsPressBtns[0]!.ActiveSelf && !menu.ControlsPressBtns[1]!.ActiveSelf);
+        Assert.True(menu.GraphicsPressBtns[2]!.ActiveSelf && !menu.GraphicsPressBtns[0]!.ActiveSelf);
+        Assert.Equal(1f, menu.SoundSlider!.Value);
+        Assert.True(Shown(menu.DailyRewardPannel));
+        Assert.False(Shown(menu.MainMenuPannel));
+        Assert.False(Shown(menu.DailyRewardCanvas));
+
+        game.Frames(1);
+        Assert.True(Shown(menu.DailyRewardCanvas));
+        Assert.Equal("Drovik_Garage", GameManager.Instance!.Analytics.RecentEvents[^1].Name);
+    }
+
+    [Fact]
+    public void ALaterVisitShowsTheMainPanelAndTheStoredChoices()
+    {
+        using var game = Open(secondVisit: true);
+        game.World.Prefs.SetInt(PrefKeys.ControlSetting, 0);
+        game.World.Prefs.SetFloat(PrefKeys.Sound, 0.25f);
+        game.World.Scenes.LoadImmediately("MainMenu");
+        game.Frames(2);
+
+        Assert.True(Shown(Menu.MainMenuPannel));
+        Assert.False(Shown(Menu.DailyRewardPannel));
+        Assert.True(Menu.ControlsPressBtns[0]!.ActiveSelf && !Menu.ControlsPressBtns[2]!.ActiveSelf);
+        Assert.Equal(0.25f, Menu.SoundSlider!.Value);
+    }
+
+    [Fact]
+    public void BackAsksToQuitOnlyFromTheBareMainPanel()
+    {
+        using var game = Open(secondVisit: true);
+        var menu = Menu;
+
+        Assert.True(game.World.UI.TryClick(game.World.Find("SettingsBtn"), out var error), error);
+        game.Frames(1);
+        game.Press(Key.Escape);
+        Assert.False(Shown(menu.ExitPannel));
+        Assert.False(Shown(menu.settingPannel));
+        Assert.True(Shown(menu.MainMenuPannel));
+
+        game.Press(Key.Escape);
+        Assert.True(Shown(menu.ExitPannel));
+        game.Press(Key.Escape);
+        Assert.False(Shown(menu.ExitPannel));
+        Assert.Contains("Drovik_ExitPanelClose", GameManager.Instance!.Analytics.RecentEvents.Select(e => e.Name));
+    }
+
+    [Fact]
+    public void EachDropDownListRunsOneSequenceAtATime()
+    {
+        using var game = Open(secondVisit: true);
+        var menu = Menu;
+        menu.SettingOpen();
+        game.Frames(1);
+
+        menu.GraphicDropDown();
+        game.Seconds(0.5f);
+        menu.GraphicDropDown();
+        menu.GraphicDropUp();
+        Assert.True(Shown(menu.DropUpBtn));
+        Assert.True(menu.DropdownAnim!.GetBool("Down"));
+
+        game.Seconds(1.1f);
+        Assert.False(menu.allowGraphicDropDown);
+        menu.GraphicDropUp();
+        Assert.True(Shown(menu.DropDownBtn));
+        Assert.False(menu.DropdownAnim.GetBool("Down"));
+
+        // The volume list has its own guard and a 1 s wait.
+        menu.VolumeDropDown();
+        game.Seconds(1.05f);
+        Assert.False(menu.allowVolumeDropDown);
+    }
+
+    [Fact]
+    public void ClosingSettingsFoldsAnOpenListAtOnce()
+    {
+        using var game = Open(secondVisit: true);
+        var menu = Menu;
+        menu.SettingOpen();
+        menu.GraphicDropDown();
+        game.Seconds(0.5f);
+
+        menu.SettingClose();
+        Assert.Equal(0f, menu.GraphicDropDownPNG!.Transform.LocalScale.Y);
+        Assert.True(menu.DropDownBtn!.ActiveSelf && !menu.DropUpBtn!.ActiveSelf);
+        Assert.True(menu.allowGraphicDropDown);
+        game.Seconds(1.1f);
+        Assert.False(menu.allowGraphicDropDown);
+    }
+
+    [Theory]
+    [InlineData(0, SteeringMode.SteeringWheel)]
+    [InlineData(1, SteeringMode.Tilt)]
+    [InlineData(2, SteeringMode.TouchButtons)]
+    [InlineData(7, SteeringMode.Tilt)]
+    public void ControlButtonsSetTheVehicleSteering(int id, SteeringMode expected)
+    {
+        using var game = Open(secondVisit: true);
+        VehicleSettings.Of(game.World).SteeringMode = SteeringMode.Tilt;
+        Menu.onControlPress(id);
+        Assert.Equal(expected, VehicleSettings.Of(game.World).SteeringMode);
+        Assert.Equal(id, game.World.Prefs.GetInt(PrefKeys.ControlSetting));
+    }
+
+    [Fact]
+    public void SlidersStoreAndSetTheirSources()
+    {
+        using var game = Open(secondVisit: true);
+        var sounds = GamePlaySoundManager.instance!;
+        Menu.MusicSlider!.Value = 0.3f;
+        Assert.Equal(0.3f, game.World.Prefs.GetFloat(PrefKeys.BGM));
+        Assert.Equal(0.3f, sounds.backgroundMusic!.Volume);
+
+        Menu.SoundSlider!.Value = 0.6f;
+        Assert.Equal(0.6f, game.World.Prefs.GetFloat(PrefKeys.Sound));
+        Assert.All(new[] { sounds.buttonClick, sounds.backgroundMusic, sounds.PlayerAmbience, sounds.MobileRing, sounds.MissionSuccess },
+            source => Assert.Equal(0.6f, source!.Volume));
+    }
+
+    [Fact]
+    public void ShopOffersPayAndHideTheNextButtonInTurn()
+    {
+        var ads = new GrantingAds();
+        using var game = Open(secondVisit: true, ads: ads);
+        var menu = Menu;
+        string Hidden() => string.Concat(menu.RewardBtns.Select(b => b!.ActiveSelf ? "-" : "x"));
+        Assert.Equal("x--", Hidden());
+
+        var before = Economy.instance!.GetCoins();
+        menu.VideoPressStore(500);
+        Assert.Equal(before + 500, Economy.instance.GetCoins());
+        Assert.Equal("xx-", Hidden());
+        menu.VideoPressStore(750);
+        Assert.Equal("xxx", Hidden());
+        menu.VideoPressStore(1000);
+        Assert.Equal("x--", Hidden());
+        Assert.Equal(0, MainMenu.RewardCounter);
+
+        ads.Reward = false;
+        menu.VideoPressStore(500);
+        Assert.Equal(before + 2250, Economy.instance.GetCoins());
+        Assert.Equal("x--", Hidden());
+    }
+
+    [Fact]
+    public void ShopOffersTakenInARunStayTakenOnTheNextVisit()
+    {
+        using var game = Open(secondVisit: true, ads: new GrantingAds());
+        Menu.VideoPressStore(500);
+        game.World.Scenes.LoadImmediately("MainMenu");
+        game.Frames(2);
+        Assert.Equal(new[] { false, false, true }, Menu.RewardBtns.Select(b => b!.ActiveSelf));
+    }
+
+    [Fact]
+    public void WithoutAnAdvertServiceTheOffersAreSkippedAndNothingIsPaid()
+    {
+        using var game = Open(secondVisit: true);
+        var before = Economy.instance!.GetCoins();
+        Menu.VideoPressStore(500);
+        Menu.ShowAD();
+        Assert.Equal(before, Economy.instance.GetCoins());
+    }
+
+    [Fact]
+    public void TheNameFieldStoresEchoesAndLabelsTheMenu()
+    {
+        using var game = Open(secondVisit: true);
+        var field = game.World.Find("NameInput")?.GetComponent<InputField>() ?? FindInactive<InputField>(game, "NameInput");
+        Menu.ProfilePannelOpen();
+        game.Frames(1);
+
+        field.Focus();
+        field.Text = "Sam";
+        field.EndEdit();
+        Assert.Equal("Sam", game.World.Prefs.GetString(PrefKeys.PlayerName));
+        Assert.Equal("You entered: Sam", game.World.Find("NameEcho")!.GetComponent<Text>()!.Value);
+        Assert.Equal("Sam", Menu.PlayerNameDeafultText!.Value);
+
+        field.Focus();
+        field.Text = string.Empty;
+        field.EndEdit();
+        Assert.Equal("Sam", game.World.Prefs.GetString(PrefKeys.PlayerName));
+
+        game.World.Scenes.LoadImmediately("MainMenu");
+        game.Frames(2);
+        Menu.ProfilePannelOpen();
+        game.Frames(1);
+        Assert.Equal("Sam", FindInactive<InputField>(game, "NameInput").Text);
+    }
+
+    [Fact]
+    public void TheAgeIsKeptAsTyped()
+    {
+        using var game = Open(secondVisit: true);
+        var field = FindInactive<InputField>(game, "AgeInput");
+        Menu.ProfilePannelOpen();
+        game.Frames(1);
+        field.Focus();
+        field.Text = "12";
+        field.EndEdit();
+        Assert.Equal("12", game.World.Prefs.GetString(PrefKeys.PlayerAge));
+        Menu.ProfilePannelClose();
+        Assert.Equal(1, game.World.Prefs.GetInt(PrefKeys.ProfileClose));
+        Assert.True(Shown(Menu.MainMenuPannel));
+    }
+
+    [Fact]
+    public void StoreLinksOpenOnlyTheGamesOwnAddresses()
+    {
+        using var game = Open(secondVisit: true);
+        game.World.App.UrlOpenerOverride = _ => true;
+        game.World.App.AppIdentifier = "com.drovik.game&x=1 /../";
+        Menu.RateUs();
+        Menu.MoreGames();
+        Menu.Links = new StoreLinks("javascript:alert(1)//", "file:///etc/passwd");
+        Menu.RateUs();
+        Menu.MoreGames();
+
+        Assert.Equal(new[] { "https://store.drovik.example/app/com.drovik.game%26x%3D1%20%2F..%2F", "https://store.drovik.example/developer/drovik" }, game.World.App.OpenedUrls);
+    }
+
+    [Fact]
+    public void TheDailySpinOpensBuildIndexSix()
+    {
+        using var game = Open(secondVisit: true);
+        Menu.onDailySpinPress();
+        game.Frames(1);
+        Assert.Equal(6, game.World.Scenes.ActiveBuildIndex);
+    }
+
+    private static T FindInactive<T>(Drovik.Tests.Shell.GameWorld game, string name) where T : class =>
+        game.World.Find("MainMenuCanvas")!.GetComponentsInChildren<T>(includeInactive: true).First(c => ((Drovik.Engine.Core.Component)(object)c).GameObject.Name == name);
+}
