@@ -195,7 +195,7 @@ public sealed class GetInAndOutTests
     [Fact]
     public void Leaving_in_the_career_does_nothing()
     {
-        using var scene = new Scenes.SceneWorld(Game.Scenes.CareerMode.CareerModeScene.Definition, w => w.Prefs.SetInt(PrefKeys.OneTimeCustscene, 1));
+        using var scene = new Scenes.SceneWorld(global::Drovik.Game.Scenes.CareerMode.CareerModeScene.Definition, w => w.Prefs.SetInt(PrefKeys.OneTimeCustscene, 1));
         scene.Frames(2);
         scene.Level.dummyCar = scene.Content.CareerCar;
         scene.Mode.SwitchControll(1);
