@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
+using Drovik.Game.Content;
 using Drovik.Game.Frontend;
 
 namespace Drovik.Game.Scenes.Common;
@@ -8,16 +9,6 @@ namespace Drovik.Game.Scenes.Common;
 /// <summary>The loading screen's layout: the full-screen picture, a title, a tip, the bar and its percentage.</summary>
 public static class LoadingScreenUi
 {
-    private static readonly string[] Tips =
-    {
-        "Hold Shift for nitro. It refills while you cruise.",
-        "Answer the phone: missions pay 700 to 1000 coins.",
-        "Press E next to a parked car to get in.",
-        "Speed cameras pay for a fast pass.",
-        "Stuck? Press R to put the car back on the road.",
-        "Land a stunt jump for a reward.",
-    };
-
     public static loadingscreen Build(World world, string canvasName, float delaySeconds, bool splash)
     {
         var canvas = UiKit.Canvas(world, canvasName, sortOrder: 10);
@@ -32,7 +23,8 @@ public static class LoadingScreenUi
         band.RaycastTarget = false;
         var fill = UiKit.ProgressBar(band.GameObject, "LoadingBar", Palette.Orange, UiKit.Center, new Vector2(0f, -20f), new Vector2(1200f, 40f));
         var percent = UiKit.Label(band.GameObject, "loadingBar", "0%", 40f, Palette.White, UiKit.Center, new Vector2(680f, -20f), new Vector2(160f, 60f), TextAlignment.Left, bold: true);
-        var tip = Tips[(int)(world.Random.NextDouble() * Tips.Length) % Tips.Length];
+        var tips = LoadingTips.All;
+        var tip = tips[(int)(world.Random.NextDouble() * tips.Count) % tips.Count].Text;
         UiKit.Label(band.GameObject, "Tip", tip, 32f, Palette.SoftWhite, UiKit.Center, new Vector2(0f, 45f), new Vector2(1600f, 50f));
 
         if (splash)
