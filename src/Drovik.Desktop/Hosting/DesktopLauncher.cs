@@ -344,13 +344,15 @@ public sealed class DesktopLauncher
 
     /// <summary>
     /// The window library's own F12 screenshot and Ctrl+F12 recording write into the working folder; making that
-    /// the screenshots folder keeps them out of wherever the game was started from.
+    /// the screenshots folder keeps them out of wherever the game was started from. Its numbering starts again
+    /// each run, so captures of earlier runs are renamed with their time first instead of being overwritten.
     /// </summary>
     private void WorkInScreenshotsFolder()
     {
         try
         {
             Directory.CreateDirectory(_folders!.ScreenshotsFolder);
+            EarlierCaptures.Rename(_folders.ScreenshotsFolder, _log!);
             Directory.SetCurrentDirectory(_folders.ScreenshotsFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
