@@ -1,17 +1,12 @@
 using Drovik.Engine.Core;
-using Drovik.Engine.Input;
 using Drovik.Engine.UI;
 using Drovik.Game.Play;
-using Drovik.Game.Shell;
 using Drovik.Packages.Vehicles;
 
 namespace Drovik.Game.Scenes.GamePlay.Hud;
 
-/// <summary>
-/// The driving interface's live read-outs (signed speed, the nitro button's fill from the car's reserve) and the
-/// keyboard and pad route to its buttons: get in, switch or get out, view, reset and nitro. Keys act only while
-/// no popup is open, and only on a button the player could click at that moment.
-/// </summary>
+/// <summary>The driving interface's live read-outs: the signed speed (a car sliding backwards shows a negative
+/// number) and the nitro button's fill from the car's reserve, so nitro fires only from a full reserve.</summary>
 public sealed class DrivingHud : Component
 {
     /// <summary>Speeds shown from -<see cref="SpeedLimitKmh"/> to +<see cref="SpeedLimitKmh"/>.</summary>
@@ -25,73 +20,13 @@ public sealed class DrivingHud : Component
 
     protected override void OnUpdate()
     {
-        var level = LevelManager.instance;
-        var mode = ModeHandler.Instance;
-        if (level == null || mode == null)
-        {
-            return;
-        }
-
-        ShowReadouts(level);
-        if (level.PopupOn || level.IsWasted || World.Clock.TimeScale == 0f)
-        {
-            return;
-        }
-
-        var input = World.Input;
-        if (input.WasPressed(PlayActions.Interact))
-        {
-            Interact(level, mode);
-        }
-
-        if (level.activeCar == null)
-        {
-            return;
-        }
-
-        if (input.WasPressed(PlayActions.CameraView))
-        {
-            mode.CameraChange();
-        }
-
-        if (input.WasPressed(PlayActions.ResetCar) && IsClickable(level.CarResetBtn))
-        {
-            level.CarReset();
-        }
-
-        if (input.WasPressed(VehicleActions.Nitro))
-        {
-            level.NosInput();
-        }
-    }
-
-    private static void Interact(LevelManager level, ModeHandler mode)
-    {
-        if (level.activeCar == null)
-        {
-            if (IsShown(level.GetinBtn))
-            {
-                mode.SwitchControll(1);
-            }
-        }
-        else if (IsShown(level.GetinBtnRCC))
-        {
-            mode.SwitchControll(1);
-        }
-        else if (IsShown(level.GetOutBtn))
-        {
-            mode.SwitchControll(0);
-        }
-    }
-
-    private void ShowReadouts(LevelManager level)
-    {
-        var car = level.activeCar;
+        var car = LevelManager.instance?.activeCar;
         if (car == null || !car.IsAlive)
         {
             return;
         }
 
+        var level = LevelManager.instance!;
         if (level.NosFill != null)
         {
             level.NosFill.FillAmount = car.UsesNitro ? car.NitroReserve / CarController.MaxNitroReserve : 0f;
@@ -121,8 +56,4 @@ public sealed class DrivingHud : Component
 
         return _speedTexts = texts;
     }
-
-    private static bool IsShown(GameObject? button) => button != null && button.IsAlive && button.ActiveInHierarchy;
-
-    private static bool IsClickable(Button? button) => button != null && button.Interactable && button.GameObject.ActiveInHierarchy;
 }

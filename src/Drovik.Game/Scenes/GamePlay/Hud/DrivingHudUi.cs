@@ -30,35 +30,37 @@ public static class DrivingHudUi
 
     private static void Gauges(GameObject canvas, LevelManager level)
     {
-        var fuel = Gauge(canvas, "FuelGauge", Sprites.Fuel, Palette.Orange, new Vector2(0f, -150f), () => LevelManager.instance?.OpenAdpopup(true));
+        // Either side of the speed gauge, between the steer buttons and the pedals.
+        var fuel = Gauge(canvas, "FuelGauge", Sprites.Fuel, Palette.Orange, new Vector2(-450f, 70f), () => LevelManager.instance?.OpenAdpopup(true));
         level.FuelBar = fuel.Bar;
         level.FuelBar.FillAmount = 1f;
         level.lowFuelAnim = fuel.Bar.GameObject.AddComponent<WarningBlink>();
         level.lowFuelAnim.Target = fuel.Bar;
-        level.FuelWarning = Warning(canvas, nameof(LevelManager.FuelWarning), "EMPTY", new Vector2(560f, -150f));
+        level.FuelWarning = Warning(canvas, nameof(LevelManager.FuelWarning), "EMPTY", new Vector2(-290f, 140f));
 
-        var damage = Gauge(canvas, "DamageGauge", DamagePicture, Palette.Green, new Vector2(0f, -230f), () => LevelManager.instance?.OpenAdpopup(false));
+        var damage = Gauge(canvas, "DamageGauge", DamagePicture, Palette.Green, new Vector2(160f, 70f), () => LevelManager.instance?.OpenAdpopup(false));
         level.DamageBar = damage.Bar;
         level.DamageBar.FillAmount = 1f;
         level.lowDamageAnim = damage.Icon.GameObject.AddComponent<WarningBlink>();
         level.lowDamageAnim.Target = damage.Icon;
         level.LowDamagePngCar = DamagePicture;
-        level.DamageWarning = Warning(canvas, nameof(LevelManager.DamageWarning), "WRECKED", new Vector2(560f, -230f));
+        level.DamageWarning = Warning(canvas, nameof(LevelManager.DamageWarning), "WRECKED", new Vector2(320f, 140f));
     }
 
-    /// <summary>A round icon button (tap to refill early) and the bar beside it.</summary>
-    private static (Image Bar, Image Icon) Gauge(GameObject canvas, string name, Sprite icon, Vector4 color, Vector2 row, Action tap)
+    /// <summary>A round icon button (tap to refill early) and the bar beside it; <paramref name="left"/> is the
+    /// icon's offset from the bottom centre.</summary>
+    private static (Image Bar, Image Icon) Gauge(GameObject canvas, string name, Sprite icon, Vector4 color, Vector2 left, Action tap)
     {
-        var button = UiKit.IconButton(canvas, name, icon, Palette.Panel, UiKit.TopLeft, row + new Vector2(60f, 0f), 70f);
+        var button = UiKit.IconButton(canvas, name, icon, Palette.Panel, UiKit.Bottom, left, 70f);
         button.OnClick.AddListener(tap);
         var iconImage = button.GameObject.Transform.GetChild(0).GameObject.GetComponent<Image>()!;
-        var bar = UiKit.ProgressBar(canvas, name + "Bar", color, UiKit.TopLeft, row + new Vector2(290f, 0f), new Vector2(360f, 40f));
+        var bar = UiKit.ProgressBar(canvas, name + "Bar", color, UiKit.Bottom, left + new Vector2(160f, 0f), new Vector2(230f, 40f));
         return (bar, iconImage);
     }
 
     private static GameObject Warning(GameObject canvas, string name, string label, Vector2 position)
     {
-        var plate = UiKit.Panel(canvas, name, Palette.Red, UiKit.TopLeft, position, new Vector2(190f, 56f), 18f);
+        var plate = UiKit.Panel(canvas, name, Palette.Red, UiKit.Bottom, position, new Vector2(190f, 56f), 18f);
         plate.RaycastTarget = false;
         UiKit.Label(plate.GameObject, name + "Text", label, 32f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(190f, 56f), bold: true).RaycastTarget = false;
         plate.GameObject.SetActive(false);
@@ -112,23 +114,23 @@ public static class DrivingHudUi
     private static void Buttons(GameObject canvas, LevelManager level, ModeHandler handler)
     {
         var getOut = GameplayHud.HudButton(canvas, nameof(LevelManager.GetOutBtn), "GET OUT", GameplayHud.CarPicture, Palette.Red,
-            UiKit.TopRight, new Vector2(-190f, -90f), KeyHints.Interact);
+            UiKit.TopRight, new Vector2(-340f, -90f), KeyHints.Interact);
         getOut.OnClick.AddListener(() => ModeHandler.Instance?.SwitchControll(0));
         level.GetOutBtn = getOut.GameObject;
         level.GetOutCarPng = GameplayHud.CarPicture;
 
         var change = GameplayHud.HudButton(canvas, nameof(LevelManager.GetinBtnRCC), "SWITCH", GameplayHud.CarPicture, Palette.Green,
-            UiKit.TopRight, new Vector2(-190f, -250f), KeyHints.Interact);
+            UiKit.TopRight, new Vector2(-340f, -250f), KeyHints.Interact);
         change.OnClick.AddListener(() => ModeHandler.Instance?.SwitchControll(1));
         level.GetinBtnRCC = change.GameObject;
         level.carSwitchPng = GameplayHud.CarPicture;
         level.GetinBtnRCC.SetActive(false);
 
-        var view = UiKit.IconButton(canvas, "CameraChangeBtn", Sprites.Camera, Palette.Panel, UiKit.TopRight, new Vector2(-450f, -90f), 110f);
+        var view = UiKit.IconButton(canvas, "CameraChangeBtn", Sprites.Camera, Palette.Panel, UiKit.BottomRight, new Vector2(-400f, 580f), 110f);
         view.OnClick.AddListener(() => ModeHandler.Instance?.CameraChange());
         KeyHints.Attach(view.GameObject, "CameraChangeBtnKey", KeyHints.CameraView, new Vector2(0f, -84f));
 
-        var reset = UiKit.IconButton(canvas, nameof(LevelManager.CarResetBtn), GameplayHud.ResetIcon, Palette.Panel, UiKit.TopRight, new Vector2(-600f, -90f), 110f);
+        var reset = UiKit.IconButton(canvas, nameof(LevelManager.CarResetBtn), GameplayHud.ResetIcon, Palette.Panel, UiKit.BottomRight, new Vector2(-560f, 580f), 110f);
         reset.OnClick.AddListener(() => LevelManager.instance?.CarReset());
         level.CarResetBtn = reset;
         KeyHints.Attach(reset.GameObject, "CarResetBtnKey", KeyHints.ResetCar, new Vector2(0f, -84f));

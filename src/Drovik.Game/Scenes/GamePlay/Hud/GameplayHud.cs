@@ -21,6 +21,7 @@ public static class GameplayHud
 
     public static void Build(World world, LevelManager level, ModeHandler handler)
     {
+        world.CreateObject(nameof(HudKeys)).AddComponent<HudKeys>();
         WalkingHud(world, level);
         DrivingHudUi.Build(world, level, handler);
         CarControlsUi.Build(world, level);
