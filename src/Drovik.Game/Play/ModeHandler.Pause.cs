@@ -119,7 +119,7 @@ public sealed partial class ModeHandler
 
         if (input.WasPressed(PlayActions.Pause))
         {
-            Pause();
+            GamePause.Of(World).Pause();
             return;
         }
 
@@ -160,7 +160,13 @@ public sealed partial class ModeHandler
         }
     }
 
-    private void RegisterBack() => PanelStack.Of(World).SetScreenBack(this, Pause);
+    /// <summary>Esc with no panel open, the pause key and focus loss all reach <see cref="Pause"/> through the game's one pause path.</summary>
+    private void RegisterBack()
+    {
+        var pause = GamePause.Of(World);
+        pause.UsePausePanel(this, open: Pause, close: Resume, isOpen: () => IsPaused);
+        PanelStack.Of(World).SetScreenBack(this, pause.Pause);
+    }
 
     private void OpenPanel(GameObject? panel, PanelOptions options)
     {

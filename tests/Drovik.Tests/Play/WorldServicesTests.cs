@@ -1,0 +1,348 @@
+using System.Numerics;
+using Drovik.Engine.Core;
+using Drovik.Engine.Physics;
+using Drovik.Game.Play;
+using Drovik.Game.Scenes.Boot;
+using Drovik.Game.Scenes.Common;
+using Drovik.Game.Scenes.GamePlay;
+using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
+using Drovik.Packages.Vehicles;
+using Drovik.Tests.Scenes;
+using Drovik.Tests.Shell;
+
+namespace Drovik.Tests.Play;
+
+/// <summary>The open-world services in the real "GamePlay" scene, headless, with the run's persistent objects.</summary>
+public sealed class WorldServicesTests : IDisposable
+{
+    private readonly SceneWorld _scene;
+
+    public WorldServicesTests()
+    {
+        _scene = new SceneWorld(GamePlayScene.Definition, world => PersistentObjects.Build(world, new SilentSounds()));
+        // Past the intro cutscene's first frames; it does not block the handler's operations.
+        _scene.Frames(3);
+    }
+
+    public void Dispose() => _scene.Dispose();
+
+    private World World => _scene.World;
+
+    private ModeHandler Handler => ModeHandler.Instance!;
+
+    private LevelManager Level => LevelManager.instance!;
+
+    private GamePlaySoundManager Sounds => GamePlaySoundManager.instance!;
+
+    private IEnumerable<string> Events => GameManager.Instance!.Analytics.RecentEvents.Select(e => e.Name);
+
+    private DummyCar ParkedCarNearest(Vector3 point) =>
+        World.FindObjectsOfType<DummyCar>().OrderBy(c => Vector3.Distance(c.Transform.Position, point)).First();
+
+    private void EnterCar(DummyCar car)
+    {
+        Level.dummyCar = car;
+        Handler.SwitchControll(1);
+        _scene.Frames(2);
+        Assert.True(Handler.UserInCar);
+    }
+
+    private void LeaveCar()
+    {
+        Handler.SwitchControll(0);
+        _scene.Frames(2);
+        Assert.False(Handler.UserInCar);
+    }
+
+    [Fact]
+    public void The_radio_plays_tracks_then_turns_off_and_the_track_survives_leaving_and_entering_another_car()
+    {
+        var chosen = ParkedCarNearest(Level.dummyCarMarker[0].Position);
+        EnterCar(chosen);
+        Assert.True(Handler.RadioBG!.ActiveSelf);
+        Assert.True(Handler.Tracks[0]!.ActiveSelf);
+        Assert.True(Handler.RedLeft!.ActiveSelf);
+        Assert.Same(Sounds.GameplayBgs[0], Sounds.backgroundMusic);
+        Assert.True(Sounds.GameplayBgs[0].IsPlaying);
+        Assert.False(Sounds.PlayerAmbience!.IsAudible);
+
+        Handler.NextSong();
+        Handler.NextSong();
+        Handler.NextSong();
+        Assert.True(Handler.OffText!.ActiveSelf);
+        Assert.True(Handler.RedRight!.ActiveSelf);
+        Assert.All(Handler.Tracks, t => Assert.False(t!.ActiveSelf));
+        Assert.False(Sounds.backgroundMusic!.IsAudible);
+        Handler.NextSong();
+        Assert.Equal(3, Handler.RadioCounter);
+        Handler.PrevSong();
+        Handler.PrevSong();
+        Assert.True(Handler.Tracks[1]!.ActiveSelf);
+        Assert.Contains(AnalyticsEvents.RadioPaused, Events);
+
+        LeaveCar();
+        Assert.False(Handler.RadioBG.ActiveSelf);
+        Assert.Same(Sounds.PlayerMusic, Sounds.backgroundMusic);
+        Assert.True(Sounds.PlayerMusic!.IsPlaying);
+        var other = World.Instantiate(Level.dummyCars[3], Level.dummyCarMarker[1].Position, Level.dummyCarMarker[1].Rotation).GetComponent<DummyCar>()!;
+        EnterCar(other);
+        Assert.True(Handler.Tracks[1]!.ActiveSelf);
+        Assert.Same(Sounds.GameplayBgs[1], Sounds.backgroundMusic);
+    }
+
+    [Fact]
+    public void Pausing_stops_the_clock_and_the_effects_but_not_the_music_and_a_dropdown_finishes_in_real_time()
+    {
+        World.Input.SetAction(PlayActions.Pause, true);
+        _scene.Frames(1);
+        World.Input.SetAction(PlayActions.Pause, false);
+        Assert.True(Level.PauseScreen!.ActiveSelf);
+        Assert.Equal(0f, World.Clock.TimeScale);
+        Assert.True(World.Audio.ListenerPaused);
+        Assert.True(Sounds.backgroundMusic!.IsAudible);
+        Assert.False(Sounds.PlayerAmbience!.IsAudible);
+
+        Handler.GraphicDropDown();
+        Handler.GraphicDropDown();
+        Assert.True(Handler.allowGraphicDropDown);
+        Assert.True(Handler.DropUpBtn!.ActiveSelf);
+        _scene.Frames(95);
+        Assert.False(Handler.allowGraphicDropDown);
+
+        Assert.True(PanelStack.Of(World).Back());
+        _scene.Frames(1);
+        Assert.False(Level.PauseScreen.ActiveSelf);
+        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.False(World.Audio.ListenerPaused);
+        Assert.Equal(new Vector3(1f, 0f, 1f), Handler.GraphicDropDownPNG!.Transform.LocalScale);
+        Assert.Equal(new[] { AnalyticsEvents.GamePaused, AnalyticsEvents.GameResumed },
+            Events.Where(e => e is AnalyticsEvents.GamePaused or AnalyticsEvents.GameResumed));
+
+        // Esc with nothing open pauses through the scene's back action, as focus loss does.
+        Assert.True(PanelStack.Of(World).Back());
+        Assert.True(Level.PauseScreen.ActiveSelf);
+        GamePause.Of(World).Resume();
+        Assert.False(Level.PauseScreen.ActiveSelf);
+        GamePause.Of(World).FocusChanged(false);
+        Assert.True(Level.PauseScreen.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_installation_steers_by_buttons_and_a_chosen_wheel_is_applied_at_once_and_remembered()
+    {
+        Assert.Equal(SteeringMode.TouchButtons, VehicleSettings.Of(World).SteeringMode);
+        Assert.True(Handler.ControlsPressBtns[2]!.ActiveSelf);
+        Assert.True(Handler.GraphicsPressBtns[2]!.ActiveSelf);
+        Handler.onControlPress(0);
+        Assert.Equal(SteeringMode.SteeringWheel, VehicleSettings.Of(World).SteeringMode);
+        Assert.Equal(0, World.Prefs.GetInt(PrefKeys.ControlSetting));
+
+        VehicleSettings.Of(World).SteeringMode = SteeringMode.Tilt;
+        World.Scenes.LoadImmediately(GamePlayScene.Name);
+        _scene.Frames(2);
+        Assert.Equal(SteeringMode.SteeringWheel, VehicleSettings.Of(World).SteeringMode);
+        Assert.True(Handler.ControlsPressBtns[0]!.ActiveSelf);
+        Assert.False(Handler.ControlsPressBtns[2]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_phone_delivers_a_car_in_front_and_an_order_facing_a_wall_shows_no_room_and_removes_the_last_one()
+    {
+        FaceOpenSpace();
+        Handler.MobileOpen();
+        Assert.True(Handler.MobilePannel!.ActiveSelf);
+        Assert.False(Level.tavinUi!.Enabled);
+        Handler.CarSelect(4);
+        _scene.Frames(20);
+        var delivered = Handler.SpawnCar;
+        Assert.True(delivered.Exists());
+        Assert.True(delivered!.GetComponent<DummyCar>()!.MobileCar);
+        Assert.Equal(4, delivered.GetComponent<DummyCar>()!.id);
+        Assert.True(Vector3.Distance(Handler.CarSpawnPos!.Position, delivered.Transform.Position) < 0.01f);
+        Assert.True(Level.tavinUi.Enabled);
+        Assert.Contains(AnalyticsEvents.MobileCarSpawned, Events);
+
+        var ray = Handler.RaycastPoint!;
+        var wall = World.CreateObject("Wall", ray.Position + ray.Forward * 5f);
+        wall.Transform.Rotation = ray.Rotation;
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 4f, 0.5f);
+        Handler.CarSelect(2);
+        _scene.Frames(20);
+        Assert.False(delivered.Exists());
+        Assert.False(Handler.SpawnCar.Exists());
+        Assert.False(Handler.canSpawn);
+        Assert.True(Handler.SpawnText!.ActiveSelf);
+    }
+
+    /// <summary>Turns the walker until nothing stands within the delivery check's reach.</summary>
+    private void FaceOpenSpace()
+    {
+        var tavin = Level.Tavin!.Transform;
+        for (var yaw = 0f; yaw < 360f; yaw += 30f)
+        {
+            tavin.Rotation = Rotations.Yaw(yaw);
+            var ray = Handler.RaycastPoint!;
+            if (!World.Physics.Raycast(ray.Position, ray.Forward, ModeHandler.RoomCheckDistanceM))
+            {
+                return;
+            }
+        }
+
+        Assert.Fail("The walker has no open side at the start.");
+    }
+
+    [Fact]
+    public void The_phones_coin_offer_pays_100_once_per_advert_and_without_an_advert_service_does_nothing()
+    {
+        var wallet = Economy.instance!;
+        var before = wallet.GetCoins();
+        Handler.RewardOpenMobile();
+        Handler.ShowRewardMobile();
+        Assert.Equal(before, wallet.GetCoins());
+
+        var ads = new RecordingAds();
+        GameManager.Instance!.Ads = ads;
+        Handler.ShowRewardMobile();
+        Handler.ShowRewardMobile();
+        Assert.Equal(1, ads.Count("rewarded"));
+        Handler.CashRewardSuccessMobile();
+        Assert.Equal(before + 100, wallet.GetCoins());
+        Assert.True(Handler.RewardPannelMobile!.ActiveSelf);
+        Assert.False(Handler.AdPopupMobile!.ActiveSelf);
+        Handler.ShowRewardMobile();
+        Assert.Equal(2, ads.Count("rewarded"));
+    }
+
+    [Fact]
+    public void Two_ramps_are_free_the_third_asks_for_an_advert_whose_reward_gives_five_and_a_boost_blocks_the_button()
+    {
+        var ads = new RecordingAds();
+        GameManager.Instance!.Ads = ads;
+        EnterCar(ParkedCarNearest(Level.dummyCarMarker[0].Position));
+        Handler.SpawnRamp();
+        Assert.True(Level.InstantiatedRamp!.ActiveSelf);
+        Assert.False(Level.RampButton!.ActiveSelf);
+        Handler.SpawnRamp();
+        Assert.Equal(1, Level.RampAdCounter);
+        _scene.SecondsUntil(() => !Level.AllowRampButton, 7f);
+        Assert.True(Level.RampButton.ActiveSelf);
+        Assert.False(Level.InstantiatedRamp.ActiveSelf);
+
+        Handler.SpawnRamp();
+        Assert.Equal(0, Level.RampAdCounter);
+        Assert.Equal("0", Level.RampCounterText!.Value);
+        Assert.True(Level.RampCounterAD!.ActiveSelf);
+        Assert.False(Level.RampRemaining!.ActiveSelf);
+        _scene.SecondsUntil(() => !Level.AllowRampButton, 7f);
+        Handler.SpawnRamp();
+        Handler.SpawnRamp();
+        Assert.Equal(1, ads.Count("rewarded"));
+        Handler.RampRewardFromAd();
+        Assert.Equal(5, Level.RampAdCounter);
+        Assert.True(Level.RampRemaining.ActiveSelf);
+
+        Level.AllowRampButton = true;
+        Handler.SpawnRamp();
+        Assert.Equal(5, Level.RampAdCounter);
+    }
+
+    [Fact]
+    public void Double_coins_replays_an_ended_coin_animation_which_pays_50_but_a_press_while_it_shows_pays_nothing_more()
+    {
+        var wallet = Economy.instance!;
+        var start = wallet.GetCoins();
+        Handler.ShowTwoX();
+        Level.MoneyAnim!.SetActive(true);
+        _scene.SecondsUntil(() => !Level.MoneyAnim.ActiveSelf, 3f);
+        _scene.Frames(40);
+        Assert.Equal(start + 50, wallet.GetCoins());
+        Assert.True(Handler.TwoXbtn!.ActiveSelf);
+
+        Handler.TwoXPress();
+        Assert.False(Handler.TwoXbtn.ActiveSelf);
+        Assert.True(Level.MoneyAnim.ActiveSelf);
+        _scene.Frames(10);
+        Handler.TwoXsuccess();
+        _scene.SecondsUntil(() => !Level.MoneyAnim.ActiveSelf, 3f);
+        _scene.Frames(40);
+        Assert.Equal(start + 100, wallet.GetCoins());
+    }
+
+    [Fact]
+    public void The_double_coins_button_hides_after_5_seconds_with_its_bar_running_down()
+    {
+        Handler.ShowTwoX();
+        _scene.Frames(150);
+        Assert.InRange(Handler.TwoXFillbar!.FillAmount, 0.45f, 0.55f);
+        _scene.Frames(160);
+        Assert.False(Handler.TwoXbtn!.ActiveSelf);
+        Assert.Equal(5f, Handler.TwoXtimer);
+    }
+
+    [Fact]
+    public void A_money_pickup_ignores_the_walker_and_pays_the_car()
+    {
+        var pickup = _scene.Content.MoneyPickups[0];
+        var tavin = Level.Tavin!;
+        tavin.GetComponent<Rigidbody>()!.Position = pickup.Transform.Position;
+        _scene.Frames(10);
+        Assert.True(pickup.Exists());
+
+        EnterCar(ParkedCarNearest(Level.dummyCarMarker[0].Position));
+        var car = Level.activeCar!;
+        car.Body!.Position = pickup.Transform.Position + new Vector3(0f, 0.3f, 0f);
+        car.Body.Velocity = Vector3.Zero;
+        _scene.Frames(10);
+        Assert.False(pickup.Exists());
+        Assert.True(Level.MoneyAnim!.ActiveSelf);
+        Assert.True(Handler.TwoXbtn!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_swap_leaves_no_copy_of_the_starting_dog_and_the_second_returns_the_first_adopted_pets_copy()
+    {
+        var startingDog = Level.Dog!;
+        Handler.AnimalID = 1;
+        Handler.animalSuccess();
+        Assert.False(startingDog.ActiveSelf);
+        Assert.False(Handler.DummyAnimals[1]!.ActiveSelf);
+        Assert.True(Handler.Animals[1]!.ActiveSelf);
+        Assert.Equal(1, Handler.Animal!.Id);
+        Assert.All(Handler.DummyAnimals.Skip(2), d => Assert.True(d!.ActiveSelf));
+
+        Handler.AnimalID = 3;
+        Handler.animalSuccess();
+        Assert.True(Handler.DummyAnimals[1]!.ActiveSelf);
+        Assert.False(Handler.DummyAnimals[3]!.ActiveSelf);
+        Assert.False(Handler.Animals[1]!.ActiveSelf);
+        Assert.Equal(3, Handler.Animal!.Id);
+        Assert.False(startingDog.ActiveSelf);
+
+        EnterCar(ParkedCarNearest(Level.dummyCarMarker[0].Position));
+        Assert.False(Handler.Animals[3]!.ActiveSelf);
+        LeaveCar();
+        Assert.True(Handler.Animals[3]!.ActiveSelf);
+        Assert.False(startingDog.ActiveSelf);
+    }
+
+    [Fact]
+    public void Jumping_throws_a_grounded_car_up_and_does_nothing_in_the_air()
+    {
+        EnterCar(ParkedCarNearest(Level.dummyCarMarker[0].Position));
+        _scene.SecondsUntil(() => Level.activeCar!.IsGrounded, 2f);
+        var car = Level.activeCar!;
+        Handler.Jump();
+        Assert.Equal(JumpImpulse.UpTo100Kmh, Handler.jumpForce);
+        Assert.False(Level.JumpButton!.ActiveSelf);
+        _scene.Frames(3);
+        Assert.True(car.Body!.Velocity.Y > 2f);
+        _scene.SecondsUntil(() => !car.IsGrounded, 1f);
+        var upward = car.Body.Velocity.Y;
+        Level.JumpButton.SetActive(true);
+        Handler.Jump();
+        Assert.True(Level.JumpButton.ActiveSelf);
+        _scene.Frames(1);
+        Assert.True(car.Body.Velocity.Y <= upward);
+    }
+}
