@@ -16,7 +16,7 @@ public static class PauseScreenUi
     public static void Build(World world, LevelManager level, ModeHandler handler)
     {
         var buttonCanvas = UiKit.HudCanvas(world, "PauseButtonCanvas", sortOrder: 20);
-        var pause = UiKit.IconButton(buttonCanvas, "PauseButton", Sprites.Pause, Palette.Panel, UiKit.TopRight, new Vector2(-80f, -80f), 110f);
+        var pause = UiKit.IconButton(buttonCanvas, "PauseButton", Sprites.Pause, Palette.Panel, UiKit.TopLeft, new Vector2(400f, -60f), 100f);
         pause.OnClick.AddListener(handler.Pause);
         KeyHints.Attach(pause.GameObject, "PauseButtonKey", w => KeyHints.Label(w, "Pause", "P"), new Vector2(0f, -84f));
 
@@ -34,7 +34,11 @@ public static class PauseScreenUi
         restart.OnClick.AddListener(handler.Restart);
         var home = UiKit.Button(body, "HomeButton", "HOME", Palette.Sky, MidLeft, new Vector2(220f, -150f), new Vector2(340f, 120f));
         home.OnClick.AddListener(screen.Home);
-        UiKit.Label(body, "PauseKeysHint", "Esc or P to resume", 30f, Palette.SoftWhite, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(600f, 44f)).RaycastTarget = false;
+        var keys = UiKit.Label(body, "PauseKeysHint", string.Empty, 30f, Palette.SoftWhite, MidLeft, new Vector2(220f, -300f), new Vector2(340f, 44f));
+        keys.RaycastTarget = false;
+        var hint = keys.GameObject.AddComponent<KeyHint>();
+        hint.Label = keys;
+        hint.Source = w => KeyHints.Label(w, "Back", "Esc") + " to resume";
 
         var settings = UiKit.Group(body, "PauseSettings", stretch: false);
         settings.GetComponent<RectTransform>()!.Place(MidRight, new Vector2(-420f, -20f), new Vector2(760f, 640f));

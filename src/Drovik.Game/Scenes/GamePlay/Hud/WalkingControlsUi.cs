@@ -28,14 +28,14 @@ public static class WalkingControlsUi
         var jump = UiKit.Button(canvas, WalkerButton.JumpName, "JUMP", Pad, UiKit.BottomRight, new Vector2(-420f, 150f), new Vector2(200f, 160f));
         jump.GameObject.AddComponent<WalkerButton>();
 
-        var phone = UiKit.IconButton(canvas, "MobileButton", Sprites.Phone, Palette.Sky, UiKit.TopRight, new Vector2(-80f, -300f), 120f);
+        var phone = UiKit.IconButton(canvas, "MobileButton", Sprites.Phone, Palette.Sky, UiKit.TopRight, new Vector2(-80f, -80f), 120f);
         phone.OnClick.AddListener(handler.MobileOpen);
         KeyHints.Attach(phone.GameObject, "MobileButtonKey", w => KeyHints.Label(w, "Phone", "Q"), new Vector2(-150f, 0f));
 
         var throwBall = UiKit.Button(canvas, "ThrowButton", "THROW", Palette.Orange, UiKit.BottomRight, new Vector2(-170f, 610f), new Vector2(220f, 120f), 40f);
         throwBall.OnClick.AddListener(handler.Throw);
 
-        var swap = UiKit.Button(canvas, nameof(ModeHandler.AnimalShiftBtn), string.Empty, Palette.Green, UiKit.Top, new Vector2(0f, -230f), new Vector2(520f, 110f));
+        var swap = UiKit.Button(canvas, nameof(ModeHandler.AnimalShiftBtn), string.Empty, Palette.Green, UiKit.Top, new Vector2(0f, -370f), new Vector2(520f, 110f));
         UiKit.Icon(swap.GameObject, "AnimalShiftIcon", WorldHud.Heart, Palette.White, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(70f, 70f));
         UiKit.Icon(swap.GameObject, "AnimalShiftAd", WorldHud.Video, Palette.White, new Vector2(1f, 0.5f), new Vector2(-56f, 0f), new Vector2(60f, 60f));
         var label = UiKit.Label(swap.GameObject, "AnimalShiftText", "ADOPT THIS PET", 40f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(340f, 90f), bold: true);
