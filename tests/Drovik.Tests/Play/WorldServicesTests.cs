@@ -23,6 +23,8 @@ public sealed class WorldServicesTests : IDisposable
         _scene = new SceneWorld(GamePlayScene.Definition, world => PersistentObjects.Build(world, new SilentSounds()));
         // Past the intro cutscene's first frames; it does not block the handler's operations.
         _scene.Frames(3);
+        // No advert service unless a test brings one (the service claims its place on its first frame).
+        GameManager.Instance!.Ads = null;
     }
 
     public void Dispose() => _scene.Dispose();

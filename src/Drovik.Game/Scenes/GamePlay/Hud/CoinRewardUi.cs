@@ -18,7 +18,7 @@ public static class CoinRewardUi
 
     public static void Build(World world, LevelManager level, ModeHandler handler)
     {
-        var canvas = UiKit.Canvas(world, "CoinRewardCanvas", sortOrder: 30);
+        var canvas = UiKit.HudCanvas(world, "CoinRewardCanvas", sortOrder: 30);
 
         var png = UiKit.Icon(canvas, "MoneyPng", Sprites.Coin, Palette.White, UiKit.TopLeft, new Vector2(66f, -60f), new Vector2(80f, 80f));
         png.GameObject.SetActive(false);

@@ -36,7 +36,7 @@ public static class PhoneUi
         handler.MobilePannel = phone;
         phone.SetActive(false);
 
-        var message = UiKit.Canvas(world, "SpawnTextCanvas", sortOrder: 41);
+        var message = UiKit.HudCanvas(world, "SpawnTextCanvas", sortOrder: 41);
         var plate = UiKit.Panel(message, nameof(ModeHandler.SpawnText), Palette.Red, UiKit.Top, new Vector2(0f, -330f), new Vector2(900f, 100f), 40f);
         plate.RaycastTarget = false;
         UiKit.Label(plate.GameObject, "SpawnTextLabel", "No room here for a car: face an open space", 38f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(860f, 90f), bold: true)
