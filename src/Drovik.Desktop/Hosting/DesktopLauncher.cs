@@ -158,6 +158,11 @@ public sealed class DesktopLauncher
         using var folderLock = DataFolderLock.TryAcquire(_folders.DataFolder, out var lockError);
         if (folderLock == null)
         {
+            if (!options.Headless && MissingDisplay() == null)
+            {
+                MessageWindow.Show("Drovik", ["Drovik is already running.", "Another copy of the game uses the data folder", _folders.DataFolder]);
+            }
+
             return Usage(lockError);
         }
 
