@@ -1,26 +1,26 @@
 using Drovik.Engine.Core;
-using Drovik.Engine.Input;
+using Drovik.Game.Frontend.Settings;
 using Drovik.Engine.UI;
 
 namespace Drovik.Game.Scenes.GamePlay.Hud;
 
-/// <summary>A key hint's text, rewritten only when the bindings change.</summary>
+/// <summary>A key hint's text, rewritten only when the player's bindings change.</summary>
 public sealed class KeyHint : Component
 {
-    private int _shownVersion = -1;
+    private object? _shownKeys;
 
     public Text? Label;
     public Func<World, string>? Source;
 
     protected override void OnUpdate()
     {
-        var labels = BoundKeyLabels.Of(World);
-        if (labels.Version == _shownVersion || Label == null || Source == null)
+        var keys = SettingsHost.Of(World).Current.Keys;
+        if (ReferenceEquals(keys, _shownKeys) || Label == null || Source == null)
         {
             return;
         }
 
-        _shownVersion = labels.Version;
+        _shownKeys = keys;
         Label.Value = Source(World);
     }
 }

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Input;
+using Drovik.Game.Frontend.Settings;
 using Drovik.Engine.UI;
 using Drovik.Game.Scenes.Common;
+using Drovik.Game.Shell;
+using Drovik.Packages.Vehicles;
 
 namespace Drovik.Game.Scenes.GamePlay.Hud;
 
@@ -12,15 +15,29 @@ namespace Drovik.Game.Scenes.GamePlay.Hud;
 /// </summary>
 public static class KeyHints
 {
-    public static string Interact(World world) => Label(world, "Interact", "E");
+    public static string Interact(World world) => Label(world, PlayActions.Interact);
 
-    public static string CameraView(World world) => Label(world, "CameraView", "C");
+    public static string CameraView(World world) => Label(world, PlayActions.CameraView);
 
-    public static string ResetCar(World world) => Label(world, "ResetCar", "R");
+    public static string ResetCar(World world) => Label(world, PlayActions.ResetCar);
 
-    public static string Nitro(World world) => Label(world, "Nitro", "Shift");
+    public static string Nitro(World world) => Label(world, VehicleActions.Nitro);
 
-    public static string Label(World world, string action, string fallback) => BoundKeyLabels.Of(world).Get(action, fallback);
+    public static string Label(World world, InputAction action) =>
+        Label(world, action.Name, action.DefaultKeys.Count > 0 ? KeyLabels.Of(action.DefaultKeys[0]) : "-");
+
+    /// <summary>The first key bound to <paramref name="action"/> in the player's current settings.</summary>
+    public static string Label(World world, string action, string fallback)
+    {
+        var binding = SettingsHost.Of(world).Current.Keys.For(action);
+        if (binding == null)
+        {
+            return fallback;
+        }
+
+        var key = binding.Primary != Key.None ? binding.Primary : binding.Secondary;
+        return key == Key.None ? fallback : KeyLabels.Of(key);
+    }
 
     /// <summary>A small dark plate with the key's label, kept up to date by <see cref="KeyHint"/>.</summary>
     public static KeyHint Attach(GameObject button, string name, Func<World, string> label, Vector2 offset)
