@@ -14,7 +14,10 @@ public static class WalkerFigureBuilder
 {
     public static Animator Build(World world, Transform parent, WalkerLook look)
     {
+        // On the walker's own layer: the blob shadow's ground probe skips the caster's layer, so a figure left on
+        // the ground's layer never found the ground and its shadow stayed at the waist.
         var figure = world.CreateObject("Figure", parent: parent);
+        figure.Layer = parent.GameObject.Layer;
         var material = new Material("Walker", Vector4.One);
 
         var torso = new MeshBuilder()
@@ -51,6 +54,7 @@ public static class WalkerFigureBuilder
     private static void Limb(GameObject figure, string name, Vector3 pivot, Mesh mesh, Material material)
     {
         var limb = figure.CreateChild(name, pivot);
+        limb.Layer = figure.Layer;
         AddMesh(limb, mesh, material, castsShadow: false);
     }
 

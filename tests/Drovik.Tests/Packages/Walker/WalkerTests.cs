@@ -65,6 +65,15 @@ public class WalkerControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_figure_is_on_the_walkers_layer_so_its_shadow_probe_finds_the_ground_below()
+    {
+        var walker = WalkerBuilder.Build(World, "Tavin", layer: 13);
+        var renderers = walker.GameObject.GetComponentsInChildren<Drovik.Engine.Rendering.MeshRenderer>(includeInactive: true);
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers, r => Assert.Equal(13, r.GameObject.Layer));
+    }
+
+    [Fact]
     public void Keys_walk_the_character_relative_to_its_camera_and_it_turns_to_face_the_way()
     {
         var walker = MakeWalker(viewYaw: 90f);
