@@ -284,6 +284,15 @@ public sealed class PreferenceStore : IDisposable
                 return;
             }
 
+            if (_database == null && _reopenPath is { } path && _unsaved.Count > 0)
+            {
+                TryReopen(path);
+                if (_database == null)
+                {
+                    _log.Error($"{_unsaved.Count} preference changes of this session could not be saved to {path} ({_cannotSaveReason}).");
+                }
+            }
+
             if (_database is { } database && _unsaved.Count > 0)
             {
                 try
