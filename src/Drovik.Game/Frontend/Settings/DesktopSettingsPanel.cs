@@ -47,11 +47,7 @@ public sealed partial class DesktopSettingsPanel : Component
 
     private PlayerSettings Settings => Host.Current;
 
-    protected override void OnFirstUpdate()
-    {
-        ShowTab(0);
-        Refresh();
-    }
+    protected override void OnFirstUpdate() => Refresh();
 
     protected override void OnEnabled()
     {
@@ -65,13 +61,19 @@ public sealed partial class DesktopSettingsPanel : Component
 
     protected override void OnUpdate()
     {
-        if (CapturingAction == null || World.Clock.FrameCount <= _captureFrame)
+        if (CapturingAction == null)
         {
             return;
         }
 
         if (CapturingSlot == 2)
         {
+            // The pad button that started the capture (A on the slot) is pressed in the same frame.
+            if (World.Clock.FrameCount == _captureFrame)
+            {
+                return;
+            }
+
             var pad = Host.PadButtonPressed();
             if (pad != null)
             {
@@ -84,6 +86,13 @@ public sealed partial class DesktopSettingsPanel : Component
         var input = World.Input;
         foreach (var key in AllKeys)
         {
+            // A key held when the capture started (Enter on the slot) counts only once pressed again.
+            if (_heldAtStart[(int)key])
+            {
+                _heldAtStart[(int)key] = input.IsKeyDown(key);
+                continue;
+            }
+
             if (key == Key.None || !input.WasKeyPressed(key))
             {
                 continue;
@@ -126,6 +135,11 @@ public sealed partial class DesktopSettingsPanel : Component
         CapturingAction = bindings[index].Action;
         CapturingSlot = slot;
         _captureFrame = World.Clock.FrameCount;
+        foreach (var key in AllKeys)
+        {
+            _heldAtStart[(int)key] = World.Input.IsKeyDown(key);
+        }
+
         if (CaptureText != null)
         {
             CaptureText.Value = slot == 2
@@ -208,6 +222,8 @@ public sealed partial class DesktopSettingsPanel : Component
     private static void Click() => GamePlaySoundManager.instance?.Click();
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
+    private readonly bool[] _heldAtStart = new bool[AllKeys.Max(k => (int)k) + 1];
 
     private static string Percent(float value) => ((int)MathF.Round(value * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
 }

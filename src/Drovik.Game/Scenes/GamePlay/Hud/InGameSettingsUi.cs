@@ -48,6 +48,16 @@ public static class InGameSettingsUi
         handler.VolumeDropdownAnim = ListAnimator(volumeList);
 
         Rumble(parent);
+        MoreSettings(parent);
+    }
+
+    /// <summary>The host settings (display, keys, interface) in their own card over the pause screen.</summary>
+    private static void MoreSettings(GameObject parent)
+    {
+        var canvas = parent.GetComponentInParent<Canvas>()!.GameObject;
+        var modal = DesktopSettingsUi.BuildModal(canvas);
+        var button = UiKit.Button(parent, "MoreSettingsButton", "MORE SETTINGS", Palette.Sky, UiKit.Bottom, new Vector2(235f, 20f), new Vector2(440f, 84f), 34f);
+        button.OnClick.AddListener(() => DesktopSettingsUi.OpenModal(modal));
     }
 
     private static GameObject?[] Choices(GameObject parent, string prefix, string[] names, Vector2 centre, Action<int> press)
@@ -133,7 +143,7 @@ public static class InGameSettingsUi
 
     private static void Rumble(GameObject parent)
     {
-        var button = UiKit.Button(parent, "RumbleButton", string.Empty, Palette.PanelLight, UiKit.Bottom, new Vector2(0f, 20f), new Vector2(460f, 84f), 34f);
+        var button = UiKit.Button(parent, "RumbleButton", string.Empty, Palette.PanelLight, UiKit.Bottom, new Vector2(-235f, 20f), new Vector2(440f, 84f), 34f);
         var text = UiKit.Label(button.GameObject, "RumbleButtonText", string.Empty, 34f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(440f, 80f), bold: true);
         text.RaycastTarget = false;
         var toggle = button.GameObject.AddComponent<RumbleSetting>();

@@ -1,0 +1,86 @@
+using Drovik.Desktop.Hosting;
+using Drovik.Engine.Core;
+using Drovik.Engine.Diagnostics;
+using Drovik.Engine.Input;
+using Drovik.Game.Frontend.Settings;
+using Drovik.Packages.Vehicles;
+
+namespace Drovik.Tests.Hosting;
+
+public sealed class DesktopSettingsHostTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly EngineLog _log = new(writeToConsole: false);
+    private readonly World _world = new(new WorldOptions());
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _log.Dispose();
+        _folder.Dispose();
+    }
+
+    private string Path => _folder.PathOf("settings.json");
+
+    [Fact]
+    public void AChangeAppliesAtOnceAndIsThereAfterARestart()
+    {
+        var saved = SettingsFile.Load(Path, _log);
+        var host = new DesktopSettingsHost(Path, saved, saved, _world, null, _log);
+        var keys = KeyRebind.AssignKey(host.Current.Keys, "Accelerate", 0, Key.I).Map;
+        keys = KeyRebind.AssignPad(keys, "Nitro", "RightBumper").Map;
+
+        host.Apply(host.Current with { Keys = keys, Speed = SpeedUnit.Mph, UiScale = 1.1f, PauseOnFocusLoss = false, MasterVolume = 0.4f, VSync = false, FrameCap = 144 });
+
+        Assert.Equal([Key.I, Key.Up], saved.Keys.KeysFor(VehicleActions.Accelerate));
+        Assert.Equal(1.1f, _world.UI.UserScale, 3);
+        var again = SettingsFile.Load(Path, _log);
+        Assert.Equal([Key.I, Key.Up], again.Keys.KeysFor(VehicleActions.Accelerate));
+        Assert.Equal([PadButton.RightBumper], again.Keys.PadButtonsFor(VehicleActions.Nitro));
+        Assert.Equal("mph", again.Interface.SpeedUnit);
+        Assert.Equal(1.1f, again.Interface.UiScale, 3);
+        Assert.False(again.Window.PauseOnFocusLoss);
+        Assert.Equal(0.4f, again.Audio.MasterVolume, 3);
+        Assert.False(again.Graphics.VSync);
+        Assert.Equal(144, again.Graphics.TargetFps);
+
+        var reopened = new DesktopSettingsHost(Path, again, again, new World(new WorldOptions()), null, _log).Current;
+        Assert.Equal(SpeedUnit.Mph, reopened.Speed);
+        Assert.Equal(Key.I, reopened.Keys.For("Accelerate")!.Primary);
+        Assert.Equal("RightBumper", reopened.Keys.For("Nitro")!.Pad);
+    }
+
+    [Fact]
+    public void ACommandLineOverrideIsNotSavedByAnUnrelatedChange()
+    {
+        var saved = SettingsFile.Load(Path, _log);
+        var session = saved with { Window = saved.Window with { Width = 1600, Height = 900, Fullscreen = true } };
+        var host = new DesktopSettingsHost(Path, saved, session, _world, null, _log);
+
+        host.Apply(host.Current with { Speed = SpeedUnit.Mph });
+
+        var again = SettingsFile.Load(Path, _log);
+        Assert.Equal((1280, 720, false), (again.Window.Width, again.Window.Height, again.Window.Fullscreen));
+        Assert.Equal("mph", again.Interface.SpeedUnit);
+
+        host.Apply(host.Current with { Display = DisplayMode.Windowed, Width = 1920, Height = 1080 });
+        again = SettingsFile.Load(Path, _log);
+        Assert.Equal((1920, 1080, false), (again.Window.Width, again.Window.Height, again.Window.Fullscreen));
+    }
+
+    [Theory]
+    [InlineData("\"interface\": { \"speedUnit\": \"knots\" }", "interface.speedUnit")]
+    [InlineData("\"interface\": { \"uiScale\": 4 }", "interface.uiScale")]
+    [InlineData("\"pad\": { \"Nitro\": [\"FaceMiddle\"] }", "pad.Nitro")]
+    [InlineData("\"pad\": { \"Nitro\": 3 }", "pad.Nitro")]
+    [InlineData("\"pad\": { \"Teleport\": [\"FaceUp\"] }", "pad.Teleport")]
+    public void ABadValueFallsBackWithAWarning(string json, string name)
+    {
+        var settings = SettingsFile.Parse("{" + json + "}", _log, out var broken);
+
+        Assert.Null(broken);
+        Assert.Equal(new InterfaceSettings(), settings.Interface);
+        Assert.Equal([PadButton.FaceDown], settings.Keys.PadButtonsFor(VehicleActions.Nitro));
+        Assert.Contains(_log.Tail(), line => line.Contains("WARN") && line.Contains(name));
+    }
+}
