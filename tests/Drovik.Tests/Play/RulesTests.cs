@@ -51,4 +51,23 @@ public sealed class RulesTests
             last = value;
         }
     }
+
+    [Theory]
+    [InlineData(3.9f, false, 0f)]
+    [InlineData(4f, true, 0.25f)]
+    [InlineData(8f, true, 0.5f)]
+    [InlineData(30f, true, 1f)]
+    public void A_crash_rumbles_only_from_a_sudden_speed_change_and_harder_the_bigger_it_is(float changeMs, bool rumbles, float strength)
+    {
+        var rumble = RumbleRules.Crash(changeMs);
+        Assert.Equal(rumbles, rumble.HasValue);
+        Assert.Equal(strength, rumble?.Left ?? 0f, 3);
+    }
+
+    [Theory]
+    [InlineData(0.2f, true, false)]
+    [InlineData(0.5f, false, false)]
+    [InlineData(0.5f, true, true)]
+    public void A_landing_rumbles_only_on_touching_down_after_a_real_flight(float airSeconds, bool grounded, bool rumbles) =>
+        Assert.Equal(rumbles, RumbleRules.Landing(airSeconds, grounded).HasValue);
 }

@@ -347,4 +347,59 @@ public sealed class WorldServicesTests : IDisposable
         _scene.Frames(1);
         Assert.True(car.Body.Velocity.Y <= upward);
     }
+
+    [Fact]
+    public void Going_home_from_the_pause_panel_loads_the_menu_at_normal_speed_with_the_menu_music_and_no_ambience()
+    {
+        Handler.Pause();
+        Assert.Equal(0f, World.Clock.TimeScale);
+        var screen = Level.PauseScreen!.GetComponent<Drovik.Game.Frontend.PauseScreen>()!;
+        screen.SoundSlider!.Value = 0.4f;
+        Assert.Equal(0.4f, World.Prefs.GetFloat(PrefKeys.Sound));
+        Assert.Equal(0.4f, Sounds.buttonClick!.Volume);
+
+        screen.Home();
+        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.False(World.Audio.ListenerPaused);
+        Assert.Equal(GameManager.Instance!.scene.MainMenu, GameManager.Instance.nextSceneName);
+        Assert.Same(Sounds.MainMenuBG, Sounds.backgroundMusic);
+        Assert.True(Sounds.MainMenuBG!.IsPlaying);
+        Assert.False(Sounds.PlayerAmbience!.IsPlaying);
+        Assert.False(ModeHandler.OnetimePlayerAmbience);
+    }
+
+    [Fact]
+    public void Walking_up_to_a_waiting_pet_offers_the_swap_and_walking_away_takes_the_offer_back()
+    {
+        var waiting = Handler.DummyAnimals[2]!;
+        var body = Level.Tavin!.GetComponent<Rigidbody>()!;
+        body.Position = waiting.Transform.Position + new Vector3(1f, 0f, 0f);
+        _scene.Frames(5);
+        Assert.True(Handler.AnimalShiftBtn!.ActiveSelf);
+        Assert.Equal(2, Handler.AnimalID);
+        body.Position = waiting.Transform.Position + new Vector3(12f, 0f, 0f);
+        _scene.Frames(5);
+        Assert.False(Handler.AnimalShiftBtn.ActiveSelf);
+    }
+
+    [Fact]
+    public void Nitro_rumbles_the_pad_unless_the_player_turned_rumble_off_in_the_pause_settings()
+    {
+        var rumble = Drovik.Engine.Input.PadRumble.Of(World);
+        EnterCar(ParkedCarNearest(Level.dummyCarMarker[0].Position));
+        var car = Level.activeCar!;
+        car.BoostInput = 1f;
+        _scene.Frames(3);
+        Assert.Equal(1, rumble.RequestCount);
+        Assert.True(rumble.TryTake(out _, out var light, out _));
+        Assert.Equal(RumbleRules.Nitro.Right, light);
+
+        car.BoostInput = 0f;
+        _scene.Frames(2);
+        World.FindObjectOfType<RumbleSetting>(includeInactive: true)!.Toggle();
+        Assert.Equal(0, World.Prefs.GetInt(PrefKeys.PadRumble));
+        car.BoostInput = 1f;
+        _scene.Frames(3);
+        Assert.Equal(1, rumble.RequestCount);
+    }
 }
