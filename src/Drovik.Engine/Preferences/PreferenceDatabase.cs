@@ -76,9 +76,6 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    /// <summary>True when a write was refused because the file or its folder cannot be written.</summary>
-    public static bool MeansReadOnly(Exception e) => e is SqliteException { SqliteErrorCode: SqliteReadOnly };
-
     /// <summary>
     /// Opens (creating when missing), checks with <c>PRAGMA quick_check</c>, brings the schema up to date and
     /// loads every row. Rows that do not decode are skipped with a warning.
@@ -212,6 +209,25 @@ internal sealed class PreferenceDatabase : IDisposable
 
     public void DeleteAll() => _deleteAll.ExecuteNonQuery();
 
+    /// <summary>
+    /// Rewrites the header in place: SQLite opens a write-protected file read-only without a word, and every
+    /// later write would fail. Other failures (a full disk) are left for the writes to report and retry.
+    /// </summary>
+    public void ProbeWrite()
+    {
+        try
+        {
+            Execute(_connection, $"PRAGMA user_version = {Scalar(_connection, "PRAGMA user_version")}");
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == SqliteReadOnly)
+        {
+            throw new ReadOnlyDatabaseException(e.Message);
+        }
+        catch (SqliteException)
+        {
+        }
+    }
+
     /// <summary>Writes a consistent copy of the database to a new file.</summary>
     public void CopyTo(string path)
     {
@@ -313,25 +329,6 @@ internal sealed class PreferenceDatabase : IDisposable
         }
 
         transaction.Commit();
-    }
-
-    /// <summary>
-    /// Rewrites the header in place: SQLite opens a write-protected file read-only without a word, and every
-    /// later write would fail. Other failures (a full disk) are left for the writes to report and retry.
-    /// </summary>
-    public void ProbeWrite()
-    {
-        try
-        {
-            Execute(_connection, $"PRAGMA user_version = {Scalar(_connection, "PRAGMA user_version")}");
-        }
-        catch (SqliteException e) when (e.SqliteErrorCode == SqliteReadOnly)
-        {
-            throw new ReadOnlyDatabaseException(e.Message);
-        }
-        catch (SqliteException)
-        {
-        }
     }
 
     /// <summary>
