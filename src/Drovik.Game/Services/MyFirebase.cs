@@ -134,7 +134,7 @@ public sealed class MyFirebase : Component
                 log.Error($"Could not resolve all Firebase dependencies: {status}");
                 posts.Post(() => Outcome = "unchanged");
             }
-        }, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     public void remoteFetch()

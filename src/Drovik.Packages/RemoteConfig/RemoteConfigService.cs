@@ -7,8 +7,9 @@ namespace Drovik.Packages.RemoteConfig;
 /// The remote-configuration stand-in. Its document is JSON from the settings' source: the bundled
 /// <c>remote-config.json</c> when none is set, else a file path or an http(s) address. The calls mirror a
 /// remote service: an asynchronous dependency check, defaults, a fetch that records its status and time,
-/// activation, and typed reads of the active values. Fetches run off the main thread;
-/// <see cref="ContinueOnMainThread"/> hands their results back through the main-thread post.
+/// activation, and typed reads of the active values. Reading a file or an address runs off the main thread;
+/// the bundled document is read at once, so a headless run repeats exactly. <see cref="ContinueOnMainThread"/>
+/// hands results back through the main-thread post.
 /// </summary>
 public sealed class RemoteConfigService
 {
@@ -40,7 +41,7 @@ public sealed class RemoteConfigService
 
     public IReadOnlyDictionary<string, object> Defaults => _defaults;
 
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() =>
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
         var status = _settings.DependenciesAvailable ? DependencyStatus.Available : DependencyStatus.UnavailableMissing;
         if (status == DependencyStatus.Available)
@@ -48,8 +49,8 @@ public sealed class RemoteConfigService
             DefaultApp = "[DEFAULT]";
         }
 
-        return status;
-    });
+        return Task.FromResult(status);
+    }
 
     public Task SetDefaultsAsync(IDictionary<string, object> defaults)
     {
@@ -60,7 +61,10 @@ public sealed class RemoteConfigService
 
     /// <summary>Fetches the document (a zero expiration always reads it again). A document that cannot be read
     /// or is not a JSON object faults the task and records a failed fetch.</summary>
-    public Task FetchAsync(TimeSpan cacheExpiration) => Task.Run(async () =>
+    public Task FetchAsync(TimeSpan cacheExpiration) =>
+        _settings.Source.Length == 0 || DocumentReader != null ? FetchNow() : Task.Run(FetchNow);
+
+    private async Task FetchNow()
     {
         try
         {
@@ -78,22 +82,22 @@ public sealed class RemoteConfigService
             Info = new FetchInfo(LastFetchStatus.Failure, _now());
             throw new RemoteConfigException($"Fetch from {DescribeSource()} failed: {e.Message}", e);
         }
-    });
+    }
 
-    public Task<bool> ActivateAsync() => Task.Run(() =>
+    public Task<bool> ActivateAsync()
     {
         lock (_gate)
         {
             if (_fetched == null)
             {
-                return false;
+                return Task.FromResult(false);
             }
 
             _active = _fetched;
             _fetched = null;
-            return true;
+            return Task.FromResult(true);
         }
-    });
+    }
 
     public ConfigValue GetValue(string key)
     {
@@ -105,7 +109,7 @@ public sealed class RemoteConfigService
 
     /// <summary>Runs <paramref name="continuation"/> on the main thread once <paramref name="task"/> has finished.</summary>
     public void ContinueOnMainThread(Task task, Action<Task> continuation) =>
-        task.ContinueWith(t => _postToMainThread(() => continuation(t)), TaskScheduler.Default);
+        task.ContinueWith(t => _postToMainThread(() => continuation(t)), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
     public string DescribeSource() => _settings.Source.Length == 0 ? "the bundled " + BundledName : _settings.Source;
 

@@ -123,6 +123,33 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
+    public void ADocumentFromAFileIsReadAndAMissingFileIsAFailedFetch()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "drovik-remote-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(path, """{ "ads_enabled": true, "scene_switch": true, "timer_ad_seconds": 20 }""");
+        try
+        {
+            var (ads, firebase) = Run(null, settings: new RemoteConfigSettings { Source = path });
+            using (ads)
+            {
+                Assert.Equal("fetched", firebase.Outcome);
+                Assert.Equal((true, 20f), (firebase.SceneSwitch, ads.Manager.CallTimer));
+            }
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+
+        var (missing, failed) = Run(null, settings: new RemoteConfigSettings { Source = path });
+        using (missing)
+        {
+            Assert.Equal("fetch failed", failed.Outcome);
+            Assert.True(missing.Ads.adSwitchFirebase);
+        }
+    }
+
+    [Fact]
     public async Task AProbeAnsweredWithAnErrorStatusCountsAsNoNetwork()
     {
         var answer = await NetworkProbe.ProbeAsync("http://probe.invalid/", offline: false,
