@@ -32,12 +32,13 @@ public static class SpinPrizes
         return Weights.Count - 1;
     }
 
-    /// <summary>The wheel's final angle (degrees, clockwise) that stops segment <paramref name="segment"/> under the
-    /// top pointer after <paramref name="turns"/> whole turns from <paramref name="startDegrees"/>.</summary>
+    /// <summary>The wheel's final angle (degrees, clockwise) that stops the middle of segment
+    /// <paramref name="segment"/> under the top pointer after <paramref name="turns"/> whole turns from
+    /// <paramref name="startDegrees"/>. Segment i spans [i, i + 1) slices clockwise from the wheel's zero.</summary>
     public static float StopAngle(int segment, float startDegrees, int turns)
     {
         var slice = 360f / Count;
-        var wanted = -(segment * slice);
+        var wanted = -(segment * slice + slice / 2f);
         var start = startDegrees % 360f;
         var delta = ((wanted - start) % 360f + 360f) % 360f;
         return startDegrees + turns * 360f + delta;

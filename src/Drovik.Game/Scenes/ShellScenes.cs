@@ -36,6 +36,6 @@ public static class ShellScenes
         careerMode ?? PlaceholderScene.Definition(Names.CareerMode, "CAREER", "Races and missions at dusk.", ("MAIN MENU", Names.MainMenu)),
         ModeSelectionScene.Definition,
         LoadingScene.Definition,
-        PlaceholderScene.Definition(DailySpinName, "DAILY GIFT", "Come back every day for coins.", ("MAIN MENU", Names.MainMenu)),
+        Scenes.DailySpin.DailySpinScene.Definition,
     };
 }

@@ -36,6 +36,7 @@ public static class PrefKeys
     public const string LastReward = "LastReward";
     public const string LastRewardTime = "LastRewardTime";
     public const string DebugTime = "DebugTime";
+    public const string LastSpinTime = "LastSpinTime";
     public const string BgCounter = "BgCounter";
     public const string PreviousNumber = "PreviousNumber";
     public const string BgCounterReset = "BgCounterReset";

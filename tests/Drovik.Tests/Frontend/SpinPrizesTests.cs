@@ -42,7 +42,7 @@ public sealed class SpinPrizesTests
 
         Assert.InRange(end - start, 4 * 360f, 5 * 360f);
         var slice = 360f / SpinPrizes.Count;
-        var remainder = ((end + segment * slice) % 360f + 360f) % 360f;
+        var remainder = ((end + segment * slice + slice / 2f) % 360f + 360f) % 360f;
         Assert.True(remainder < 0.01f || remainder > 359.99f, $"stops {remainder}° off");
     }
 
