@@ -72,10 +72,19 @@ public sealed partial class CarSelection : Component
         }
     }
 
-    protected override void OnDestroyed() => World.Singletons.Clear(this);
+    protected override void OnDestroyed()
+    {
+        World.Singletons.Clear(this);
+        var refresh = ShowroomRefresh.Of(World);
+        if (refresh.SetupButtons == (Action)SetupButtons)
+        {
+            refresh.SetupButtons = null;
+        }
+    }
 
     protected override void OnFirstUpdate()
     {
+        ShowroomRefresh.Of(World).SetupButtons = SetupButtons;
         currentActive = StoredIndex();
         ShowCar();
         SetupButtons();

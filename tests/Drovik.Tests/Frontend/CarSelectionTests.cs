@@ -299,16 +299,31 @@ public sealed class CarSelectionTests
         Assert.NotEqual(0f, stats.Speed);
     }
 
+    [Fact]
+    public void A_grant_made_elsewhere_refreshes_the_open_showroom_and_none_is_called_once_it_is_gone()
+    {
+        using var garage = new GarageWorld(w => w.Prefs.SetInt(PrefKeys.CurrentActive, Plain));
+        Assert.False(garage.Showroom.driveBtn!.ActiveSelf);
+
+        garage.World.Prefs.SetInt(PrefKeys.Car(Plain), 1);
+        ShowroomRefresh.Run(garage.World);
+        Assert.True(garage.Showroom.driveBtn.ActiveSelf);
+
+        garage.World.Scenes.LoadImmediately("ModeSelection");
+        garage.Frames(1);
+        Assert.Null(ShowroomRefresh.Of(garage.World).SetupButtons);
+    }
+
     [Theory]
     [InlineData(22)]
     [InlineData(-3)]
     public void A_stored_index_that_is_no_car_opens_on_car_0_with_a_warning(int stored)
     {
-        var warnings = new List<string>();
+        var warnings = new System.Collections.Concurrent.ConcurrentQueue<string>(); // the log may be written from other threads
         using var garage = new GarageWorld(w =>
         {
             w.Prefs.SetInt(PrefKeys.CurrentActive, stored);
-            w.Log.LineWritten += (level, line) => warnings.Add(level + " " + line);
+            w.Log.LineWritten += (level, line) => warnings.Enqueue(level + " " + line);
         });
 
         Assert.Equal(0, garage.Showroom.currentActive);

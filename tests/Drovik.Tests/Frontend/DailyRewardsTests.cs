@@ -141,8 +141,8 @@ public sealed class DailyRewardsTests
     [Fact]
     public void A_second_claim_the_same_day_changes_nothing_and_logs_the_error()
     {
-        var errors = new List<string>();
-        using var c = new Calendar(Start, w => w.Log.LineWritten += (level, line) => errors.Add(level + " " + line));
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>(); // the log may be written from other threads
+        using var c = new Calendar(Start, w => w.Log.LineWritten += (level, line) => errors.Enqueue(level + " " + line));
         c.Rewards.ClaimPrize();
         var coins = Economy.instance!.GetCoins();
 
@@ -158,12 +158,12 @@ public sealed class DailyRewardsTests
     [InlineData("2026-02-30T10:00:00.0000000")]
     public void A_malformed_claim_time_recovers_without_a_free_claim_and_offers_the_next_day_a_day_later(string stored)
     {
-        var warnings = new List<string>();
+        var warnings = new System.Collections.Concurrent.ConcurrentQueue<string>(); // the log may be written from other threads
         using var c = new Calendar(Start, w =>
         {
             w.Prefs.SetInt(PrefKeys.LastReward, 2);
             w.Prefs.SetString(PrefKeys.LastRewardTime, stored);
-            w.Log.LineWritten += (level, line) => warnings.Add(level + " " + line);
+            w.Log.LineWritten += (level, line) => warnings.Enqueue(level + " " + line);
         });
 
         Assert.Equal(0, c.Rewards.availableReward);
