@@ -402,4 +402,23 @@ public sealed class WorldServicesTests : IDisposable
         _scene.Frames(3);
         Assert.Equal(1, rumble.RequestCount);
     }
+
+    [Fact]
+    public void The_settings_open_over_the_pause_panel_and_back_closes_them_first_with_the_clock_still_stopped()
+    {
+        Handler.Pause();
+        World.Find("SettingsButton")!.GetComponent<Drovik.Engine.UI.Button>()!.OnClick.Invoke();
+        var settings = World.Find("settingPannel")!;
+        Assert.True(settings.ActiveInHierarchy);
+        Handler.onGraphicPress(0);
+        Assert.Equal(0, World.Prefs.GetInt(PrefKeys.GraphicSetting));
+        Assert.True(Handler.GraphicsPressBtns[0]!.ActiveSelf);
+
+        Assert.True(PanelStack.Of(World).Back());
+        Assert.False(settings.ActiveInHierarchy);
+        Assert.True(Level.PauseScreen!.ActiveSelf);
+        Assert.Equal(0f, World.Clock.TimeScale);
+        Assert.True(PanelStack.Of(World).Back());
+        Assert.Equal(1f, World.Clock.TimeScale);
+    }
 }

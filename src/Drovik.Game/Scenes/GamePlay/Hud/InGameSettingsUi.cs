@@ -1,153 +1,56 @@
-using System.Numerics;
-using Drovik.Engine.Animation;
 using Drovik.Engine.Core;
-using Drovik.Engine.UI;
 using Drovik.Game.Frontend;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.Common;
-using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
 
 namespace Drovik.Game.Scenes.GamePlay.Hud;
 
 /// <summary>
-/// The pause panel's settings: control mode, the graphics list and the volume list (drop-downs animated in real
-/// time, as the clock is stopped), and pad rumble.
+/// The pause screen's copy of the shared settings panel, wired to the mode handler (graphics, control mode,
+/// drop-downs) and the pause screen (volumes). Its lists animate in real time: the clock is stopped meanwhile.
 /// </summary>
 public static class InGameSettingsUi
 {
-    public const float ListSeconds = 0.3f;
-    public static readonly string[] GraphicNames = { "LOW", "MEDIUM", "HIGH" };
-    public static readonly string[] ControlNames = { "WHEEL", "TILT", "BUTTONS" };
-
-    public static void Build(GameObject parent, ModeHandler handler, PauseScreen screen)
+    /// <summary>Builds the panel hidden on <paramref name="canvas"/> and returns its root, to open over the pause panel.</summary>
+    public static GameObject Build(GameObject canvas, ModeHandler handler, PauseScreen screen)
     {
-        UiKit.Label(parent, "ControlsTitle", "Steering", 38f, Palette.SoftWhite, UiKit.TopLeft, new Vector2(120f, -30f), new Vector2(240f, 50f), TextAlignment.Left, bold: true)
-            .RaycastTarget = false;
-        handler.ControlsPressBtns = Choices(parent, "Control", ControlNames, new Vector2(0f, -95f), handler.onControlPress);
-
-        var graphicsOpen = ListButton(parent, nameof(ModeHandler.DropDownBtn), "GRAPHICS", Sprites.ArrowRight, new Vector2(-200f, -190f), handler.GraphicDropDown);
-        var graphicsClose = ListButton(parent, nameof(ModeHandler.DropUpBtn), "GRAPHICS", WorldHud.Up, new Vector2(-200f, -190f), handler.GraphicDropUp);
-        var volumeOpen = ListButton(parent, nameof(ModeHandler.VolumeDropDownBtn), "VOLUME", Sprites.ArrowRight, new Vector2(200f, -190f), handler.VolumeDropDown);
-        var volumeClose = ListButton(parent, nameof(ModeHandler.VolumeDropUpBtn), "VOLUME", WorldHud.Up, new Vector2(200f, -190f), handler.VolumeDropUp);
-        handler.DropDownBtn = graphicsOpen;
-        handler.DropUpBtn = graphicsClose;
-        handler.VolumeDropDownBtn = volumeOpen;
-        handler.VolumeDropUpBtn = volumeClose;
-        graphicsClose.SetActive(false);
-        volumeClose.SetActive(false);
-
-        var graphicsList = List(parent, nameof(ModeHandler.GraphicDropDownPNG), new Vector2(-200f, -240f));
-        handler.GraphicsPressBtns = ListChoices(graphicsList, handler.onGraphicPress);
-        handler.GraphicDropDownPNG = graphicsList;
-        handler.DropdownAnim = ListAnimator(graphicsList);
-
-        var volumeList = List(parent, nameof(ModeHandler.VolumeDropDownPNG), new Vector2(200f, -240f));
-        screen.MusicSlider = VolumeSlider(volumeList, nameof(PauseScreen.MusicSlider), "Music", 60f, screen.onMusicSliderChanged);
-        screen.SoundSlider = VolumeSlider(volumeList, nameof(PauseScreen.SoundSlider), "Sound", -50f, screen.onSoundSliderChanged);
-        handler.VolumeDropDownPNG = volumeList;
-        handler.VolumeDropdownAnim = ListAnimator(volumeList);
-
-        Rumble(parent);
-        MoreSettings(parent);
-    }
-
-    /// <summary>The host settings (display, keys, interface) in their own card over the pause screen.</summary>
-    private static void MoreSettings(GameObject parent)
-    {
-        var canvas = parent.GetComponentInParent<Canvas>()!.GameObject;
-        var modal = DesktopSettingsUi.BuildModal(canvas);
-        var button = UiKit.Button(parent, "MoreSettingsButton", "MORE SETTINGS", Palette.Sky, UiKit.Bottom, new Vector2(235f, 20f), new Vector2(440f, 84f), 34f);
-        button.OnClick.AddListener(() => DesktopSettingsUi.OpenModal(modal));
-    }
-
-    private static GameObject?[] Choices(GameObject parent, string prefix, string[] names, Vector2 centre, Action<int> press)
-    {
-        var lit = new GameObject?[names.Length];
-        for (var i = 0; i < names.Length; i++)
+        var parts = SettingsPanelUi.Build(canvas);
+        for (var i = 0; i < 3; i++)
         {
             var id = i;
-            var position = centre + new Vector2((i - 1) * 245f, 0f);
-            var button = UiKit.Button(parent, prefix + "Button" + i, names[i], Palette.PanelLight, UiKit.Top, position, new Vector2(230f, 90f), 34f);
-            button.OnClick.AddListener(() => press(id));
-            lit[i] = Highlight(button.GameObject, prefix + "PressBtns" + i);
+            parts.GraphicsButtons[i].OnClick.AddListener(() => handler.onGraphicPress(id));
+            parts.ControlButtons[i].OnClick.AddListener(() => handler.onControlPress(id));
+            handler.GraphicsPressBtns[i] = parts.GraphicsLit[i];
+            handler.ControlsPressBtns[i] = parts.ControlsLit[i];
         }
 
-        return lit;
+        screen.SoundSlider = parts.SoundSlider;
+        screen.MusicSlider = parts.MusicSlider;
+        parts.SoundSlider.OnValueChanged.AddListener(_ => screen.onSoundSliderChanged());
+        parts.MusicSlider.OnValueChanged.AddListener(_ => screen.onMusicSliderChanged());
+
+        parts.GraphicAnimator.UpdateInRealTime = true;
+        parts.VolumeAnimator.UpdateInRealTime = true;
+        handler.DropdownAnim = parts.GraphicAnimator;
+        handler.DropDownBtn = parts.GraphicDropDown.GameObject;
+        handler.DropUpBtn = parts.GraphicDropUp.GameObject;
+        handler.GraphicDropDownPNG = parts.GraphicList;
+        handler.VolumeDropdownAnim = parts.VolumeAnimator;
+        handler.VolumeDropDownBtn = parts.VolumeDropDown.GameObject;
+        handler.VolumeDropUpBtn = parts.VolumeDropUp.GameObject;
+        handler.VolumeDropDownPNG = parts.VolumeList;
+        parts.GraphicDropDown.OnClick.AddListener(handler.GraphicDropDown);
+        parts.GraphicDropUp.OnClick.AddListener(handler.GraphicDropUp);
+        parts.VolumeDropDown.OnClick.AddListener(handler.VolumeDropDown);
+        parts.VolumeDropUp.OnClick.AddListener(handler.VolumeDropUp);
+        DesktopSettingsUi.Build(parts.DesktopPage, parts.Root);
+
+        var root = parts.Root;
+        parts.Close.OnClick.AddListener(() => PanelStack.Of(root.World).Close(root));
+        root.SetActive(false);
+        return root;
     }
 
-    private static GameObject?[] ListChoices(GameObject list, Action<int> press)
-    {
-        var lit = new GameObject?[GraphicNames.Length];
-        for (var i = 0; i < GraphicNames.Length; i++)
-        {
-            var id = i;
-            var button = UiKit.Button(list, "GraphicButton" + i, GraphicNames[i], Palette.PanelLight, UiKit.Top, new Vector2(0f, -50f - i * 80f), new Vector2(300f, 70f), 32f);
-            button.OnClick.AddListener(() => press(id));
-            lit[i] = Highlight(button.GameObject, "GraphicsPressBtns" + i);
-        }
-
-        return lit;
-    }
-
-    /// <summary>The lit state of a choice: a gold outline over the button, shown for the stored choice.</summary>
-    private static GameObject Highlight(GameObject button, string name)
-    {
-        var mark = UiKit.Icon(button, name, Sprites.Star, Palette.Gold, new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(40f, 40f));
-        mark.GameObject.SetActive(false);
-        return mark.GameObject;
-    }
-
-    private static GameObject ListButton(GameObject parent, string name, string label, Sprite arrow, Vector2 position, Action onClick)
-    {
-        var button = UiKit.Button(parent, name, string.Empty, Palette.Orange, UiKit.Top, position, new Vector2(340f, 90f));
-        UiKit.Label(button.GameObject, name + "Text", label, 36f, Palette.White, UiKit.Center, new Vector2(-20f, 0f), new Vector2(260f, 80f), bold: true).RaycastTarget = false;
-        UiKit.Icon(button.GameObject, name + "Arrow", arrow, Palette.White, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(44f, 44f));
-        button.OnClick.AddListener(onClick);
-        return button.GameObject;
-    }
-
-    private static GameObject List(GameObject parent, string name, Vector2 position)
-    {
-        var list = UiKit.Panel(parent, name, Palette.Night, UiKit.Top, position, new Vector2(340f, 270f), 24f);
-        list.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
-        list.Transform.LocalScale = new Vector3(1f, 0f, 1f);
-        return list.GameObject;
-    }
-
-    /// <summary>Opens on "Down" and closes on "Up", in real time; it starts closed without playing the close.</summary>
-    private static Animator ListAnimator(GameObject list)
-    {
-        var closed = new Vector3(1f, 0f, 1f);
-        var controller = new AnimatorController()
-            .AddBool(ModeHandler.DownParameter)
-            .AddBool(ModeHandler.UpParameter)
-            .AddState("Closed", new AnimationClip("ListClosed", lengthSeconds: 0.01f).Add(AnimationTrack.LocalScale(string.Empty, (0f, closed))))
-            .AddState("Open", new AnimationClip("ListOpen").Add(AnimationTrack.LocalScale(string.Empty, (0f, closed), (ListSeconds, Vector3.One))))
-            .AddState("Close", new AnimationClip("ListClose").Add(AnimationTrack.LocalScale(string.Empty, (0f, Vector3.One), (ListSeconds, closed))));
-        controller.AddTransition("Closed", "Open").If(ModeHandler.DownParameter);
-        controller.AddTransition("Close", "Open").If(ModeHandler.DownParameter);
-        controller.AddTransition("Open", "Close").If(ModeHandler.UpParameter);
-        var animator = list.AddComponent<Animator>();
-        animator.UpdateInRealTime = true;
-        animator.Controller = controller;
-        return animator;
-    }
-
-    private static Slider VolumeSlider(GameObject list, string name, string label, float y, Action changed)
-    {
-        UiKit.Label(list, name + "Label", label, 32f, Palette.SoftWhite, UiKit.Center, new Vector2(0f, y + 40f), new Vector2(300f, 44f)).RaycastTarget = false;
-        var slider = UiKit.Slider(list, name, UiKit.Center, new Vector2(0f, y), new Vector2(280f, 36f), 1f);
-        slider.OnValueChanged.AddListener(_ => changed());
-        return slider;
-    }
-
-    private static void Rumble(GameObject parent)
-    {
-        var button = UiKit.Button(parent, "RumbleButton", string.Empty, Palette.PanelLight, UiKit.Bottom, new Vector2(-235f, 20f), new Vector2(440f, 84f), 34f);
-        var text = UiKit.Label(button.GameObject, "RumbleButtonText", string.Empty, 34f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(440f, 80f), bold: true);
-        text.RaycastTarget = false;
-        var toggle = button.GameObject.AddComponent<RumbleSetting>();
-        toggle.Label = text;
-        button.OnClick.AddListener(toggle.Toggle);
-    }
+    public static void Open(GameObject settings) => PanelStack.Of(settings.World).Open(settings);
 }
