@@ -8,7 +8,7 @@ namespace Drovik.WindowTests;
 public sealed class DemoSceneTests(WindowFixture window)
 {
     [WindowFact]
-    public void DemoShowsALitViewAndAWorkingUi()
+    public void Demo_shows_a_lit_view_and_a_working_ui()
     {
         using var run = new WindowRun(window, DemoScene.Definition);
         run.Frames(3);

@@ -6,7 +6,7 @@ namespace Drovik.WindowTests;
 public sealed class StaticChunkTests(WindowFixture window)
 {
     [WindowFact]
-    public void StaticRenderersMergeAndFollowChanges()
+    public void Static_renderers_merge_and_follow_changes()
     {
         using var run = new WindowRun(window, TestScenes.StaticTown);
         run.Frames(2);

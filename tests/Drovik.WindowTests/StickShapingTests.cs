@@ -11,7 +11,7 @@ public sealed class StickShapingTests
     [InlineData(1f, 1f, 1f)]
     [InlineData(-1f, -1f, 1f)]
     [InlineData(float.NaN, 0f, 0f)]
-    public void StickDeadZoneStartsFromZeroAtItsEdge(float x, float expectedX, float expectedLength)
+    public void Stick_dead_zone_starts_from_zero_at_its_edge(float x, float expectedX, float expectedLength)
     {
         var v = Drovik.Desktop.InputMapping.StickShaping.Stick(x, 0f);
 
@@ -20,7 +20,7 @@ public sealed class StickShapingTests
     }
 
     [Fact]
-    public void DiagonalStickIsRadialNotSquare()
+    public void Diagonal_stick_is_radial_not_square()
     {
         var v = StickShaping.Stick(0.15f, 0.15f);
 
@@ -33,6 +33,6 @@ public sealed class StickShapingTests
     [InlineData(-0.9f, 0f)]
     [InlineData(0f, 0.457f)]
     [InlineData(1f, 1f)]
-    public void TriggerRestsAtMinusOneAndMapsToZeroToOne(float raw, float expected) =>
+    public void Trigger_rests_at_minus_one_and_maps_to_zero_to_one(float raw, float expected) =>
         Assert.Equal(expected, StickShaping.Trigger(raw), 2);
 }

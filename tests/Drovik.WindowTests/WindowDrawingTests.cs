@@ -8,7 +8,7 @@ namespace Drovik.WindowTests;
 public sealed class WindowDrawingTests(WindowFixture window)
 {
     [WindowFact]
-    public void DrawsSkyGroundButtonAndText()
+    public void Draws_sky_ground_button_and_text()
     {
         using var run = new WindowRun(window, TestScenes.Street);
         run.Frames(3);
@@ -32,7 +32,7 @@ public sealed class WindowDrawingTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void ClickingAButtonChangesItsText()
+    public void Clicking_a_button_changes_its_text()
     {
         using var run = new WindowRun(window, TestScenes.Street);
         run.Frames(2);
@@ -60,7 +60,7 @@ public sealed class WindowDrawingTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void RenderTextureCameraShowsInAnImage()
+    public void Render_texture_camera_shows_in_an_image()
     {
         using var run = new WindowRun(window, TestScenes.Thumbnail);
         run.Frames(3);
@@ -74,7 +74,7 @@ public sealed class WindowDrawingTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void CameraFiltersChangeTheWholeFrame()
+    public void Camera_filters_change_the_whole_frame()
     {
         using var run = new WindowRun(window, TestScenes.RedWall);
         run.Frames(2);
@@ -96,7 +96,7 @@ public sealed class WindowDrawingTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void EmissionSwitchMakesASurfaceGlow()
+    public void Emission_switch_makes_a_surface_glow()
     {
         using var run = new WindowRun(window, TestScenes.DarkBox);
         var material = run.World.Find("Lamp")!.GetComponent<MeshRenderer>()!.Material!;
@@ -112,7 +112,7 @@ public sealed class WindowDrawingTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void RouteLinesAndAdditiveParticlesDraw()
+    public void Route_lines_and_additive_particles_draw()
     {
         using var run = new WindowRun(window, TestScenes.Effects);
         run.Frames(1);
@@ -144,7 +144,7 @@ public sealed class WindowDrawingTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void WorldSpaceCanvasDrawsInsideTheScene()
+    public void World_space_canvas_draws_inside_the_scene()
     {
         using var run = new WindowRun(window, TestScenes.WorldCanvas);
         run.Frames(2);
@@ -157,7 +157,7 @@ public sealed class WindowDrawingTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void ScreenshotBeforeAnyFrameSaysWhy()
+    public void Screenshot_before_any_frame_says_why()
     {
         using var run = new WindowRun(window, TestScenes.RedWall);
         var path = Path.Combine(Path.GetTempPath(), "drovik-window-tests", "never.png");

@@ -5,7 +5,7 @@ namespace Drovik.WindowTests;
 public sealed class WindowSharingTests(WindowFixture window)
 {
     [WindowFact]
-    public void NextWorldStartsWithoutThePreviousWorldsPictures()
+    public void Next_world_starts_without_the_previous_worlds_pictures()
     {
         using (var first = new WindowRun(window, TestScenes.Thumbnail))
         {
@@ -23,7 +23,7 @@ public sealed class WindowSharingTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void CallsFromAnotherThreadAreRefused()
+    public void Calls_from_another_thread_are_refused()
     {
         using var run = new WindowRun(window, TestScenes.RedWall);
         run.Frames(1);

@@ -35,7 +35,7 @@ public sealed class KeyRebindTests
     [InlineData("Run", 1, Key.E, "Run=LeftShift,E", "Interact=None,None")]
     // The menu's Up does not clash with the throttle's Up.
     [InlineData("MenuUp", 0, Key.S, "MenuUp=S,W", "Brake=S,Down")]
-    public void KeysMoveWithoutDoubling(string action, int slot, Key key, string expectTarget, string expectOther)
+    public void Keys_move_without_doubling(string action, int slot, Key key, string expectTarget, string expectOther)
     {
         var outcome = KeyRebind.AssignKey(Map, action, slot, key);
 
@@ -48,14 +48,14 @@ public sealed class KeyRebindTests
     }
 
     [Fact]
-    public void TakingAKeyTellsWhichActionLostItAndWhatItGotInstead()
+    public void Taking_a_key_tells_which_action_lost_it_and_what_it_got_instead()
     {
         var outcome = KeyRebind.AssignKey(Map, "Accelerate", 0, Key.S);
         Assert.Equal("S was on Brake / reverse; it now has W.", outcome.Message);
     }
 
     [Fact]
-    public void TheReplacedKeyIsNotHandedOnWhereItWouldClashAgain()
+    public void The_replaced_key_is_not_handed_on_where_it_would_clash_again()
     {
         // Nitro takes E from Interact; Interact would get Shift back, but Run holds Shift while walking.
         var outcome = KeyRebind.AssignKey(Map, "Nitro", 0, Key.E);
@@ -67,7 +67,7 @@ public sealed class KeyRebindTests
     [Theory]
     [InlineData("Accelerate", Key.Escape, "Esc is kept for Back.")]
     [InlineData("Accelerate", Key.W, "Accelerate already uses W.")]
-    public void RefusedPressesChangeNothing(string action, Key key, string message)
+    public void Refused_presses_change_nothing(string action, Key key, string message)
     {
         var outcome = KeyRebind.AssignKey(Map, action, 0, key);
         Assert.False(outcome.Changed);
@@ -76,14 +76,14 @@ public sealed class KeyRebindTests
     }
 
     [Fact]
-    public void ClearingEmptiesTheSlotButBackKeepsEsc()
+    public void Clearing_empties_the_slot_but_back_keeps_esc()
     {
         Assert.Equal("W,None", Keys(KeyRebind.ClearKey(Map, "Accelerate", 1).Map, "Accelerate"));
         Assert.False(KeyRebind.ClearKey(Map, "Back", 0).Changed);
     }
 
     [Fact]
-    public void PadButtonsSwapBetweenActionsLiveTogether()
+    public void Pad_buttons_swap_between_actions_live_together()
     {
         var swapped = KeyRebind.AssignPad(Map, "Accelerate", "LeftTrigger").Map;
         Assert.Equal("LeftTrigger", swapped.For("Accelerate")!.Pad);
@@ -96,7 +96,7 @@ public sealed class KeyRebindTests
     }
 
     [Fact]
-    public void TheDefaultBindingsHaveNoClash()
+    public void The_default_bindings_have_no_clash()
     {
         using var world = new Drovik.Engine.Core.World(new Drovik.Engine.Core.WorldOptions());
         using var folder = new Drovik.Tests.Hosting.TempFolder();

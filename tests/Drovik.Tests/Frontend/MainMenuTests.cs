@@ -10,7 +10,7 @@ namespace Drovik.Tests.Frontend;
 public sealed class MainMenuTests
 {
     [Fact]
-    public void FirstLaunchLightsTheDefaultsAndOpensTheDailyGiftBeforeTheMainPanel()
+    public void First_launch_lights_the_defaults_and_opens_the_daily_gift_before_the_main_panel()
     {
         using var game = new Drovik.Tests.Shell.GameWorld().Boot();
         game.World.Scenes.LoadImmediately("MainMenu");
@@ -30,7 +30,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void ALaterVisitShowsTheMainPanelAndTheStoredChoices()
+    public void A_later_visit_shows_the_main_panel_and_the_stored_choices()
     {
         using var game = Open(secondVisit: true);
         game.World.Prefs.SetInt(PrefKeys.ControlSetting, 0);
@@ -45,7 +45,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void BackAsksToQuitOnlyFromTheBareMainPanel()
+    public void Back_asks_to_quit_only_from_the_bare_main_panel()
     {
         using var game = Open(secondVisit: true);
         var menu = Menu;
@@ -65,7 +65,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void EachDropDownListRunsOneSequenceAtATime()
+    public void Each_drop_down_list_runs_one_sequence_at_a_time()
     {
         using var game = Open(secondVisit: true);
         var menu = Menu;
@@ -92,7 +92,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void ClosingSettingsFoldsAnOpenListAtOnce()
+    public void Closing_settings_folds_an_open_list_at_once()
     {
         using var game = Open(secondVisit: true);
         var menu = Menu;
@@ -113,7 +113,7 @@ public sealed class MainMenuTests
     [InlineData(1, SteeringMode.Tilt)]
     [InlineData(2, SteeringMode.TouchButtons)]
     [InlineData(7, SteeringMode.Tilt)]
-    public void ControlButtonsSetTheVehicleSteering(int id, SteeringMode expected)
+    public void Control_buttons_set_the_vehicle_steering(int id, SteeringMode expected)
     {
         using var game = Open(secondVisit: true);
         VehicleSettings.Of(game.World).SteeringMode = SteeringMode.Tilt;
@@ -123,7 +123,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void SlidersStoreAndSetTheirSources()
+    public void Sliders_store_and_set_their_sources()
     {
         using var game = Open(secondVisit: true);
         var sounds = GamePlaySoundManager.instance!;
@@ -138,7 +138,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void ShopOffersPayAndHideTheNextButtonInTurn()
+    public void Shop_offers_pay_and_hide_the_next_button_in_turn()
     {
         var ads = new GrantingAds();
         using var game = Open(secondVisit: true, ads: ads);
@@ -163,7 +163,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void ShopOffersTakenInARunStayTakenOnTheNextVisit()
+    public void Shop_offers_taken_in_a_run_stay_taken_on_the_next_visit()
     {
         using var game = Open(secondVisit: true, ads: new GrantingAds());
         Menu.VideoPressStore(500);
@@ -173,7 +173,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void WithoutAnAdvertServiceTheOffersAreSkippedAndNothingIsPaid()
+    public void Without_an_advert_service_the_offers_are_skipped_and_nothing_is_paid()
     {
         using var game = Open(secondVisit: true);
         var before = Economy.instance!.GetCoins();
@@ -183,7 +183,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void TheNameFieldStoresEchoesAndLabelsTheMenu()
+    public void The_name_field_stores_echoes_and_labels_the_menu()
     {
         using var game = Open(secondVisit: true);
         var field = game.World.Find("NameInput")?.GetComponent<InputField>() ?? FindInactive<InputField>(game, "NameInput");
@@ -210,7 +210,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void TheAgeIsKeptAsTyped()
+    public void The_age_is_kept_as_typed()
     {
         using var game = Open(secondVisit: true);
         var field = FindInactive<InputField>(game, "AgeInput");
@@ -226,7 +226,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void StoreLinksOpenOnlyTheGamesOwnAddresses()
+    public void Store_links_open_only_the_games_own_addresses()
     {
         using var game = Open(secondVisit: true);
         game.World.App.UrlOpenerOverride = _ => true;
@@ -241,7 +241,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void TheDailySpinOpensBuildIndexSix()
+    public void The_daily_spin_opens_build_index_six()
     {
         using var game = Open(secondVisit: true);
         Menu.onDailySpinPress();

@@ -16,7 +16,7 @@ public sealed class ModeSelectionTests
     }
 
     [Fact]
-    public void APickFirstShowsTheRemoveAdvertsOfferAndItsContinueButtonCarriesOn()
+    public void A_pick_first_shows_the_remove_adverts_offer_and_its_continue_button_carries_on()
     {
         using var game = AtModeSelection(0);
         var offers = InAppManager.instance!;
@@ -39,7 +39,7 @@ public sealed class ModeSelectionTests
     [Theory]
     [InlineData(0, "GamePlay")]
     [InlineData(1, "CareerMode")]
-    public void WithAdvertsRemovedAPickLoadsAtOnce(int id, string scene)
+    public void With_adverts_removed_a_pick_loads_at_once(int id, string scene)
     {
         using var game = AtModeSelection(1);
         Assert.False(InAppManager.instance!.ContinueBtn!.GameObject.ActiveSelf);
@@ -50,7 +50,7 @@ public sealed class ModeSelectionTests
     }
 
     [Fact]
-    public void AnUnknownPickLoadsNothing()
+    public void An_unknown_pick_loads_nothing()
     {
         using var game = AtModeSelection(1);
         game.World.Find("ModeSelection")!.GetComponent<ModeSelection>()!.ModeSelectionBtn(5);
@@ -60,7 +60,7 @@ public sealed class ModeSelectionTests
     }
 
     [Fact]
-    public void ReturningSeveralTimesStillGivesTheContinueButtonOneAction()
+    public void Returning_several_times_still_gives_the_continue_button_one_action()
     {
         using var game = AtModeSelection(0);
         for (var i = 0; i < 3; i++)
@@ -81,7 +81,7 @@ public sealed class ModeSelectionTests
     }
 
     [Fact]
-    public void BackGoesToTheMenuAndHidesContinue()
+    public void Back_goes_to_the_menu_and_hides_continue()
     {
         using var game = AtModeSelection(0);
         game.World.Find("ModeSelection")!.GetComponent<ModeSelection>()!.BackBtn();

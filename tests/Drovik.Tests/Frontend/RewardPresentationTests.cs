@@ -13,7 +13,7 @@ public sealed class RewardPresentationTests
 {
     private sealed class ResultFixture : IDisposable
     {
-        public readonly EngineTestWorld Game = new(seed: 4);
+        public readonly TestWorld Game = new(seed: 4);
         public readonly MissionSystem Missions;
         public readonly CountUpNumberMission Counter;
         public readonly Text Figure;
@@ -51,7 +51,7 @@ public sealed class RewardPresentationTests
     }
 
     [Fact]
-    public void TheCountEasesUpToTheDrawnRewardThenOffersTheDoubling()
+    public void The_count_eases_up_to_the_drawn_reward_then_offers_the_doubling()
     {
         using var f = new ResultFixture();
         f.Game.World.MakeCurrent();
@@ -76,7 +76,7 @@ public sealed class RewardPresentationTests
     }
 
     [Fact]
-    public void ADoubledCountRunsFromZeroAndEndsOnTheTakenNote()
+    public void A_doubled_count_runs_from_zero_and_ends_on_the_taken_note()
     {
         using var f = new ResultFixture();
         f.Game.World.MakeCurrent();
@@ -100,7 +100,7 @@ public sealed class RewardPresentationTests
     }
 
     [Fact]
-    public void AFrameLongerThanTheCountShowsTheTargetAtOnce()
+    public void A_frame_longer_than_the_count_shows_the_target_at_once()
     {
         using var f = new ResultFixture();
         f.Game.World.MakeCurrent();
@@ -115,9 +115,9 @@ public sealed class RewardPresentationTests
     [Theory]
     [InlineData(40, 3.0f)]
     [InlineData(0, 1.0f)]
-    public void TheTypewriterWaitsASecondThenTypesEachCharacter(int length, float okAfterSeconds)
+    public void The_typewriter_waits_a_second_then_types_each_character(int length, float okAfterSeconds)
     {
-        using var game = new EngineTestWorld();
+        using var game = new TestWorld();
         var panel = game.World.CreateObject("Panel");
         panel.SetActive(false);
         var text = panel.CreateChild("Text").AddComponent<Text>();
@@ -134,15 +134,15 @@ public sealed class RewardPresentationTests
         Assert.False(ok.ActiveSelf);
         Assert.Equal(string.Empty, text.Value);
 
-        var seconds = game.FramesUntil(() => ok.ActiveSelf, 1000) * EngineTestWorld.FrameSeconds;
+        var seconds = game.FramesUntil(() => ok.ActiveSelf, 1000) * TestWorld.FrameSeconds;
         Assert.InRange(seconds, okAfterSeconds - 0.05f, okAfterSeconds + 0.1f);
         Assert.Equal(full, text.Value);
     }
 
     [Fact]
-    public void ATypewriterHiddenPartWayTypesTheWholeTextWhenShownAgain()
+    public void A_typewriter_hidden_part_way_types_the_whole_text_when_shown_again()
     {
-        using var game = new EngineTestWorld();
+        using var game = new TestWorld();
         var panel = game.World.CreateObject("Panel");
         var text = panel.CreateChild("Text").AddComponent<Text>();
         text.Value = "Drive to the marker";
@@ -158,7 +158,7 @@ public sealed class RewardPresentationTests
 
     private sealed class RateFixture : IDisposable
     {
-        public readonly EngineTestWorld Game = new();
+        public readonly TestWorld Game = new();
         public readonly RateUsManager Manager;
         public readonly Button[] Buttons = new Button[5];
 
@@ -187,7 +187,7 @@ public sealed class RewardPresentationTests
     }
 
     [Fact]
-    public void ThreeStarsLightThreeCloseAfterHalfASecondAndNeverAskForAReview()
+    public void Three_stars_light_three_close_after_half_a_second_and_never_ask_for_a_review()
     {
         using var f = new RateFixture();
         f.Manager.ShowRateUs();
@@ -216,7 +216,7 @@ public sealed class RewardPresentationTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void FourStarsOrMoreRequestTheReviewAndAFailedRequestEndsSilently(bool failing, int launches)
+    public void Four_stars_or_more_request_the_review_and_a_failed_request_ends_silently(bool failing, int launches)
     {
         using var f = new RateFixture();
         ReviewSettings.Of(f.Game.World).FailRequests = failing;

@@ -28,7 +28,7 @@ public sealed class UnlockOfferTests
     }
 
     [Fact]
-    public void FiveRemoveAdvertViewsInOneRunRemoveAdvertsButTheCountStartsOverEachRun()
+    public void Five_remove_advert_views_in_one_run_remove_adverts_but_the_count_starts_over_each_run()
     {
         using var folder = new TempFolder();
         using (var game = Booted(PreferenceStore.OpenFolder(folder.FolderPath, new Drovik.Engine.Diagnostics.EngineLog(writeToConsole: false))))
@@ -50,7 +50,7 @@ public sealed class UnlockOfferTests
     }
 
     [Fact]
-    public void AllCarsViewsAddUpAcrossRunsAndBetweenTheOfferAndTheShowroomPanel()
+    public void All_cars_views_add_up_across_runs_and_between_the_offer_and_the_showroom_panel()
     {
         using var folder = new TempFolder();
         PreferenceStore Prefs() => PreferenceStore.OpenFolder(folder.FolderPath, new Drovik.Engine.Diagnostics.EngineLog(writeToConsole: false));
@@ -84,7 +84,7 @@ public sealed class UnlockOfferTests
     }
 
     [Fact]
-    public void TheEverythingGrantWritesEveryKey()
+    public void The_everything_grant_writes_every_key()
     {
         using var game = Booted();
         Views(InAppManager.instance!.purchaseEverything, 7);
@@ -98,7 +98,7 @@ public sealed class UnlockOfferTests
     }
 
     [Fact]
-    public void AViewWithoutARewardCountsNothing()
+    public void A_view_without_a_reward_counts_nothing()
     {
         var ads = new GrantingAds { Reward = false };
         using var game = Booted(ads: ads);
@@ -108,7 +108,7 @@ public sealed class UnlockOfferTests
     }
 
     [Fact]
-    public void ShowRandomlyTakesTurnsAndSkipsGrantedOffers()
+    public void Show_randomly_takes_turns_and_skips_granted_offers()
     {
         using var game = Booted();
         var offers = InAppManager.instance!;
@@ -140,7 +140,7 @@ public sealed class UnlockOfferTests
     }
 
     [Fact]
-    public void TheCloseButtonAppearsAfterOneSecondAndGrowsOverTheNext()
+    public void The_close_button_appears_after_one_second_and_grows_over_the_next()
     {
         using var game = Booted();
         var offers = InAppManager.instance!;
@@ -162,7 +162,7 @@ public sealed class UnlockOfferTests
     }
 
     [Fact]
-    public void WithAdvertsRemovedTheOfferDoesNotOpen()
+    public void With_adverts_removed_the_offer_does_not_open()
     {
         using var game = Booted();
         game.World.Prefs.SetInt(PrefKeys.RemoveAds, 1);

@@ -12,7 +12,7 @@ public sealed class MissionRulesTests
     [InlineData(0, 18)]
     [InlineData(2, 16)]
     [InlineData(5, 13)]
-    public void CatalogueHoldsOneCollectionPerFreeSlotAndEndsWithTheRace(int filled, int expected)
+    public void Catalogue_holds_one_collection_per_free_slot_and_ends_with_the_race(int filled, int expected)
     {
         var list = Catalogue(filled);
 
@@ -25,7 +25,7 @@ public sealed class MissionRulesTests
     }
 
     [Fact]
-    public void CatalogueRowsCarryTheirTargetsAndDurations()
+    public void Catalogue_rows_carry_their_targets_and_durations()
     {
         var list = Catalogue(0);
 
@@ -37,7 +37,7 @@ public sealed class MissionRulesTests
     }
 
     [Fact]
-    public void FirstOfferIsTheRaceAndAFailedRaceBringsTheLastCourse()
+    public void First_offer_is_the_race_and_a_failed_race_brings_the_last_course()
     {
         var list = Catalogue(0);
         var random = new Random(1);
@@ -47,7 +47,7 @@ public sealed class MissionRulesTests
     }
 
     [Fact]
-    public void AfterASuccessOffersAreSpreadOverTheOtherKinds()
+    public void After_a_success_offers_are_spread_over_the_other_kinds()
     {
         var list = Catalogue(0);
         var random = new Random(7);
@@ -63,7 +63,7 @@ public sealed class MissionRulesTests
     }
 
     [Fact]
-    public void NothingLeftToOfferGivesNoMission()
+    public void Nothing_left_to_offer_gives_no_mission()
     {
         var onlyRace = Catalogue(5).Where(m => m.type == MissionType.Race).ToList();
 
@@ -77,7 +77,7 @@ public sealed class MissionRulesTests
     [InlineData(0.5f, "00:00")]
     [InlineData(140f, "02:20")]
     [InlineData(-0.3f, "00:00")]
-    public void TimerShowsWholeMinutesAndSeconds(float seconds, string expected) =>
+    public void Timer_shows_whole_minutes_and_seconds(float seconds, string expected) =>
         Assert.Equal(expected, MissionTimerText.Format(seconds));
 
     [Theory]
@@ -88,21 +88,21 @@ public sealed class MissionRulesTests
     [InlineData(11, 120f, "Destory 3 Cars in Given Time")]
     [InlineData(15, 120f, "Pass6 Checkpoints in Given Time")]
     [InlineData(17, 140f, "Race cars and come First")]
-    public void ObjectiveLines(int row, float timer, string expected) =>
+    public void Objective_lines(int row, float timer, string expected) =>
         Assert.Equal(expected, MissionTexts.Objective(Catalogue(0)[row], timer));
 
     [Theory]
     [InlineData(160f, 160f, true)]
     [InlineData(159.99f, 160f, false)]
     [InlineData(-170f, 160f, false)]
-    public void SpeedIsMetAtOrAboveTheTarget(float speed, float target, bool met) =>
+    public void Speed_is_met_at_or_above_the_target(float speed, float target, bool met) =>
         Assert.Equal(met, MissionJudge.SpeedReached(speed, target));
 
     [Fact]
-    public void NoCarDrivenNeverMeetsTheSpeed() => Assert.False(MissionJudge.SpeedReached(null, 0f));
+    public void No_car_driven_never_meets_the_speed() => Assert.False(MissionJudge.SpeedReached(null, 0f));
 
     [Fact]
-    public void ASignalCountsOnceAndIsCleared()
+    public void A_signal_counts_once_and_is_cleared()
     {
         var signal = true;
         var count = 2;
@@ -120,11 +120,11 @@ public sealed class MissionRulesTests
     [InlineData(1f, 800)]
     [InlineData(5f, 800)]
     [InlineData(0f, 0)]
-    public void CountUpEasesOutCubically(float elapsed, int expected) =>
+    public void Count_up_eases_out_cubically(float elapsed, int expected) =>
         Assert.Equal(expected, CountUpCurve.Value(elapsed, 1f, 800));
 
     [Fact]
-    public void RewardsAreDrawnFrom700To1000Inclusive()
+    public void Rewards_are_drawn_from_700_to_1000_inclusive()
     {
         var random = new Random(5);
         var draws = Enumerable.Range(0, 20000).Select(_ => RewardDraw.Draw(random)).ToList();
@@ -140,7 +140,7 @@ public sealed class MissionRulesTests
     [InlineData(120f, 120, 120, true)]
     [InlineData(-130.7f, 120, 130, true)]
     [InlineData(float.NaN, 120, 0, false)]
-    public void SpeedCamerasTruncateAndMakePositive(float speed, int set, int captured, bool qualifies)
+    public void Speed_cameras_truncate_and_make_positive(float speed, int set, int captured, bool qualifies)
     {
         var got = SpeedCaptureRule.Captured(speed);
 
@@ -149,7 +149,7 @@ public sealed class MissionRulesTests
     }
 
     [Fact]
-    public void CaptureMessagesHaveNoBlankBeforeTheUnit()
+    public void Capture_messages_have_no_blank_before_the_unit()
     {
         Assert.Equal("Too Low Speed Captured 119km/h", SpeedCaptureRule.Message(false, 119));
         Assert.Equal("Speed Captured 120km/h", SpeedCaptureRule.Message(true, 120));
@@ -157,7 +157,7 @@ public sealed class MissionRulesTests
     }
 
     [Fact]
-    public void JumpLinesShowOneDecimal()
+    public void Jump_lines_show_one_decimal()
     {
         Assert.Equal("Jump Air Time: 2.3s", JumpTexts.AirTime(2.349f));
         Assert.Equal("Jump Distance: 17.1m", JumpTexts.Distance(17.06f));
@@ -168,12 +168,12 @@ public sealed class MissionRulesTests
     [InlineData(2.9f, true)]
     [InlineData(3.0f, false)]
     [InlineData(3.1f, false)]
-    public void LeavingABayCancelsOnlyBeforeThreeSeconds(float timer, bool cancels) =>
+    public void Leaving_a_bay_cancels_only_before_three_seconds(float timer, bool cancels) =>
         Assert.Equal(cancels, ParkingRule.LeavingCancels(timer));
 
     [Theory]
     [InlineData(5.1f, true)]
     [InlineData(5.0f, false)]
-    public void RammingDestroysAboveFiveMetresASecond(float closing, bool destroys) =>
+    public void Ramming_destroys_above_five_metres_a_second(float closing, bool destroys) =>
         Assert.Equal(destroys, RamRule.Destroys(closing));
 }

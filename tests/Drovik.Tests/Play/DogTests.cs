@@ -12,7 +12,7 @@ namespace Drovik.Tests.Play;
 
 public sealed class DogTests : IDisposable
 {
-    private readonly EngineTestWorld _test = new();
+    private readonly TestWorld _test = new();
     private readonly GameObject _player;
     private readonly Rigidbody _playerBody;
     private readonly dogController _dog;

@@ -10,7 +10,7 @@ namespace Drovik.Tests.Play;
 
 public sealed class SmallWorldTests : IDisposable
 {
-    private readonly EngineTestWorld _test = new();
+    private readonly TestWorld _test = new();
 
     public void Dispose() => _test.Dispose();
 

@@ -6,7 +6,7 @@ namespace Drovik.Tests.Services;
 public sealed class AdLoadingPanelTests
 {
     [Fact]
-    public void ACompletedPrimaryLoadAndTheTimedWaitBothTriggerThePendingCallButOneAdvertShowsAndThePanelClosesOnce()
+    public void A_completed_primary_load_and_the_timed_wait_both_trigger_the_pending_call_but_one_advert_shows_and_the_panel_closes_once()
     {
         var settings = AdWorld.With(AdWorld.With(AdWorld.Instant, mediation: true, AdFormat.Rewarded, fillRate: 0), mediation: false, AdFormat.Rewarded, 1, loadDelay: 0.5f);
         using var ads = new AdWorld(settings, configure: a => a.UsePreLoadRewarded = false);
@@ -34,7 +34,7 @@ public sealed class AdLoadingPanelTests
     }
 
     [Fact]
-    public void WithoutTheLoadingScreenTheVariantsCallAtOnceAndLeaveTheClockAlone()
+    public void Without_the_loading_screen_the_variants_call_at_once_and_leave_the_clock_alone()
     {
         using var ads = new AdWorld(configure: a => a.UseAdLoadingScreen = false);
         ads.Seconds(6f);
@@ -46,7 +46,7 @@ public sealed class AdLoadingPanelTests
     }
 
     [Fact]
-    public void PendingKindAdmobRewardedClosesThePanelAndStartsACooldownWithoutAnAdvert()
+    public void Pending_kind_admob_rewarded_closes_the_panel_and_starts_a_cooldown_without_an_advert()
     {
         using var ads = new AdWorld();
         ads.Seconds(6f);
@@ -62,7 +62,7 @@ public sealed class AdLoadingPanelTests
     }
 
     [Fact]
-    public void AnInterstitialWithoutNetworkShowsTheNoInternetPanelOnceThenResumesAtOnce()
+    public void An_interstitial_without_network_shows_the_no_internet_panel_once_then_resumes_at_once()
     {
         using var ads = new AdWorld();
         ads.Seconds(6f);
@@ -82,7 +82,7 @@ public sealed class AdLoadingPanelTests
     }
 
     [Fact]
-    public void ARewardedRequestWithoutNetworkKeepsTheClockStoppedUntilThePanelIsClosedAndNeverPays()
+    public void A_rewarded_request_without_network_keeps_the_clock_stopped_until_the_panel_is_closed_and_never_pays()
     {
         using var ads = new AdWorld();
         ads.Seconds(6f);
@@ -100,7 +100,7 @@ public sealed class AdLoadingPanelTests
     }
 
     [Fact]
-    public void OutsideGamePlayTheLoadingPanelLeavesTheCountdownAlone()
+    public void Outside_game_play_the_loading_panel_leaves_the_countdown_alone()
     {
         using var ads = new AdWorld();
         ads.Seconds(6f);

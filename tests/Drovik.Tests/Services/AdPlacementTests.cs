@@ -7,7 +7,7 @@ namespace Drovik.Tests.Services;
 public sealed class AdPlacementTests
 {
     [Fact]
-    public void RewardedAdvertPaysOnlyWhenWatchedToItsEnd()
+    public void Rewarded_advert_pays_only_when_watched_to_its_end()
     {
         using var ads = new AdWorld();
         ads.Seconds(1f);
@@ -31,7 +31,7 @@ public sealed class AdPlacementTests
     }
 
     [Fact]
-    public void RewardedAdvertClosedEarlyNeverPaysAndTheNextShowReplacesItsCallback()
+    public void Rewarded_advert_closed_early_never_pays_and_the_next_show_replaces_its_callback()
     {
         using var ads = new AdWorld();
         ads.Seconds(1f);
@@ -49,7 +49,7 @@ public sealed class AdPlacementTests
     }
 
     [Fact]
-    public void WithTheMasterSwitchOffARewardedRequestShowsNothingStartsNoCooldownAndNeverCallsBack()
+    public void With_the_master_switch_off_a_rewarded_request_shows_nothing_starts_no_cooldown_and_never_calls_back()
     {
         using var ads = new AdWorld(configure: a => a.adSwitchFirebase = false);
         ads.Seconds(1f);
@@ -63,7 +63,7 @@ public sealed class AdPlacementTests
     }
 
     [Fact]
-    public void WithAdvertsRemovedRewardedStillShowsWhileTheInterstitialWithLoadingAndAppOpenDoNothing()
+    public void With_adverts_removed_rewarded_still_shows_while_the_interstitial_with_loading_and_app_open_do_nothing()
     {
         using var ads = new AdWorld();
         ads.World.Prefs.SetInt(PrefKeys.RemoveAds, 1);
@@ -81,7 +81,7 @@ public sealed class AdPlacementTests
     }
 
     [Fact]
-    public void AReadyMediationInterstitialWithItsSwitchOffShowsPrimarySlotOne()
+    public void A_ready_mediation_interstitial_with_its_switch_off_shows_primary_slot_one()
     {
         using var ads = new AdWorld(configure: a => a.MAXInterstitialADSwitch = false);
         ads.Seconds(1f);
@@ -94,7 +94,7 @@ public sealed class AdPlacementTests
     }
 
     [Fact]
-    public void WithNeitherInterstitialSwitchThePlacementOnlyResetsTheTimerInGamePlayAndStartsACooldown()
+    public void With_neither_interstitial_switch_the_placement_only_resets_the_timer_in_game_play_and_starts_a_cooldown()
     {
         using var ads = new AdWorld(scene: "GamePlay", configure: a =>
         {
@@ -111,7 +111,7 @@ public sealed class AdPlacementTests
     }
 
     [Fact]
-    public void AppOpenWaitsForTheLaterOfOverlappingCooldowns()
+    public void App_open_waits_for_the_later_of_overlapping_cooldowns()
     {
         using var ads = new AdWorld(configure: a => a.MAXAppOpenADSwitch = false);
         ads.Seconds(6f);
@@ -130,7 +130,7 @@ public sealed class AdPlacementTests
     }
 
     [Fact]
-    public void AFreshlyLoadedPrimaryAppOpenIsHeldBackForOneCooldown()
+    public void A_freshly_loaded_primary_app_open_is_held_back_for_one_cooldown()
     {
         using var ads = new AdWorld(configure: a => a.MAXAppOpenADSwitch = false);
         ads.Frames(20);
@@ -143,7 +143,7 @@ public sealed class AdPlacementTests
     }
 
     [Fact]
-    public void ShowAppOpenAtStartRunsOnce()
+    public void Show_app_open_at_start_runs_once()
     {
         using var ads = new AdWorld(configure: a => a.MAXAppOpenADSwitch = false);
         ads.Seconds(6f);
@@ -156,7 +156,7 @@ public sealed class AdPlacementTests
     }
 
     [Fact]
-    public void RewardedInterstitialWithNothingLoadedGrantsAtOnceAndStartsACooldown()
+    public void Rewarded_interstitial_with_nothing_loaded_grants_at_once_and_starts_a_cooldown()
     {
         using var ads = new AdWorld(AdWorld.Filling(0, 0.1f));
         ads.Seconds(1f);
@@ -167,7 +167,7 @@ public sealed class AdPlacementTests
     }
 
     [Fact]
-    public void RemoveAdsStoresTheFlagAndHidesEveryBanner()
+    public void Remove_ads_stores_the_flag_and_hides_every_banner()
     {
         using var ads = new AdWorld();
         ads.Seconds(1f);

@@ -13,11 +13,11 @@ public sealed class MediationRetryTests
     [InlineData(6, 64f)]
     [InlineData(7, 64f)]
     [InlineData(40, 64f)]
-    public void BackOffDoublesUpToSixtyFourSeconds(int attempt, float seconds) =>
+    public void Back_off_doubles_up_to_sixty_four_seconds(int attempt, float seconds) =>
         Assert.Equal(seconds, MediationRetry.DelaySeconds(attempt));
 
     [Fact]
-    public void FailedInterstitialLoadsRetryAfterTwoFourAndEightSecondsOfGameTimeAndNotWhileTheClockIsStopped()
+    public void Failed_interstitial_loads_retry_after_two_four_and_eight_seconds_of_game_time_and_not_while_the_clock_is_stopped()
     {
         var failing = AdWorld.With(AdWorld.Instant, mediation: true, AdFormat.Interstitial, fillRate: 0, loadDelay: 0f);
         using var ads = new AdWorld(failing);
@@ -45,7 +45,7 @@ public sealed class MediationRetryTests
     }
 
     [Fact]
-    public void ASuccessfulLoadResetsTheCounter()
+    public void A_successful_load_resets_the_counter()
     {
         var failing = AdWorld.With(AdWorld.Instant, mediation: true, AdFormat.Rewarded, fillRate: 0, loadDelay: 0f);
         using var ads = new AdWorld(failing);

@@ -7,7 +7,7 @@ namespace Drovik.Tests.Shell;
 public sealed class AnalyticsStoreTests
 {
     [Fact]
-    public void EventsAreStoredInOrderWithTimeAndParameters()
+    public void Events_are_stored_in_order_with_time_and_parameters()
     {
         var folder = Path.Combine(Path.GetTempPath(), "drovik-analytics-" + Guid.NewGuid().ToString("N"));
         try
@@ -47,7 +47,7 @@ public sealed class AnalyticsStoreTests
     }
 
     [Fact]
-    public void AnUnwritableStoreKeepsEventsInMemory()
+    public void An_unwritable_store_keeps_events_in_memory()
     {
         var blocker = Path.GetTempFileName();
         try

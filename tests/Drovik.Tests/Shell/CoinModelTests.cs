@@ -27,7 +27,7 @@ public sealed class CoinModelTests
     }
 
     [Fact]
-    public void DefaultAnglesTurnSixtyDegreesASecondAtSixtyFrames()
+    public void Default_angles_turn_sixty_degrees_a_second_at_sixty_frames()
     {
         using var game = new GameWorld().Boot();
         var coin = PlaceCoin(game.World, new Vector3(0, 1, 0));
@@ -41,7 +41,7 @@ public sealed class CoinModelTests
     [InlineData(13, 200)]
     [InlineData(29, 200)]
     [InlineData(30, 150)]
-    public void OnlyCollectorLayersPickTheCoinUp(int layer, int expectedBucks)
+    public void Only_collector_layers_pick_the_coin_up(int layer, int expectedBucks)
     {
         using var game = new GameWorld().Boot();
         var coin = PlaceCoin(game.World, new Vector3(0, 1, 0));
@@ -52,7 +52,7 @@ public sealed class CoinModelTests
     }
 
     [Fact]
-    public void TwoCollectorsInOneStepPayOnce()
+    public void Two_collectors_in_one_step_pay_once()
     {
         using var game = new GameWorld().Boot();
         PlaceCoin(game.World, new Vector3(0, 1, 0));

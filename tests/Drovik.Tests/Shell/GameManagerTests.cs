@@ -23,7 +23,7 @@ public sealed class GameManagerTests : IDisposable
     private PreferenceStore OpenPrefs() => PreferenceStore.OpenFolder(_folder, new EngineLog(writeToConsole: false));
 
     [Fact]
-    public void FirstLaunchWritesDefaultsOnceAndLaterLaunchesKeepSpentCoins()
+    public void First_launch_writes_defaults_once_and_later_launches_keep_spent_coins()
     {
         using (var first = new GameWorld(OpenPrefs()).Boot())
         {
@@ -51,7 +51,7 @@ public sealed class GameManagerTests : IDisposable
     [InlineData("update prefs set value = 'abc' where key = 'FisrtLaunch'")]
     [InlineData("update prefs set kind = 'blob' where key = 'FisrtLaunch'")]
     [InlineData("delete from prefs where key = 'FisrtLaunch'")]
-    public void AMissingOrDamagedFirstLaunchRowNeverResetsASavedBalance(string edit)
+    public void A_missing_or_damaged_first_launch_row_never_resets_a_saved_balance(string edit)
     {
         using (var first = new GameWorld(OpenPrefs()).Boot())
         {
@@ -70,7 +70,7 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void BootOpensTheMainMenuAfterTenSecondsOfGameTime()
+    public void Boot_opens_the_main_menu_after_ten_seconds_of_game_time()
     {
         using var game = new GameWorld().Boot();
         game.Seconds(9.8f);
@@ -79,7 +79,7 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void SevenLoadingScreensShowThePicturesInOrderAndWrap()
+    public void Seven_loading_screens_show_the_pictures_in_order_and_wrap()
     {
         using var game = new GameWorld().Boot();
         var manager = GameManager.Instance!;
@@ -100,7 +100,7 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void ASecondGameManagerDestroysItselfAndTheFirstKeepsItsState()
+    public void A_second_game_manager_destroys_itself_and_the_first_keeps_its_state()
     {
         using var game = new GameWorld().Boot();
         var first = GameManager.Instance!;
@@ -122,7 +122,7 @@ public sealed class GameManagerTests : IDisposable
     [InlineData("top")]
     [InlineData("hide-medium")]
     [InlineData("appopen")]
-    public void RemoveAdsKeepsEveryAdvertOperationFromTheService(string operation)
+    public void Remove_ads_keeps_every_advert_operation_from_the_service(string operation)
     {
         using var game = new GameWorld().Boot();
         var ads = new RecordingAds();
@@ -148,7 +148,7 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void QuitCleansUpTheBackgroundKeys()
+    public void Quit_cleans_up_the_background_keys()
     {
         using var game = new GameWorld().Boot();
         game.World.Prefs.SetInt("BgCounter", 3);
@@ -160,7 +160,7 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void EventsGoToTheAnalyticsStoreInOrder()
+    public void Events_go_to_the_analytics_store_in_order()
     {
         using var game = new GameWorld().Boot();
         GameManager.LogEvent(AnalyticsEvents.GetInCar(12));
@@ -170,7 +170,7 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void RewardedRequestWithoutAdvertServiceGrantsAtOnce()
+    public void Rewarded_request_without_advert_service_grants_at_once()
     {
         using var game = new GameWorld().Boot();
         GameManager.Instance!.Ads = null;

@@ -6,7 +6,7 @@ namespace Drovik.Tests.Shell;
 
 public sealed class GamePauseTests : IDisposable
 {
-    private readonly EngineTestWorld _test = new();
+    private readonly TestWorld _test = new();
 
     public void Dispose() => _test.Dispose();
 

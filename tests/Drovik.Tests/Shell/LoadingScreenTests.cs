@@ -26,7 +26,7 @@ public sealed class LoadingScreenTests
     }
 
     [Fact]
-    public void ProgressFollowsGameTimeAndStopsWithTheClock()
+    public void Progress_follows_game_time_and_stops_with_the_clock()
     {
         using var game = WithLoading(4f);
         GameManager.Instance!.LoadScene("MainMenu");
@@ -49,7 +49,7 @@ public sealed class LoadingScreenTests
     [InlineData(1, false, "ModeSelection")]
     [InlineData(1, true, "GamePlay")]
     [InlineData(4, true, "ModeSelection")]
-    public void TheTargetIsTheStoredSceneUnlessTheRemoteSwitchSendsTheMenuToGamePlay(int previous, bool sceneSwitch, string expected)
+    public void The_target_is_the_stored_scene_unless_the_remote_switch_sends_the_menu_to_game_play(int previous, bool sceneSwitch, string expected)
     {
         using var game = WithLoading(0.5f);
         if (sceneSwitch)
@@ -69,7 +69,7 @@ public sealed class LoadingScreenTests
     [InlineData(1, 0)]
     [InlineData(2, 1)]
     [InlineData(3, 1)]
-    public void LeavingAGameplayIndexAsksForAnInterstitial(int previous, int interstitials)
+    public void Leaving_a_gameplay_index_asks_for_an_interstitial(int previous, int interstitials)
     {
         using var game = WithLoading(0.5f);
         var ads = new RecordingAds();
@@ -84,7 +84,7 @@ public sealed class LoadingScreenTests
     }
 
     [Fact]
-    public void LoadingPercentRunsForItsDuration()
+    public void Loading_percent_runs_for_its_duration()
     {
         using var game = new GameWorld().Boot();
         var obj = game.World.CreateObject("Percent");
@@ -99,7 +99,7 @@ public sealed class LoadingScreenTests
     }
 
     [Fact]
-    public void TheBootScreenAsksForTheAppOpenAdvertAtTwelveSecondsOnce()
+    public void The_boot_screen_asks_for_the_app_open_advert_at_twelve_seconds_once()
     {
         using var game = new GameWorld();
         game.World.Scenes.LoadImmediately("Boot");

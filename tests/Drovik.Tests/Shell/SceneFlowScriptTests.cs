@@ -7,7 +7,7 @@ namespace Drovik.Tests.Shell;
 public sealed class SceneFlowScriptTests
 {
     [Fact]
-    public void BootMenuModeSelectionAndBackAllPassThroughTheLoadingScreen()
+    public void Boot_menu_mode_selection_and_back_all_pass_through_the_loading_screen()
     {
         using var game = new GameWorld();
         game.World.Scenes.LoadImmediately("Boot");

@@ -8,7 +8,7 @@ public sealed class SoundAndWalletTests
     [InlineData(0.9f, 0.7f)]
     [InlineData(0.8f, 0.7f)]
     [InlineData(0.75f, 0.75f)]
-    public void MusicAboveTheCapPlaysAtSevenTenthsAFrameLater(float set, float expected)
+    public void Music_above_the_cap_plays_at_seven_tenths_a_frame_later(float set, float expected)
     {
         using var game = new GameWorld().Boot();
         var music = GamePlaySoundManager.instance!.backgroundMusic!;
@@ -18,7 +18,7 @@ public sealed class SoundAndWalletTests
     }
 
     [Fact]
-    public void WalletAddsSubtractsAndStoresAtOnce()
+    public void Wallet_adds_subtracts_and_stores_at_once()
     {
         using var game = new GameWorld().Boot();
         var wallet = Economy.instance!;
@@ -30,7 +30,7 @@ public sealed class SoundAndWalletTests
     }
 
     [Fact]
-    public void EffectPoolPlaysOnIdleSourcesAndReturnsNothingWhenFull()
+    public void Effect_pool_plays_on_idle_sources_and_returns_nothing_when_full()
     {
         using var game = new GameWorld().Boot();
         var manager = GamePlaySoundManager.instance!;
@@ -44,7 +44,7 @@ public sealed class SoundAndWalletTests
     }
 
     [Fact]
-    public void MenuMusicStartsWithTheSoundManager()
+    public void Menu_music_starts_with_the_sound_manager()
     {
         using var game = new GameWorld().Boot();
         var manager = GamePlaySoundManager.instance!;
@@ -53,7 +53,7 @@ public sealed class SoundAndWalletTests
     }
 
     [Fact]
-    public void CoinsTextShowsTheBalance()
+    public void Coins_text_shows_the_balance()
     {
         using var game = new GameWorld().Boot();
         Drovik.Game.Frontend.MenuRunState.Of(game.World).RewardShow = true;

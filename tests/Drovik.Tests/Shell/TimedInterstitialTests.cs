@@ -19,7 +19,7 @@ public sealed class TimedInterstitialTests
         GameManager.Instance!.LoadingAdText is { } text && text.GameObject.ActiveInHierarchy ? text.Value : null;
 
     [Fact]
-    public void CountsDownTheLastFiveSecondsThenAsksForTheInterstitial()
+    public void Counts_down_the_last_five_seconds_then_asks_for_the_interstitial()
     {
         var (game, ads) = EnterGamePlay();
         using var _ = game;
@@ -47,7 +47,7 @@ public sealed class TimedInterstitialTests
     }
 
     [Fact]
-    public void APausedClockFreezesTheCaption()
+    public void A_paused_clock_freezes_the_caption()
     {
         var (game, _) = EnterGamePlay();
         using var __ = game;
@@ -60,7 +60,7 @@ public sealed class TimedInterstitialTests
     }
 
     [Fact]
-    public void CareerModeNeverShowsTheCountdown()
+    public void Career_mode_never_shows_the_countdown()
     {
         var (game, ads) = EnterGamePlay("CareerMode");
         using var _ = game;
@@ -75,7 +75,7 @@ public sealed class TimedInterstitialTests
     [InlineData(true, true, false, false)]   // cutscene and popup: held
     [InlineData(true, false, true, false)]   // cutscene and objective panel: held
     [InlineData(true, false, false, true)]   // cutscene alone: counts
-    public void CutscenePopupAndObjectiveRule(bool cutscene, bool popup, bool objective, bool counts)
+    public void Cutscene_popup_and_objective_rule(bool cutscene, bool popup, bool objective, bool counts)
     {
         var (game, _) = EnterGamePlay();
         using var __ = game;
@@ -90,7 +90,7 @@ public sealed class TimedInterstitialTests
     }
 
     [Fact]
-    public void SwitchedOffTheTimerResetsToTheFullInterval()
+    public void Switched_off_the_timer_resets_to_the_full_interval()
     {
         var (game, ads) = EnterGamePlay();
         using var _ = game;

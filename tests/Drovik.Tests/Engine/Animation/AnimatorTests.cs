@@ -7,7 +7,7 @@ namespace Drovik.Tests.Engine.Animation;
 
 public sealed class AnimatorTests : IDisposable
 {
-    private readonly EngineTestWorld _test = new();
+    private readonly TestWorld _test = new();
 
     public void Dispose() => _test.Dispose();
 

@@ -6,7 +6,7 @@ public sealed class AudioPlaybackTests : IDisposable
 {
     private const int SampleRate = 1000;
 
-    private readonly EngineTestWorld _test = new();
+    private readonly TestWorld _test = new();
 
     public void Dispose() => _test.Dispose();
 
@@ -35,7 +35,7 @@ public sealed class AudioPlaybackTests : IDisposable
         var frames = _test.FramesUntil(() => !source.IsPlaying, limit: 600);
 
         // Counting starts with the frame after Play, so the clip is heard for whole frames covering its length.
-        Assert.InRange(frames * EngineTestWorld.FrameSeconds, heardSeconds, heardSeconds + 2.5f * EngineTestWorld.FrameSeconds);
+        Assert.InRange(frames * TestWorld.FrameSeconds, heardSeconds, heardSeconds + 2.5f * TestWorld.FrameSeconds);
         Assert.Equal(clipSeconds, source.PlaybackSeconds);
         Assert.DoesNotContain(source, Audio.Sources);
     }
@@ -81,7 +81,7 @@ public sealed class AudioPlaybackTests : IDisposable
         Audio.ListenerPaused = false;
         paused.UnPause();
         Assert.True(held.IsAudible);
-        var left = _test.FramesUntil(() => !held.IsPlaying, limit: 600) * EngineTestWorld.FrameSeconds;
+        var left = _test.FramesUntil(() => !held.IsPlaying, limit: 600) * TestWorld.FrameSeconds;
         Assert.InRange(left, 1f - heldAt - 0.02f, 1f - heldAt + 0.02f);
         Assert.False(paused.IsPlaying);
     }

@@ -5,20 +5,18 @@ using Drovik.Game.Scenes.Demo;
 
 namespace Drovik.Tests.Engine.Automation;
 
-/// <summary>A headless world with the demo scene (or any scene) open, and a script runner over it.</summary>
-internal sealed class ScriptFixture : IDisposable
+/// <summary>A <see cref="TestWorld"/> with the demo scene (or any scene) open, and a script runner over it with
+/// a plain headless platform (no key bindings).</summary>
+internal sealed class ScriptFixture : TestWorld
 {
     public ScriptFixture(SceneDefinition? scene = null)
     {
-        World = new World(new WorldOptions { RethrowCallbackErrors = true });
         scene ??= DemoScene.Definition;
         World.Scenes.SetBuildList([scene, new SceneDefinition("Empty", _ => { })]);
         World.Scenes.LoadImmediately(scene.Name);
         Host = new GameHost(World, Platform);
         Runner = new ScriptRunner(Host);
     }
-
-    public World World { get; }
 
     public HeadlessPlatform Platform { get; } = new();
 
@@ -27,6 +25,4 @@ internal sealed class ScriptFixture : IDisposable
     public ScriptRunner Runner { get; }
 
     public ScriptResult Run(string script) => Runner.Run(script);
-
-    public void Dispose() => World.Dispose();
 }

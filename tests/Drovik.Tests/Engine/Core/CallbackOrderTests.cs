@@ -6,7 +6,7 @@ namespace Drovik.Tests.Engine.Core;
 
 public sealed class CallbackOrderTests : IDisposable
 {
-    private readonly EngineTestWorld _test = new();
+    private readonly TestWorld _test = new();
     private readonly List<string> _log = new();
 
     public void Dispose() => _test.Dispose();

@@ -4,7 +4,7 @@ namespace Drovik.Tests.Engine.Core;
 
 public sealed class OneOfAKindTests : IDisposable
 {
-    private readonly EngineTestWorld _test = new();
+    private readonly TestWorld _test = new();
 
     public void Dispose() => _test.Dispose();
 

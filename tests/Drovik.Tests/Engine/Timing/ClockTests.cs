@@ -6,7 +6,7 @@ namespace Drovik.Tests.Engine.Timing;
 
 public sealed class ClockTests : IDisposable
 {
-    private readonly EngineTestWorld _test = new();
+    private readonly TestWorld _test = new();
 
     public void Dispose() => _test.Dispose();
 
@@ -28,7 +28,7 @@ public sealed class ClockTests : IDisposable
         Assert.Equal(expectedFrames, frames);
         if (frames > 0)
         {
-            Assert.Equal(frames * EngineTestWorld.FrameSeconds, _test.World.Clock.RealTime, 3);
+            Assert.Equal(frames * TestWorld.FrameSeconds, _test.World.Clock.RealTime, 3);
         }
 
         IEnumerator WaitThenMark()
@@ -39,9 +39,9 @@ public sealed class ClockTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f, EngineTestWorld.FrameSeconds, 60, 50)]
-    [InlineData(0.5f, EngineTestWorld.FrameSeconds, 60, 25)]
-    [InlineData(0f, EngineTestWorld.FrameSeconds, 60, 0)]
+    [InlineData(1f, TestWorld.FrameSeconds, 60, 50)]
+    [InlineData(0.5f, TestWorld.FrameSeconds, 60, 25)]
+    [InlineData(0f, TestWorld.FrameSeconds, 60, 0)]
     [InlineData(1f, 1f, 1, 5)] // a stalled frame counts as 0.1 s
     [InlineData(4f, 0.1f, 1, 8)] // 20 steps due, capped
     [InlineData(4f, 0.1f, 3, 24)] // the capped rest is dropped, not carried

@@ -6,7 +6,7 @@ namespace Drovik.Tests.Engine.Timing;
 
 public sealed class SequenceErrorTests : IDisposable
 {
-    private readonly EngineTestWorld _test = new();
+    private readonly TestWorld _test = new();
 
     public void Dispose() => _test.Dispose();
 

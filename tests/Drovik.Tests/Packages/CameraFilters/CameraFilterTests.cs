@@ -8,7 +8,7 @@ public class CameraFilterTests
     [Fact]
     public void Enabling_each_filter_switches_its_pass_on_the_camera()
     {
-        using var world = new PackageWorld();
+        using var world = new TestWorld();
         var obj = world.World.CreateObject("WastedCamera");
         var camera = obj.AddComponent<Camera>();
         var water = obj.AddComponent<WaterDistortionEffect>();

@@ -10,7 +10,7 @@ public class RaceRankingTests : IDisposable
     // A 100 m square loop, anticlockwise seen from above: (0,0) → (100,0) → (100,100) → (0,100).
     private static readonly Vector3[] Square = { new(0, 0, 0), new(100, 0, 0), new(100, 0, 100), new(0, 0, 100) };
 
-    private readonly PackageWorld _world = new();
+    private readonly TestWorld _world = new();
 
     private World World => _world.World;
 

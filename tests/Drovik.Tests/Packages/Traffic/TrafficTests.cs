@@ -10,7 +10,7 @@ namespace Drovik.Tests.Packages.Traffic;
 
 public class TrafficTests : IDisposable
 {
-    private readonly PackageWorld _frames = new();
+    private readonly TestWorld _frames = new();
 
     public TrafficTests()
     {
@@ -148,7 +148,7 @@ public class TrafficTests : IDisposable
 
 public class TrafficSpawnerTests : IDisposable
 {
-    private readonly PackageWorld _frames = new();
+    private readonly TestWorld _frames = new();
     private readonly Camera _camera;
 
     public TrafficSpawnerTests()

@@ -66,7 +66,7 @@ public class AiDrivingTests
     [Fact]
     public void A_route_wraps_when_looped_and_stops_at_its_end_when_not()
     {
-        using var world = new PackageWorld();
+        using var world = new TestWorld();
         var route = world.World.CreateObject("Route").AddComponent<WaypointRoute>();
         route.SetPoints(new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitZ });
         Assert.Equal(0, route.Next(2));

@@ -8,7 +8,7 @@ namespace Drovik.Tests.Packages.Vehicles;
 
 public class CarButtonTests : IDisposable
 {
-    private readonly PackageWorld _world = new();
+    private readonly TestWorld _world = new();
 
     private World World => _world.World;
 
@@ -121,7 +121,7 @@ public class SteeringWheelTests
     [Fact]
     public void The_wheel_stops_at_full_lock_and_returns_to_centre_when_let_go()
     {
-        using var world = new PackageWorld();
+        using var world = new TestWorld();
         var wheel = world.World.CreateObject("Wheel").AddComponent<SteeringWheelControl>();
         wheel.GameObject.AddComponent<RectTransform>();
         for (var i = 0; i < 4; i++)

@@ -7,7 +7,7 @@ namespace Drovik.Tests.Packages.Vehicles;
 
 public class ChaseCameraTests : IDisposable
 {
-    private readonly PackageWorld _world = new();
+    private readonly TestWorld _world = new();
 
     private World World => _world.World;
 
@@ -98,7 +98,7 @@ public class VehicleSpawnerTests
     [Fact]
     public void Spawning_places_a_running_controllable_player_car()
     {
-        using var world = new PackageWorld();
+        using var world = new TestWorld();
         var car = VehicleSpawner.Spawn(world.World, DrivableCarBuilder.Template("Car", CarShape.Default, CarHandling.Mid),
             new Vector3(3, 0, 4), Rotations.Yaw(45f));
         Assert.NotNull(car);
@@ -120,7 +120,7 @@ public class VehicleSpawnerTests
     [Fact]
     public void A_template_without_a_car_spawns_nothing_and_says_so()
     {
-        using var world = new PackageWorld();
+        using var world = new TestWorld();
         var template = new Template("Crate", w => w.CreateObject("Crate"));
         Assert.Null(VehicleSpawner.Spawn(world.World, template, Vector3.Zero, Quaternion.Identity));
         world.Frames(1);

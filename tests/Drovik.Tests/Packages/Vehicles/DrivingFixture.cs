@@ -14,7 +14,7 @@ public sealed class DrivingFixture : IDisposable
         ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 3000f);
     }
 
-    public PackageWorld Frames { get; } = new();
+    public TestWorld Frames { get; } = new();
 
     public World World => Frames.World;
 

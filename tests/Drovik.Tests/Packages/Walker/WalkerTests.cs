@@ -49,7 +49,7 @@ public class WalkerMotionTests
 
 public class WalkerControllerTests : IDisposable
 {
-    private readonly PackageWorld _world = new();
+    private readonly TestWorld _world = new();
 
     private World World => _world.World;
 

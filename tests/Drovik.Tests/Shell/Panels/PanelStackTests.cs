@@ -14,7 +14,7 @@ public sealed class PanelStackTests : IDisposable
     private static readonly PanelOptions Offer = new() { TimeScale = PanelOptions.SlowMotion, Modal = true };
     private static readonly PanelOptions Pause = new() { TimeScale = PanelOptions.Stopped, Modal = true, PauseAudio = true };
 
-    private readonly EngineTestWorld _test = new();
+    private readonly TestWorld _test = new();
     private readonly LevelManager _level;
     private readonly PanelStack _panels;
     private readonly GameObject _offer;

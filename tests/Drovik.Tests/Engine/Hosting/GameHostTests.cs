@@ -1,7 +1,7 @@
 using Drovik.Engine.Core;
 using Drovik.Engine.Hosting;
 
-namespace Drovik.Tests.Hosting;
+namespace Drovik.Tests.Engine.Hosting;
 
 public sealed class GameHostTests
 {

@@ -8,11 +8,11 @@ using Drovik.Packages.Vehicles;
 using Drovik.Packages.Walker;
 using Drovik.Game.Shell;
 
-namespace Drovik.Tests.Packages;
+namespace Drovik.Tests.Scenes;
 
 public class TestTrackTests : IDisposable
 {
-    private readonly PackageWorld _frames = new();
+    private readonly TestWorld _frames = new();
 
     public TestTrackTests()
     {

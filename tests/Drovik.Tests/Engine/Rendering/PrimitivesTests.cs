@@ -1,9 +1,9 @@
 using System.Numerics;
 using Drovik.Engine.Rendering;
 
-namespace Drovik.Tests.Packages;
+namespace Drovik.Tests.Engine.Rendering;
 
-public class RampMeshTests
+public class PrimitivesTests
 {
     [Fact]
     public void Every_face_of_the_ramp_wedge_faces_outwards()
