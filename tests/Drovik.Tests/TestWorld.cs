@@ -29,11 +29,15 @@ public class TestWorld : IDisposable
 
     public World World { get; }
 
-    /// <summary>Registers the real build list (with replaceable gameplay scenes) and the development scenes.</summary>
-    public TestWorld UseGameScenes(SceneDefinition? gamePlay = null, SceneDefinition? careerMode = null)
+    /// <summary>Registers the game's build list (sounds silent) and its development scenes.</summary>
+    public TestWorld UseGameScenes() => UseScenes(GamePlayScene.Definition, CareerModeScene.Definition, developmentScenes: true);
+
+    /// <summary>Registers the build list with these gameplay scenes (null: the shell's stand-ins), and optionally
+    /// the development scenes.</summary>
+    public TestWorld UseScenes(SceneDefinition? gamePlay, SceneDefinition? careerMode, bool developmentScenes)
     {
-        World.Scenes.SetBuildList(ShellScenes.BuildList(new SilentSounds(), gamePlay ?? GamePlayScene.Definition, careerMode ?? CareerModeScene.Definition));
-        foreach (var scene in GameScenes.DevelopmentScenes())
+        World.Scenes.SetBuildList(ShellScenes.BuildList(new SilentSounds(), gamePlay, careerMode));
+        foreach (var scene in developmentScenes ? GameScenes.DevelopmentScenes() : [])
         {
             World.Scenes.AddExtraScene(scene);
         }

@@ -3,13 +3,13 @@ using Drovik.Engine.Preferences;
 
 namespace Drovik.Tests.Shell;
 
-/// <summary>A <see cref="TestWorld"/> with the game's scenes (replaceable gameplay scenes), seeded 3.</summary>
+/// <summary>A <see cref="TestWorld"/> with the build list (gameplay scenes replaceable, the shell's stand-ins by default), seeded 3.</summary>
 internal sealed class GameWorld : TestWorld
 {
     public GameWorld(PreferenceStore? prefs = null, SceneDefinition? gamePlay = null, SceneDefinition? careerMode = null)
         : base(seed: 3, prefs)
     {
-        UseGameScenes(gamePlay, careerMode);
+        UseScenes(gamePlay, careerMode, developmentScenes: false);
     }
 
     public new GameWorld Boot()
