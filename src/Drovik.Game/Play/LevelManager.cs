@@ -191,6 +191,8 @@ public sealed partial class LevelManager : Component
             RccCamera.FarClip = Tier.ViewDistanceM;
         }
 
+        Frontend.Settings.GraphicsQuality.ApplyTo(World, Spawner, RccCamera);
+
         if (InCareer)
         {
             return;

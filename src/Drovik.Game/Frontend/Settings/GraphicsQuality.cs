@@ -1,5 +1,7 @@
 using Drovik.Engine.Core;
+using Drovik.Engine.Rendering;
 using Drovik.Game.Shell;
+using Drovik.Packages.Traffic;
 
 namespace Drovik.Game.Frontend.Settings;
 
@@ -14,6 +16,29 @@ public static class GraphicsQuality
     public static float DrawDistanceScale(World world) => Current(world).DrawDistanceScale;
 
     public static float TrafficDensity(World world) => Current(world).TrafficDensity;
+
+    /// <summary>Scales what the scene set (for the device's memory) by the graphics level: the traffic count and
+    /// the driving camera's far clip and per-layer distances. Called once when a gameplay scene starts.</summary>
+    public static void ApplyTo(World world, TrafficSpawner? spawner, Camera? camera)
+    {
+        var preset = Current(world);
+        if (spawner != null)
+        {
+            spawner.MaxVehicles = Math.Max(1, (int)MathF.Round(spawner.MaxVehicles * preset.TrafficDensity));
+        }
+
+        if (camera != null)
+        {
+            camera.FarClip *= preset.DrawDistanceScale;
+            var distances = (float[])camera.LayerCullDistances.Clone();
+            for (var i = 0; i < distances.Length; i++)
+            {
+                distances[i] *= preset.DrawDistanceScale;
+            }
+
+            camera.LayerCullDistances = distances;
+        }
+    }
 
     /// <summary>Called after "GraphicSetting" changed: the host re-applies edge smoothing.</summary>
     public static void LevelChanged(World world) => SettingsHost.Of(world).GraphicsLevelChanged();

@@ -18,6 +18,9 @@ public sealed class DrivingHud : Component
 
     public Text? SpeedText;
 
+    /// <summary>The unit caption under the speed ("km/h" or "mph", from the settings).</summary>
+    public Text? SpeedUnitText;
+
     protected override void OnUpdate()
     {
         var car = LevelManager.instance?.activeCar;
@@ -32,7 +35,15 @@ public sealed class DrivingHud : Component
             level.NosFill.FillAmount = car.UsesNitro ? car.NitroReserve / CarController.MaxNitroReserve : 0f;
         }
 
-        var speed = Math.Clamp((int)MathF.Round(car.SpeedKmh), -SpeedLimitKmh, SpeedLimitKmh);
+        var mph = Frontend.Settings.SettingsHost.Of(World).Current.Speed == Frontend.Settings.SpeedUnit.Mph;
+        if (SpeedUnitText != null && SpeedUnitText.Value != (mph ? Frontend.Settings.SpeedDisplay.MphCaption : Frontend.Settings.SpeedDisplay.KmhCaption))
+        {
+            SpeedUnitText.Value = mph ? Frontend.Settings.SpeedDisplay.MphCaption : Frontend.Settings.SpeedDisplay.KmhCaption;
+            _shownSpeed = int.MinValue;
+        }
+
+        var shown = mph ? Frontend.Settings.SpeedDisplay.ToMph(car.SpeedKmh) : car.SpeedKmh;
+        var speed = Math.Clamp((int)MathF.Round(shown), -SpeedLimitKmh, SpeedLimitKmh);
         if (speed != _shownSpeed && SpeedText != null)
         {
             _shownSpeed = speed;

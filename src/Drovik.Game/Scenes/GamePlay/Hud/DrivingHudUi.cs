@@ -23,6 +23,7 @@ public static class DrivingHudUi
 
         Gauges(canvas, level);
         hud.SpeedText = SpeedGauge(canvas, level);
+        hud.SpeedUnitText = canvas.GetComponentsInChildren<Text>(includeInactive: true).FirstOrDefault(t => t.GameObject.Name == "SpeedUnit");
         NitroButton(canvas, level);
         Buttons(canvas, level, handler);
         canvas.SetActive(false);

@@ -1,0 +1,40 @@
+using Drovik.Engine.Core;
+using Drovik.Engine.Rendering;
+using Drovik.Game.Frontend.Settings;
+using Drovik.Game.Shell;
+using Drovik.Packages.Traffic;
+
+namespace Drovik.Tests.Frontend;
+
+public sealed class GraphicsQualityTests
+{
+    [Theory]
+    [InlineData(0, 4, 330f, 55f)]
+    [InlineData(1, 7, 480f, 80f)]
+    [InlineData(2, 10, 600f, 100f)]
+    [InlineData(-1, 10, 600f, 100f)]
+    [InlineData(9, 10, 600f, 100f)]
+    public void TheGraphicsLevelScalesTrafficAndDrawDistance(int level, int vehicles, float farClip, float layerDistance)
+    {
+        using var world = new World(new WorldOptions());
+        if (level >= 0)
+        {
+            world.Prefs.SetInt(PrefKeys.GraphicSetting, level);
+        }
+
+        var spawner = world.CreateObject("Traffic").AddComponent<TrafficSpawner>();
+        spawner.MaxVehicles = 10;
+        var camera = world.CreateObject("Camera").AddComponent<Camera>();
+        camera.FarClip = 600f;
+        var shared = new float[32];
+        shared[5] = 100f;
+        camera.LayerCullDistances = shared;
+
+        GraphicsQuality.ApplyTo(world, spawner, camera);
+
+        Assert.Equal(vehicles, spawner.MaxVehicles);
+        Assert.Equal(farClip, camera.FarClip, 1);
+        Assert.Equal(layerDistance, camera.LayerCullDistances[5], 1);
+        Assert.Equal(100f, shared[5]);
+    }
+}
