@@ -17,6 +17,9 @@ public static class MainMenuUi
     /// <summary>Coins of the shop's three rewarded offers, in button order.</summary>
     public static readonly int[] ShopOfferCoins = { 500, 750, 1000 };
 
+    /// <summary>The top row of the right-hand side sits below the top banner (640 × 100 at the top right).</summary>
+    public const float TopRightRowY = -175f;
+
     public static void Build(GameObject canvas, Frontend.MainMenu menu)
     {
         BuildMainPanel(canvas, menu);
@@ -45,20 +48,20 @@ public static class MainMenuUi
             menu.ProfilePannelOpen();
         });
 
-        var wallet = UiKit.Panel(panel, "CoinsPanel", Palette.Panel, UiKit.TopRight, new Vector2(-470f, -80f), new Vector2(380f, 110f), 55f);
+        var wallet = UiKit.Panel(panel, "CoinsPanel", Palette.Panel, UiKit.TopRight, new Vector2(-470f, TopRightRowY), new Vector2(380f, 110f), 55f);
         UiKit.Icon(wallet.GameObject, "CoinIcon", Sprites.Coin, Palette.Gold, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(76f, 76f));
         var coins = UiKit.Label(wallet.GameObject, "CoinsText", "0", 50f, Palette.White, UiKit.Center, new Vector2(10f, 0f), new Vector2(220f, 90f), TextAlignment.Center, bold: true);
         coins.GameObject.AddComponent<Coins>();
         var more = UiKit.Button(wallet.GameObject, "CoinsPlusBtn", "+", Palette.Green, new Vector2(1f, 0.5f), new Vector2(-55f, 0f), new Vector2(86f, 86f), 60f);
         more.OnClick.AddListener(menu.ShopOpen);
 
-        var settings = UiKit.IconButton(panel, "SettingsBtn", Sprites.Wrench, Palette.Sky, UiKit.TopRight, new Vector2(-190f, -80f), 110f);
+        var settings = UiKit.IconButton(panel, "SettingsBtn", Sprites.Wrench, Palette.Sky, UiKit.TopRight, new Vector2(-190f, TopRightRowY), 110f);
         settings.OnClick.AddListener(() =>
         {
             panel.SetActive(false);
             menu.SettingOpen();
         });
-        var exit = UiKit.IconButton(panel, "ExitBtn", Sprites.Close, Palette.Red, UiKit.TopRight, new Vector2(-70f, -80f), 90f);
+        var exit = UiKit.IconButton(panel, "ExitBtn", Sprites.Close, Palette.Red, UiKit.TopRight, new Vector2(-70f, TopRightRowY), 90f);
         exit.OnClick.AddListener(menu.OpenExit);
 
         var side = new (string Name, string Label, Vector4 Color, Action Press)[]
@@ -95,7 +98,7 @@ public static class MainMenuUi
         var panel = UiKit.Group(canvas, "DailyRewardPannel");
         var calendar = UiKit.Group(panel, "DailyRewardCanvas");
         UiKit.Cover(calendar, "DailyRewardDim", Palette.WithAlpha(Palette.Night, 0.72f));
-        var close = UiKit.IconButton(calendar, "DailyRewardClose", Sprites.Close, Palette.Red, UiKit.TopRight, new Vector2(-90f, -90f), 110f);
+        var close = UiKit.IconButton(calendar, "DailyRewardClose", Sprites.Close, Palette.Red, UiKit.TopRight, new Vector2(-90f, -180f), 110f);
         close.OnClick.AddListener(menu.CloseDailyReward);
         calendar.SetActive(false);
         panel.SetActive(false);
