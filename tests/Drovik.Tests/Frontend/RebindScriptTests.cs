@@ -51,7 +51,7 @@ public sealed class RebindScriptTests : IDisposable
             until #DailyRewardClose active 15
             click #DailyRewardClose
             click #SettingsBtn
-            click #SettingsTab2
+            click #SettingsTabKEYS
             expect #KeyRowLabel0 "Accelerate"
             click #Rebind0_0
             expect #KeyCapturePanel active
@@ -83,7 +83,7 @@ public sealed class RebindScriptTests : IDisposable
             until #DailyRewardClose active 15
             click #DailyRewardClose
             click #SettingsBtn
-            click #SettingsTab2
+            click #SettingsTabKEYS
             click #Rebind0_0
             key S tap
             frames 1

@@ -5,26 +5,47 @@ using Drovik.Game.Frontend.Settings;
 
 namespace Drovik.Game.Scenes.Common;
 
-/// <summary>The host settings page inside the settings panel: three tabs (display, sound and interface, keys),
-/// a message line, and the card shown while a key is being captured.</summary>
+/// <summary>The host settings page: tabs for display, sound and interface, and keys (after the game's own tab when
+/// one is given), a message line, and the card shown while a key is being captured.</summary>
 public static class DesktopSettingsUi
 {
-    private static readonly string[] TabNames = { "DISPLAY", "SOUND & UI", "KEYS" };
+    public const string GameTabName = "GAME";
+    private static readonly string[] HostTabNames = { "DISPLAY", "SOUND & UI", "KEYS" };
     private const float RowHeight = 66f;
 
-    public static DesktopSettingsPanel Build(GameObject page, GameObject panelRoot)
+    /// <summary>The area below the tab bar, where a tab's content goes (900 × 620 reference units).</summary>
+    public static GameObject TabArea(GameObject page, string name)
+    {
+        var tab = UiKit.Group(page, name, stretch: false);
+        tab.GetComponent<RectTransform>()!.Place(UiKit.Top, new Vector2(0f, -450f), new Vector2(900f, 620f));
+        return tab;
+    }
+
+    /// <summary>Builds the page; <paramref name="gameTab"/> (made with <see cref="TabArea"/>) becomes the first tab.</summary>
+    public static DesktopSettingsPanel Build(GameObject page, GameObject panelRoot, GameObject? gameTab = null)
     {
         var panel = page.AddComponent<DesktopSettingsPanel>();
-        for (var i = 0; i < TabNames.Length; i++)
+        var names = gameTab == null ? HostTabNames : new[] { GameTabName }.Concat(HostTabNames).ToArray();
+        panel.Tabs = new GameObject?[names.Length];
+        panel.TabLit = new GameObject?[names.Length];
+        var width = 900f / names.Length;
+        for (var i = 0; i < names.Length; i++)
         {
             var tab = i;
-            panel.TabLit[i] = MenuKit.LitButton(page, "SettingsTab" + i, "SettingsTabLit" + i, TabNames[i], UiKit.TopLeft, new Vector2(160f + i * 310f, -60f), new Vector2(280f, 80f), out var button, 34f);
+            panel.TabLit[i] = MenuKit.LitButton(page, "SettingsTab" + names[i].Replace(" & ", string.Empty), "SettingsTabLit" + i, names[i], UiKit.TopLeft, new Vector2(20f + width * (i + 0.5f), -60f), new Vector2(width - 24f, 80f), out var button, 32f);
             button.OnClick.AddListener(() => panel.ShowTab(tab));
         }
 
-        panel.Tabs[0] = DisplayTab(page, panel);
-        panel.Tabs[1] = SoundTab(page, panel);
-        panel.Tabs[2] = KeysTab(page, panel);
+        var first = 0;
+        if (gameTab != null)
+        {
+            panel.Tabs[0] = gameTab;
+            first = 1;
+        }
+
+        panel.Tabs[first] = DisplayTab(page, panel);
+        panel.Tabs[first + 1] = SoundTab(page, panel);
+        panel.Tabs[first + 2] = KeysTab(page, panel);
         panel.Message = UiKit.Label(page, "SettingsMessage", string.Empty, 30f, Palette.Gold, UiKit.Bottom, new Vector2(0f, 34f), new Vector2(880f, 48f));
         BuildCapture(panelRoot, panel);
         panel.ShowTab(0);
@@ -35,9 +56,10 @@ public static class DesktopSettingsUi
     /// and Back close it through the panel stack.</summary>
     public static GameObject BuildModal(GameObject parent, string name = "DesktopSettingsPannel")
     {
-        var card = MenuKit.Modal(parent, name, "MORE SETTINGS", new Vector2(1040f, 960f), out var close);
+        var card = MenuKit.Modal(parent, name, "MORE SETTINGS", SettingsPanelUi.CardSize, out var close);
+        card.GetComponent<RectTransform>()!.AnchoredPosition = SettingsPanelUi.CardOffset;
         var root = card.Transform.Parent!.GameObject;
-        var page = UiKit.Panel(card, name + "Page", Palette.WithAlpha(Palette.Night, 0.55f), UiKit.Top, new Vector2(0f, -540f), new Vector2(940f, 800f), 36f);
+        var page = UiKit.Panel(card, name + "Page", Palette.WithAlpha(Palette.Night, 0.55f), UiKit.Top, new Vector2(0f, -130f - 400f), new Vector2(940f, 800f), 36f);
         page.RaycastTarget = false;
         Build(page.GameObject, root);
         close!.OnClick.AddListener(() =>
@@ -51,12 +73,7 @@ public static class DesktopSettingsUi
     /// <summary>Opens a modal made by <see cref="BuildModal"/> on top of the panel stack.</summary>
     public static void OpenModal(GameObject modal) => Shell.Panels.PanelStack.Of(modal.World).Open(modal);
 
-    private static GameObject Tab(GameObject page, string name)
-    {
-        var tab = UiKit.Group(page, name, stretch: false);
-        tab.GetComponent<RectTransform>()!.Place(UiKit.Top, new Vector2(0f, -450f), new Vector2(900f, 620f));
-        return tab;
-    }
+    private static GameObject Tab(GameObject page, string name) => TabArea(page, name);
 
     private static GameObject DisplayTab(GameObject page, DesktopSettingsPanel panel)
     {

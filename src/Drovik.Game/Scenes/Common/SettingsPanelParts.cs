@@ -25,6 +25,9 @@ public sealed class SettingsPanelParts
     public required Button VolumeDropUp { get; init; }
     public required GameObject VolumeList { get; init; }
 
-    /// <summary>The page the desktop settings are built into (display, keys, sound, interface).</summary>
+    /// <summary>The tabbed page the host settings are built into (display, keys, sound, interface).</summary>
     public required GameObject DesktopPage { get; init; }
+
+    /// <summary>The page's first tab, holding the widgets above.</summary>
+    public required GameObject GameTab { get; init; }
 }

@@ -6,8 +6,9 @@ using Drovik.Engine.UI;
 namespace Drovik.Game.Scenes.Common;
 
 /// <summary>
-/// The settings panel shared by the main menu and the pause screen: graphics level and volume as drop-down lists,
-/// the control mode, and the desktop settings page beside them. The owner wires the widgets.
+/// The main menu's settings panel: a tabbed page whose first tab holds the control mode and the graphics and
+/// volume drop-down lists, then the host's tabs (display, sound and interface, keys). The owner wires the widgets
+/// and builds the host tabs with <see cref="DesktopSettingsUi.Build"/>, passing <see cref="SettingsPanelParts.GameTab"/>.
 /// </summary>
 public static class SettingsPanelUi
 {
@@ -15,42 +16,44 @@ public static class SettingsPanelUi
     public static readonly string[] ControlLabels = { "WHEEL", "TILT", "BUTTONS" };
     public const float ListOpenSeconds = 0.35f;
 
-    private static readonly Vector2 CardSize = new(1760f, 980f);
+    /// <summary>The card leaves the screen's left 640 units free (the medium-rectangle banner, bottom left) and
+    /// starts below the top banner (top right).</summary>
+    public static readonly Vector2 CardSize = new(1020f, 950f);
+
+    public static readonly Vector2 CardOffset = new(300f, -50f);
 
     public static SettingsPanelParts Build(GameObject parent, string name = "settingPannel")
     {
         var card = MenuKit.Modal(parent, name, "SETTINGS", CardSize, out var close);
+        card.GetComponent<RectTransform>()!.AnchoredPosition = CardOffset;
         var root = card.Transform.Parent!.GameObject;
+        var pageImage = UiKit.Panel(card, "SettingsPage", Palette.WithAlpha(Palette.Night, 0.55f), UiKit.Top, new Vector2(0f, -130f - 400f), new Vector2(940f, 800f), 36f);
+        pageImage.RaycastTarget = false;
+        var pageObject = pageImage.GameObject;
+        var page = DesktopSettingsUi.TabArea(pageObject, "GameTab");
 
-        var game = UiKit.Panel(card, "GamePage", Palette.WithAlpha(Palette.Night, 0.55f), UiKit.TopLeft, new Vector2(40f + 370f, -140f - 400f), new Vector2(740f, 800f), 36f);
-        game.RaycastTarget = false;
-        var page = game.GameObject;
-
-        MenuKit.Heading(page, "ControlsHeading", "STEERING", UiKit.TopLeft, new Vector2(340f, -60f));
+        MenuKit.Heading(page, "ControlsHeading", "STEERING", UiKit.TopLeft, new Vector2(320f, -30f));
         var controlButtons = new Button[3];
         var controlsLit = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
-            controlsLit[i] = MenuKit.LitButton(page, "ControlBtn" + i, "ControlsPressBtns" + i, ControlLabels[i], UiKit.TopLeft, new Vector2(135f + i * 235f, -150f), new Vector2(210f, 100f), out controlButtons[i], 34f);
+            controlsLit[i] = MenuKit.LitButton(page, "ControlBtn" + i, "ControlsPressBtns" + i, ControlLabels[i], UiKit.Top, new Vector2((i - 1) * 290f, -110f), new Vector2(260f, 96f), out controlButtons[i], 36f);
         }
 
         // The volume list is made first: the graphics list unfolds over it and must be drawn later.
-        var volumeDrop = DropDown(page, "Volume", "VOLUME", new Vector2(0f, -440f), new Vector2(660f, 100f), 260f, out var volumeList);
-        UiKit.Label(volumeList, "SoundLabel", "SOUND", 34f, Palette.White, UiKit.TopLeft, new Vector2(130f, -60f), new Vector2(200f, 60f), TextAlignment.Left, bold: true);
-        var sound = UiKit.Slider(volumeList, "SoundSlider", UiKit.TopLeft, new Vector2(430f, -60f), new Vector2(360f, 36f), 1f);
-        UiKit.Label(volumeList, "MusicLabel", "MUSIC", 34f, Palette.White, UiKit.TopLeft, new Vector2(130f, -170f), new Vector2(200f, 60f), TextAlignment.Left, bold: true);
-        var music = UiKit.Slider(volumeList, "MusicSlider", UiKit.TopLeft, new Vector2(430f, -170f), new Vector2(360f, 36f), 1f);
+        var volumeDrop = DropDown(page, "Volume", "VOLUME", new Vector2(0f, -360f), new Vector2(720f, 96f), 250f, out var volumeList);
+        UiKit.Label(volumeList, "SoundLabel", "SOUND", 34f, Palette.White, UiKit.TopLeft, new Vector2(130f, -65f), new Vector2(200f, 60f), TextAlignment.Left, bold: true);
+        var sound = UiKit.Slider(volumeList, "SoundSlider", UiKit.TopLeft, new Vector2(470f, -65f), new Vector2(400f, 36f), 1f);
+        UiKit.Label(volumeList, "MusicLabel", "MUSIC", 34f, Palette.White, UiKit.TopLeft, new Vector2(130f, -175f), new Vector2(200f, 60f), TextAlignment.Left, bold: true);
+        var music = UiKit.Slider(volumeList, "MusicSlider", UiKit.TopLeft, new Vector2(470f, -175f), new Vector2(400f, 36f), 1f);
 
-        var graphicsDrop = DropDown(page, "Graphic", "GRAPHICS", new Vector2(0f, -300f), new Vector2(660f, 100f), 3 * 115f + 30f, out var graphicList);
+        var graphicsDrop = DropDown(page, "Graphic", "GRAPHICS", new Vector2(0f, -230f), new Vector2(720f, 96f), 3 * 110f + 30f, out var graphicList);
         var graphicsButtons = new Button[3];
         var graphicsLit = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
-            graphicsLit[i] = MenuKit.LitButton(graphicList, "GraphicBtn" + i, "GraphicsPressBtns" + i, GraphicsLabels[i], UiKit.Top, new Vector2(0f, -70f - i * 115f), new Vector2(560f, 90f), out graphicsButtons[i]);
+            graphicsLit[i] = MenuKit.LitButton(graphicList, "GraphicBtn" + i, "GraphicsPressBtns" + i, GraphicsLabels[i], UiKit.Top, new Vector2(0f, -70f - i * 110f), new Vector2(600f, 86f), out graphicsButtons[i]);
         }
-
-        var desktop = UiKit.Panel(card, "DesktopPage", Palette.WithAlpha(Palette.Night, 0.55f), UiKit.TopRight, new Vector2(-40f - 470f, -140f - 400f), new Vector2(940f, 800f), 36f);
-        desktop.RaycastTarget = false;
 
         return new SettingsPanelParts
         {
@@ -71,7 +74,8 @@ public static class SettingsPanelUi
             VolumeDropDown = volumeDrop.Open,
             VolumeDropUp = volumeDrop.Close,
             VolumeList = volumeList,
-            DesktopPage = desktop.GameObject,
+            DesktopPage = pageObject,
+            GameTab = page,
         };
     }
 

@@ -135,7 +135,7 @@ public static class MainMenuUi
         parts.GraphicDropUp.OnClick.AddListener(menu.GraphicDropUp);
         parts.VolumeDropDown.OnClick.AddListener(menu.VolumeDropDown);
         parts.VolumeDropUp.OnClick.AddListener(menu.VolumeDropUp);
-        menu.DesktopPage = DesktopSettingsUi.Build(parts.DesktopPage, parts.Root);
+        menu.DesktopPage = DesktopSettingsUi.Build(parts.DesktopPage, parts.Root, parts.GameTab);
         parts.Close.OnClick.AddListener(menu.CloseSettingsToMain);
     }
 

@@ -1,0 +1,39 @@
+using Drovik.Desktop.Hosting;
+using Drovik.Engine.Automation;
+using Drovik.Engine.Hosting;
+using Drovik.Game.Frontend.Settings;
+using Drovik.Game.Scenes.GamePlay;
+using Drovik.Game.Shell;
+using Drovik.Tests.Shell;
+
+namespace Drovik.Tests.Frontend;
+
+/// <summary>The whole first-launch path, from boot to the open world, through the script runner.</summary>
+public sealed class FirstLaunchScriptTests
+{
+    [Fact]
+    public void ANewPlayerReachesTheOpenWorldThroughTheGiftGarageMasksSettingsAndTheOffer()
+    {
+        using var game = new GameWorld(gamePlay: GamePlayScene.Definition);
+        game.World.Scenes.LoadImmediately("Boot");
+        var runner = new ScriptRunner(new GameHost(game.World, new HeadlessPlatform(KeyBindings.Defaults().ApplyKeys)));
+        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Frontend", "Scripts", "first-launch.script"));
+
+        var result = runner.Run(script);
+
+        Assert.True(result.Passed, result.Message);
+        var events = GameManager.Instance!.Analytics.RecentEvents.Select(e => e.Name).ToList();
+        var walked = new[]
+        {
+            AnalyticsEvents.Garage,
+            AnalyticsEvents.SettingOpen,
+            AnalyticsEvents.SettingClose,
+            AnalyticsEvents.ModeSelectionScene,
+            AnalyticsEvents.OpenWorldModeSelected,
+        };
+        var at = walked.Select(name => events.IndexOf(name)).ToArray();
+        Assert.All(at, index => Assert.True(index >= 0, "missing one of " + string.Join(", ", walked) + " in " + string.Join(", ", events)));
+        Assert.True(at.SequenceEqual(at.OrderBy(i => i)), string.Join(", ", events));
+        Assert.Equal(0.8f, GraphicsQuality.DrawDistanceScale(game.World));
+    }
+}
