@@ -9,10 +9,13 @@ namespace Drovik.Game.Scenes.Boot;
 /// <summary>The save-problem notice: a small red-edged strip at the bottom left, above every screen, that takes no input.</summary>
 public static class SaveProblemNoticeUi
 {
+    /// <summary>Above everything, adverts and the rating prompt included: it takes no input, so it blocks nothing.</summary>
+    public const int SortOrder = 950;
+
     public static SaveProblemNotice Build(GameObject owner)
     {
         var notice = owner.AddComponent<SaveProblemNotice>();
-        var canvas = UiKit.Canvas(owner.World, "SaveProblemCanvas", sortOrder: 95, parent: owner.Transform);
+        var canvas = UiKit.Canvas(owner.World, "SaveProblemCanvas", sortOrder: SortOrder, parent: owner.Transform);
         var edge = UiKit.Panel(canvas, "SaveProblemNotice", Palette.WithAlpha(Palette.Red, 0.9f), UiKit.BottomLeft, new Vector2(24f, 24f), new Vector2(720f, 104f), 18f);
         edge.GetComponent<RectTransform>()!.Pivot = Vector2.Zero;
         edge.RaycastTarget = false;
