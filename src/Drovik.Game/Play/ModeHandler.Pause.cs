@@ -54,13 +54,13 @@ public sealed partial class ModeHandler
         }
 
         CollapseDropDowns();
+        // Closing puts back the time scale and audio pause the pause found: 1 from play, but a slow-motion popup
+        // under the pause panel (reached by the pause button or focus loss) keeps its 0.05.
         if (level?.PauseScreen != null)
         {
             ClosePanel(level.PauseScreen);
         }
 
-        World.Clock.TimeScale = 1f;
-        World.Audio.ListenerPaused = false;
         Click();
         GameManager.LogEvent(AnalyticsEvents.GameResumed);
     }

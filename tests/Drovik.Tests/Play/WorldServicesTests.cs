@@ -421,4 +421,39 @@ public sealed class WorldServicesTests : IDisposable
         Assert.True(PanelStack.Of(World).Back());
         Assert.Equal(1f, World.Clock.TimeScale);
     }
+
+    [Fact]
+    public void Resuming_asks_for_an_interstitial_each_time_and_a_pause_over_a_slow_motion_popup_returns_to_slow_motion()
+    {
+        var ads = new RecordingAds();
+        GameManager.Instance!.Ads = ads;
+        Handler.Pause();
+        Handler.Resume();
+        Handler.Pause();
+        Handler.Resume();
+        Assert.Equal(2, ads.Count("interstitial"));
+        Assert.Equal(2, ads.Count("medium"));
+        Assert.Equal(1f, World.Clock.TimeScale);
+
+        var popup = World.CreateObject("Offer");
+        PanelStack.Of(World).Open(popup, new PanelOptions { TimeScale = PanelOptions.SlowMotion, Modal = true });
+        GamePause.Of(World).FocusChanged(false);
+        Assert.Equal(0f, World.Clock.TimeScale);
+        GamePause.Of(World).FocusChanged(true);
+        Assert.Equal(PanelOptions.SlowMotion, World.Clock.TimeScale);
+        Assert.True(Level.PopupOn);
+    }
+
+    [Fact]
+    public void Restarting_loads_the_open_world_through_the_loading_scene_with_the_menu_track_and_the_walking_music_due_again()
+    {
+        Handler.Pause();
+        Handler.Restart();
+        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.Equal(GameManager.Instance!.scene.GamePlay, GameManager.Instance.nextSceneName);
+        Assert.Equal(World.Scenes.IndexOf(GamePlayScene.Name), GameManager.Instance.PreviousScene);
+        Assert.Same(Sounds.MainMenuBG, Sounds.backgroundMusic);
+        Assert.False(World.Audio.ListenerPaused);
+        Assert.False(ModeHandler.OnetimePlayerAmbience);
+    }
 }
