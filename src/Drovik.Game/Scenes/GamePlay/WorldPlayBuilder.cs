@@ -1,4 +1,3 @@
-using Drovik.Engine.Animation;
 using Drovik.Engine.Core;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.GamePlay.Hud;
@@ -43,10 +42,7 @@ public static class WorldPlayBuilder
                 continue;
             }
 
-            var animator = pet.AddComponent<Animator>();
-            animator.Controller = new AnimatorController()
-                .AddBool(dogController.RunningParameter)
-                .AddBool(dogController.WalkingParameter);
+            var animator = PetAnimations.Attach(pet);
             var dog = pet.AddComponent<dogController>();
             dog.Id = id;
             dog.player = level.Tavin?.Transform;
