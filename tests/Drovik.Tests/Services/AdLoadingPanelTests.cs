@@ -109,4 +109,29 @@ public sealed class AdLoadingPanelTests
         Assert.True(ads.Ads.LoadingAdPanel!.ActiveSelf);
         Assert.False(ads.Manager.onetimeShowInter);
     }
+
+    [Fact]
+    public void InGamePlayThePanelStopsTheDrivenCarAndHandsItBackWithTheCountdownStartedAfresh()
+    {
+        Drovik.Packages.Vehicles.CarController? car = null;
+        using var ads = new AdWorld(scene: "GamePlay", configure: a =>
+        {
+            var level = a.World.CreateObject("LevelManager").AddComponent<Drovik.Game.Play.LevelManager>();
+            car = Drovik.Packages.Vehicles.DrivableCarBuilder.Build(a.World, "Car", Drovik.Packages.Vehicles.CarShape.Default, Drovik.Packages.Vehicles.CarHandling.Mid);
+            level.activeCar = car;
+        });
+        ads.Seconds(6f);
+        car!.EngineRunning = true;
+        ads.Manager.RemainingTime = 2f;
+        ads.Ads.ShowInterstitialWithLoading();
+        Assert.False(car.EngineRunning);
+        Assert.Equal(2f, car.Body!.Drag);
+        Assert.True(ads.Manager.onetimeShowInter);
+
+        ads.Seconds(6f);
+        Assert.False(ads.Ads.LoadingAdPanel!.ActiveSelf);
+        Assert.True(car.EngineRunning);
+        Assert.Equal(0.01f, car.Body.Drag);
+        Assert.False(ads.Manager.onetimeShowInter);
+    }
 }
