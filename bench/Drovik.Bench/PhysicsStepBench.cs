@@ -4,9 +4,9 @@ using Drovik.Engine.Physics;
 
 namespace Drovik.Bench;
 
-/// <summary>One physics step of a town: 3 000 static boxes on a ground plane, a car-sized player body, 15 traffic
-/// bodies driving and turning among the buildings, and 4 walkers; plus the wheel and ground rays such a step's
-/// callbacks cast.</summary>
+/// <summary>One physics step of a town: 3 000 static boxes on a ground plane, a car-sized player body, traffic
+/// bodies driving and turning among the buildings, and 4 walkers; plus the 100 wheel, ground and long rays such a
+/// step's callbacks cast. Run with 20, 100 and 400 bodies: the rays' cost should follow the bodies near them.</summary>
 public sealed class PhysicsStepBench : IBenchScenario
 {
     private const float Step = 0.02f;
@@ -14,17 +14,27 @@ public sealed class PhysicsStepBench : IBenchScenario
 
     public string Name => "physics-step";
 
-    public string Description => "physics step: 20 bodies among 3 000 static boxes; wheel and ground rays";
+    public string Description => "physics step: 20, 100 and 400 bodies among 3 000 static boxes; wheel and ground rays";
 
     public void Run()
+    {
+        foreach (var bodies in new[] { 20, 100, 400 })
+        {
+            RunWith(bodies);
+        }
+    }
+
+    private static void RunWith(int bodyCount)
     {
         using var world = new World(new WorldOptions { Seed = 11 });
         var random = new Random(11);
         BuildTown(world, random);
         var player = Driver.Spawn(world, "Player", new Vector3(10f, 0.8f, 10f), random, 1500f, 25f);
-        for (var i = 0; i < 15; i++)
+        var traffic = bodyCount - 5;
+        var perRow = Math.Max(5, (int)MathF.Ceiling(MathF.Sqrt(traffic)));
+        for (var i = 0; i < traffic; i++)
         {
-            Driver.Spawn(world, "Traffic" + i, new Vector3(10f + 20f * (i % 5), 0.8f, 30f + 20f * (i / 5)), random, 1200f, 12f);
+            Driver.Spawn(world, "Traffic" + i, new Vector3(10f + 20f * (i % perRow), 0.8f, 30f + 20f * (i / perRow)), random, 1200f, 12f);
         }
 
         for (var i = 0; i < 4; i++)
@@ -44,7 +54,7 @@ public sealed class PhysicsStepBench : IBenchScenario
             world.RunFrame(Step);
         }
 
-        FrameStats.Measure(() => world.RunFrame(Step), 500, 5_000).Print("physics-step");
+        FrameStats.Measure(() => world.RunFrame(Step), 500, 5_000).Print("physics-step-" + bodyCount);
 
         var hits = 0;
         FrameStats.Measure(
@@ -70,7 +80,7 @@ public sealed class PhysicsStepBench : IBenchScenario
                 }
             },
             500,
-            5_000).Print("physics-rays");
+            5_000).Print("physics-rays-" + bodyCount);
         GC.KeepAlive(hits);
     }
 

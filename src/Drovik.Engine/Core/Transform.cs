@@ -258,9 +258,17 @@ public sealed class Transform
         MarkDirty();
     }
 
+    /// <summary>A physics body moves with this transform: its moves reach the queries' body grid.</summary>
+    internal bool CarriesBody;
+
     private void MarkDirty()
     {
         Version++;
+        if (CarriesBody)
+        {
+            GameObject.World.Physics.NoteBodyMoved();
+        }
+
         if (_dirty)
         {
             return;

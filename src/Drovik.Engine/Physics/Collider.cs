@@ -65,6 +65,11 @@ public abstract class Collider : Component
     protected void ShapeChanged()
     {
         ShapeParameterVersion++;
+        if (Registered && AttachedBody != null)
+        {
+            World.Physics.NoteBodyMoved();
+        }
+
         if (Registered && AttachedBody == null)
         {
             // Builders size a static after adding it: re-file it now, not when the sweep comes round.

@@ -4,21 +4,30 @@ namespace Drovik.Engine.Physics;
 
 /// <summary>
 /// Ray casts, sphere casts and sphere overlaps against live, solid colliders on the mask. Static colliders come from
-/// the static grid (a ray walks its cells in order and stops once the nearest hit is behind it); body colliders are
-/// few and tested directly. Nothing here allocates.
+/// the static grid and body colliders from the body grid; a ray walks each grid's cells in order and stops once the
+/// nearest hit is behind it, so a query's cost follows what is near it. Nothing here allocates.
 /// </summary>
 internal sealed class PhysicsQueries
 {
     private readonly StaticGrid _grid;
     private readonly List<Rigidbody> _bodies;
     private readonly QueryStamps _stamps;
+    private readonly Func<long> _bodyRevision;
+    private readonly BodyQueryGrid _bodyGrid = new();
     private readonly List<Collider> _candidates = new();
 
-    public PhysicsQueries(StaticGrid grid, List<Rigidbody> bodies, QueryStamps stamps)
+    public PhysicsQueries(StaticGrid grid, List<Rigidbody> bodies, QueryStamps stamps, Func<long> bodyRevision)
     {
         _grid = grid;
         _bodies = bodies;
         _stamps = stamps;
+        _bodyRevision = bodyRevision;
+    }
+
+    private BodyQueryGrid Bodies()
+    {
+        _bodyGrid.EnsureCurrent(_bodies, _bodyRevision());
+        return _bodyGrid;
     }
 
     private interface IRayVisitor
@@ -120,30 +129,29 @@ internal sealed class PhysicsQueries
         }
 
         _candidates.Clear();
-        for (var b = 0; b < _bodies.Count; b++)
+        Bodies().Query(bounds, _stamps.Next(), _candidates);
+        for (var i = 0; i < _candidates.Count; i++)
         {
-            var colliders = _bodies[b].Colliders;
-            for (var i = 0; i < colliders.Count; i++)
+            var collider = _candidates[i];
+            if (!Accepts(collider, layerMask))
             {
-                var collider = colliders[i];
-                if (!Accepts(collider, layerMask))
-                {
-                    continue;
-                }
+                continue;
+            }
 
-                collider.RefreshShape();
-                if (collider.Shape.Bounds.Overlaps(bounds) && Touches(collider, center, radius))
+            collider.RefreshShape();
+            if (collider.Shape.Bounds.Overlaps(bounds) && Touches(collider, center, radius))
+            {
+                results.Add(collider);
+                added++;
+                if (stopAtFirst)
                 {
-                    results.Add(collider);
-                    added++;
-                    if (stopAtFirst)
-                    {
-                        return added;
-                    }
+                    _candidates.Clear();
+                    return added;
                 }
             }
         }
 
+        _candidates.Clear();
         return added;
     }
 
@@ -161,14 +169,10 @@ internal sealed class PhysicsQueries
         var found = false;
         _candidates.Clear();
         _grid.Query(swept, _candidates);
-        for (var b = 0; b < _bodies.Count; b++)
+        Bodies().Query(swept, _stamps.Next(), _candidates);
+        for (var i = 0; i < _candidates.Count; i++)
         {
-            var colliders = _bodies[b].Colliders;
-            for (var i = 0; i < colliders.Count; i++)
-            {
-                colliders[i].RefreshShape();
-                _candidates.Add(colliders[i]);
-            }
+            _candidates[i].RefreshShape();
         }
 
         var inverse = InverseDirection(direction);
@@ -220,17 +224,80 @@ internal sealed class PhysicsQueries
             Offer(oversized[i], origin, direction, inverse, layerMask, stamp, ref maxDistance, ref visitor);
         }
 
-        for (var b = 0; b < _bodies.Count; b++)
+        var bodies = Bodies();
+        for (var i = 0; i < bodies.Oversized.Count; i++)
         {
-            var colliders = _bodies[b].Colliders;
-            for (var i = 0; i < colliders.Count; i++)
-            {
-                colliders[i].RefreshShape();
-                Offer(colliders[i], origin, direction, inverse, layerMask, stamp, ref maxDistance, ref visitor);
-            }
+            Offer(bodies.Oversized[i], origin, direction, inverse, layerMask, stamp, ref maxDistance, ref visitor);
         }
 
+        WalkBodyCells(bodies, origin, direction, inverse, layerMask, stamp, ref maxDistance, ref visitor);
         WalkCells(origin, direction, inverse, layerMask, stamp, maxDistance, ref visitor);
+    }
+
+    /// <summary>Visits the body grid's cells the ray crosses, in order, until the ray ends or leaves them.</summary>
+    private static void WalkBodyCells<TVisitor>(BodyQueryGrid grid, Vector3 origin, Vector3 direction, Vector3 inverse, int layerMask, int stamp, ref float maxDistance, ref TVisitor visitor)
+        where TVisitor : struct, IRayVisitor
+    {
+        if (grid.IsEmpty)
+        {
+            return;
+        }
+
+        const float Size = BodyQueryGrid.CellSize;
+        var minX = grid.MinCellX;
+        var minZ = grid.MinCellZ;
+        var maxX = grid.MaxCellX;
+        var maxZ = grid.MaxCellZ;
+        var enter = 0f;
+        var exit = maxDistance;
+        if (!ClipAxis(origin.X, direction.X, minX * Size, (maxX + 1) * Size, ref enter, ref exit)
+            || !ClipAxis(origin.Z, direction.Z, minZ * Size, (maxZ + 1) * Size, ref enter, ref exit))
+        {
+            return;
+        }
+
+        var start = origin + direction * enter;
+        var x = Math.Clamp(BodyQueryGrid.CellOf(start.X), minX, maxX);
+        var z = Math.Clamp(BodyQueryGrid.CellOf(start.Z), minZ, maxZ);
+        var stepX = direction.X > 0f ? 1 : -1;
+        var stepZ = direction.Z > 0f ? 1 : -1;
+        var nextX = MathF.Abs(direction.X) < 1e-12f ? float.PositiveInfinity
+            : ((x + (stepX > 0 ? 1 : 0)) * Size - origin.X) * inverse.X;
+        var nextZ = MathF.Abs(direction.Z) < 1e-12f ? float.PositiveInfinity
+            : ((z + (stepZ > 0 ? 1 : 0)) * Size - origin.Z) * inverse.Z;
+        var deltaX = MathF.Abs(direction.X) < 1e-12f ? float.PositiveInfinity : Size * MathF.Abs(inverse.X);
+        var deltaZ = MathF.Abs(direction.Z) < 1e-12f ? float.PositiveInfinity : Size * MathF.Abs(inverse.Z);
+
+        var budget = (long)(maxX - minX + 1) + (maxZ - minZ + 1) + 2;
+        while (budget-- > 0)
+        {
+            for (var entry = grid.FirstIn(x, z); entry >= 0; entry = grid.NextIn(entry))
+            {
+                Offer(grid.EntryAt(entry), origin, direction, inverse, layerMask, stamp, ref maxDistance, ref visitor);
+            }
+
+            var leave = MathF.Min(nextX, nextZ);
+            if (float.IsPositiveInfinity(leave) || leave > maxDistance || leave > exit)
+            {
+                return;
+            }
+
+            if (nextX < nextZ)
+            {
+                x += stepX;
+                nextX += deltaX;
+            }
+            else
+            {
+                z += stepZ;
+                nextZ += deltaZ;
+            }
+
+            if (x < minX || x > maxX || z < minZ || z > maxZ)
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>Visits the grid cells the ray crosses (x–z plane), in order, until the ray ends or leaves the grid.</summary>

@@ -28,6 +28,9 @@ internal sealed class PhysicsRegistry
 
     public List<Rigidbody> Bodies { get; } = new();
 
+    /// <summary>Bumped whenever a collider or body comes or goes (the queries' body grid is then refiled).</summary>
+    public long Version { get; private set; }
+
     public void AddCollider(Collider collider)
     {
         if (collider.Registered)
@@ -41,6 +44,7 @@ internal sealed class PhysicsRegistry
         }
 
         collider.Registered = true;
+        Version++;
         Attach(collider, FindBody(collider));
     }
 
@@ -52,6 +56,7 @@ internal sealed class PhysicsRegistry
         }
 
         Detach(collider);
+        Version++;
         collider.Registered = false;
         collider.AttachedBody = null;
         _triggers.Remove(collider, _events);
@@ -65,6 +70,8 @@ internal sealed class PhysicsRegistry
         }
 
         body.Registered = true;
+        body.Transform.CarriesBody = true;
+        Version++;
         body.ListIndex = Bodies.Count;
         Bodies.Add(body);
 
@@ -82,6 +89,8 @@ internal sealed class PhysicsRegistry
         }
 
         body.Registered = false;
+        body.Transform.CarriesBody = false;
+        Version++;
         var last = Bodies.Count - 1;
         var moved = Bodies[last];
         Bodies[body.ListIndex] = moved;

@@ -49,7 +49,7 @@ public sealed class PhysicsWorld
         _registry = new PhysicsRegistry(_staticGrid, _triggers, _events);
         _statics = _registry.Statics;
         _bodies = _registry.Bodies;
-        _queries = new PhysicsQueries(_staticGrid, _bodies, _stamps);
+        _queries = new PhysicsQueries(_staticGrid, _bodies, _stamps, () => _registry.Version + _bodyMoves);
     }
 
     public Vector3 Gravity
@@ -156,6 +156,11 @@ public sealed class PhysicsWorld
 
     // ---- Step -------------------------------------------------------------------------------------------------
 
+    private long _bodyMoves;
+
+    /// <summary>A body moved or a body collider changed shape; the next query refiles the body grid.</summary>
+    internal void NoteBodyMoved() => _bodyMoves += 1L << 32;
+
     internal void Step(float dt)
     {
         if (!(dt > 0f) || !float.IsFinite(dt))
@@ -180,6 +185,7 @@ public sealed class PhysicsWorld
             BodyStepper.End(_bodies[i], _solver.Body(_bodies[i].SolverIndex), _world.Log);
         }
 
+        NoteBodyMoved();
         DetectTriggers();
         RaiseCollisionEvents();
         DispatchEvents();

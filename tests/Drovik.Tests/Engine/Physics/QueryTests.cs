@@ -197,4 +197,66 @@ public sealed class QueryTests
         Assert.True(fixture.Physics.Raycast(new Vector3(100f, 0f, 0f), Vector3.UnitZ, out var hit, 50f));
         Assert.Same(gate, hit.Collider);
     }
+
+    [Fact]
+    public void Rays_and_spheres_find_the_same_bodies_through_the_body_grid_as_testing_every_body()
+    {
+        using var fixture = new PhysicsFixture(gravity: false);
+        var random = new Random(5);
+        var bodies = new List<Rigidbody>();
+        for (var i = 0; i < 300; i++)
+        {
+            var position = new Vector3(random.NextSingle() * 300f - 150f, random.NextSingle() * 4f, random.NextSingle() * 300f - 150f);
+            bodies.Add(i % 2 == 0
+                ? fixture.BoxBody($"Car{i}", position, new Vector3(2f, 1.4f, 4.5f), rotation: Quaternion.CreateFromYawPitchRoll(random.NextSingle() * 6f, 0f, 0f))
+                : fixture.SphereBody($"Ball{i}", position, 0.3f + random.NextSingle()));
+        }
+
+        fixture.Frames(1);
+        for (var i = 0; i < 200; i++)
+        {
+            var origin = new Vector3(random.NextSingle() * 360f - 180f, random.NextSingle() * 4f, random.NextSingle() * 360f - 180f);
+            var direction = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, (random.NextSingle() - 0.5f) * 0.1f, random.NextSingle() - 0.5f));
+            var maxDistance = i % 2 == 0 ? float.PositiveInfinity : 60f;
+            var expected = float.PositiveInfinity;
+            foreach (var body in bodies)
+            {
+                var collider = body.Colliders[0];
+                collider.RefreshShape();
+                if (ShapeRaycast.Cast(collider.Shape, origin, direction, maxDistance, out var distance, out _) && distance < expected)
+                {
+                    expected = distance;
+                }
+            }
+
+            var found = fixture.Physics.Raycast(origin, direction, out var hit, maxDistance);
+            Assert.Equal(!float.IsPositiveInfinity(expected), found);
+            if (found)
+            {
+                Assert.Equal(expected, hit.Distance, 3);
+            }
+
+            var touching = new List<Collider>();
+            fixture.Physics.OverlapSphere(origin, 6f, touching);
+            var expectedTouching = bodies.Count(b => ShapeDistance.ToPoint(b.Colliders[0].Shape, origin, out _) <= 6f);
+            Assert.Equal(expectedTouching, touching.Count);
+        }
+    }
+
+    [Fact]
+    public void A_teleported_or_new_body_is_found_where_it_now_is_without_waiting_for_a_step()
+    {
+        using var fixture = new PhysicsFixture(gravity: false);
+        var crate = fixture.BoxBody("Crate", new Vector3(0f, 0f, 5f), Vector3.One);
+        fixture.Frames(1);
+        Assert.True(fixture.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 50f));
+
+        crate.Transform.Position = new Vector3(200f, 0f, 5f);
+        Assert.False(fixture.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 50f));
+        Assert.True(fixture.Physics.Raycast(new Vector3(200f, 0f, 0f), Vector3.UnitZ, out var hit, 50f));
+        Assert.Same(crate.Colliders[0], hit.Collider);
+
+        fixture.SphereBody("Ball", new Vector3(-100f, 0f, 5f), 0.5f);
+        Assert.True(fixture.Physics.CheckSphere(new Vector3(-100f, 0f, 5.2f), 0.1f));
+    }
 }
