@@ -24,4 +24,16 @@ internal static class ProcessMemory
 
         return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
     }
+
+    /// <summary>Starts the peak-resident mark again (Linux), so each scenario reports its own peak.</summary>
+    public static void ResetPeakResident()
+    {
+        try
+        {
+            File.WriteAllText("/proc/self/clear_refs", "5");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
 }

@@ -52,7 +52,7 @@ public sealed class TownBench : IBenchScenario
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
-            ResetPeakResident();
+            ProcessMemory.ResetPeakResident();
             RunTier(platform, log, tier);
         }
     }
@@ -144,15 +144,5 @@ public sealed class TownBench : IBenchScenario
     }
 
     /// <summary>Starts the kernel's peak resident count again from the current size (Linux; elsewhere nothing).</summary>
-    private static void ResetPeakResident()
-    {
-        try
-        {
-            File.WriteAllText("/proc/self/clear_refs", "5");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
 
 }

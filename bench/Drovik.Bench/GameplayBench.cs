@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using System.Numerics;
+using Drovik.Desktop.Window;
+using Drovik.Engine.Core;
+using Drovik.Engine.Diagnostics;
+using Drovik.Engine.Hosting;
+using Drovik.Engine.Rendering;
+using Drovik.Game.Content.Town;
+using Drovik.Game.Play;
+using Drovik.Game.Scenes.GamePlay;
+using Drovik.Game.Shell;
+using Drovik.Packages.Vehicles;
+
+namespace Drovik.Bench;
+
+/// <summary>
+/// The real GamePlay scene in the window at 1280×720, uncapped, with its controllers and the driving interface:
+/// the player gets into the chosen car, which then laps the ring highway among traffic (a computer driver holds
+/// the wheel, so runs repeat). Lowest and top memory tier, chosen by the controller from the reported memory:
+/// fps, mean and p95 frame time, draw calls, bytes allocated per frame and peak resident memory. Aims: lowest tier
+/// ≥ 160 fps, top tier ≥ 130 fps, ≤ 300 draw calls, 0 bytes per steady frame. Needs a display (xvfb-run).
+/// </summary>
+public sealed class GameplayBench : IBenchScenario
+{
+    private const int WarmupFrames = 300;
+    private const int MeasuredFrames = 1200;
+
+    private static readonly (string Name, int MemoryMb)[] Tiers =
+    {
+        ("gameplay-low", 2000),
+        ("gameplay-top", 8000),
+    };
+
+    public string Name => "gameplay";
+
+    public string Description => "window frame of GamePlay with the HUD, the player's car lapping the ring highway, lowest and top tier";
+
+    public void Run()
+    {
+        using var display = BenchDisplay.StartIfNeeded(out var reason);
+        if (reason != null)
+        {
+            BenchLine.Print("gameplay-skipped");
+            Console.Error.WriteLine("gameplay: " + reason);
+            return;
+        }
+
+        var log = new EngineLog(writeToConsole: false);
+        using var platform = new WindowPlatform(new WindowOptions { Width = 1280, Height = 720, VSync = false, TargetFps = 0, Title = "Drovik gameplay bench" }, log);
+        foreach (var tier in Tiers)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            ProcessMemory.ResetPeakResident();
+            RunTier(platform, log, tier.Name, tier.MemoryMb);
+        }
+    }
+
+    private static void RunTier(WindowPlatform platform, EngineLog log, string name, int memoryMb)
+    {
+        using var world = new World(new WorldOptions { Log = log, Seed = 7 });
+        world.App.MemoryOverrideMb = memoryMb;
+        world.Prefs.SetInt(PrefKeys.OneTimeCustscene, 1);
+        var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
+        manager.CanShowTimerAd = false;
+        world.CreateObject("Economy").AddComponent<Economy>().GameObject.DontDestroyOnLoad();
+        world.Scenes.SetBuildList(new[] { GamePlayScene.Definition });
+        world.Scenes.LoadImmediately(GamePlayScene.Name);
+
+        var host = new GameHost(world, platform);
+        for (var i = 0; i < 5; i++)
+        {
+            host.StepFrame();
+        }
+
+        GetIntoTheChosenCar(world);
+        var stats = RenderStats.For(world);
+        for (var i = 0; i < WarmupFrames; i++)
+        {
+            host.StepFrame();
+        }
+
+        var times = new double[MeasuredFrames];
+        double drawCalls = 0;
+        GC.Collect();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var total = Stopwatch.StartNew();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            host.StepFrame();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            drawCalls += stats.DrawCalls;
+        }
+
+        var seconds = total.Elapsed.TotalSeconds;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        if (Environment.GetEnvironmentVariable("DROVIK_BENCH_SCREENSHOT") is { Length: > 0 } shot)
+        {
+            host.SaveScreenshot(shot.Replace("{tier}", name, StringComparison.Ordinal));
+        }
+
+        var level = LevelManager.instance!;
+        Array.Sort(times);
+        BenchLine.Print(name,
+            ("fps", MeasuredFrames / seconds),
+            ("mean_ms", times.Average()),
+            ("p95_ms", times[(int)(MeasuredFrames * 0.95) - 1]),
+            ("draw_calls", drawCalls / MeasuredFrames),
+            ("traffic", level.Spawner!.Cars.Count),
+            ("speed_kmh", level.activeCar?.SpeedKmh ?? 0f),
+            ("alloc_bytes", (double)allocated / MeasuredFrames),
+            ("rss_mb", ProcessMemory.PeakResidentMegabytes()));
+    }
+
+    /// <summary>Gets in as the player does, then moves the car onto the highway and lets a computer driver steer.</summary>
+    private static void GetIntoTheChosenCar(World world)
+    {
+        var level = LevelManager.instance!;
+        var marker = level.dummyCarMarker[0].Position;
+        level.dummyCar = world.FindObjectsOfType<DummyCar>().OrderBy(c => Vector3.DistanceSquared(c.Transform.Position, marker)).First();
+        ModeHandler.Instance!.SwitchControll(1);
+        var car = level.activeCar!;
+
+        var route = world.CreateObject("BenchLap").AddComponent<WaypointRoute>();
+        route.Loop = true;
+        var lane = RingHighway.LaneOffset(1, clockwise: true);
+        var points = new List<Vector3>();
+        for (var s = 0f; s < RingHighway.LengthM; s += 20f)
+        {
+            points.Add(RingHighway.PointAt(s, lane));
+        }
+
+        route.SetPoints(points);
+        var start = RingHighway.PointAt(RingHighway.StraightLengthM * 0.2f, lane, out var heading);
+        var place = start + new Vector3(0f, 0.05f, 0f);
+        var rotation = Rotations.LookRotation(heading, Vector3.UnitY);
+        car.Transform.Position = place;
+        car.Transform.Rotation = rotation;
+        if (car.Body != null)
+        {
+            car.Body.Position = place;
+            car.Body.Rotation = rotation;
+        }
+
+        // Offers and jump tracking would stop the lap; the bench measures driving.
+        if (Game.Missions.MissionSystem.Instance is { } missions)
+        {
+            missions.popupShowTimer = float.MaxValue;
+        }
+
+        if (Game.Missions.JumpMissions.Instance is { } jumps)
+        {
+            jumps.Enabled = false;
+        }
+
+        // The computer driver holds the wheel; the car stays the one the HUD, cameras and traffic follow.
+        PlayerVehicle.Of(world).Current = null;
+        var driver = car.GameObject.AddComponent<AiCarController>();
+        driver.Route = route;
+        driver.MaxSpeedKmh = 150f;
+        driver.CurrentWaypointIndex = (int)(RingHighway.StraightLengthM * 0.2f / 20f) + 2;
+    }
+}
