@@ -16,14 +16,18 @@ public sealed class Collisions : Component
 
     protected override void OnTriggerStayed(Collider other)
     {
-        if (!PlayerCarCollider.Is(other) || !GameObject.ActiveInHierarchy)
-        {
-            return;
-        }
-
         var mine = _body?.Velocity ?? System.Numerics.Vector3.Zero;
         var theirs = other.AttachedBody?.Velocity ?? System.Numerics.Vector3.Zero;
-        if (!RamRule.Destroys((mine - theirs).Length()))
+        Rammed(other, (mine - theirs).Length());
+    }
+
+    // The solid contact reports the closing speed from before the solver stopped the cars; by the time the
+    // trigger sees the overlap the ram has often been braked below the limit.
+    protected override void OnCollisionEntered(Collision collision) => Rammed(collision.Collider, collision.RelativeVelocity.Length());
+
+    private void Rammed(Collider other, float closingSpeedMs)
+    {
+        if (!PlayerCarCollider.Is(other) || !GameObject.ActiveInHierarchy || !RamRule.Destroys(closingSpeedMs))
         {
             return;
         }

@@ -71,8 +71,16 @@ public sealed class JumpMissions : Component
         }
     }
 
+    // The driven car's own layer is left out, so the ray never finds the car itself.
+    private const int GroundMask = Layers.DefaultMask & ~(1 << GameLayers.PlayerCar);
+
+    // The ray starts a little above the body's position so a car resting exactly on the ground (where a ray
+    // would start inside the ground's collider and skip it) still finds it; it reaches 5 m below the position.
+    private const float RayLiftM = 0.5f;
+
     public bool IsCarInAir() =>
-        carRigidbody != null && !World.Physics.Raycast(carRigidbody.Position, -Vector3.UnitY, GroundRayM, Layers.DefaultMask);
+        carRigidbody != null
+        && !World.Physics.Raycast(carRigidbody.Position + new Vector3(0f, RayLiftM, 0f), -Vector3.UnitY, GroundRayM + RayLiftM, GroundMask);
 
     public void StartJump()
     {

@@ -4,6 +4,7 @@ using Drovik.Game.Frontend;
 using Drovik.Game.Play;
 using Drovik.Game.Services;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
 
 namespace Drovik.Game.Missions;
 
@@ -23,14 +24,26 @@ public sealed partial class MissionSystem
             return;
         }
 
-        Time.TimeScale = SlowMotion;
+        Present(chosen);
+    }
+
+    private void Present(Mission chosen)
+    {
         currentMission = chosen;
         if (missionDescriptionText != null)
         {
             missionDescriptionText.Value = chosen.description;
         }
 
-        missionPopupPanel?.SetActive(true);
+        OpenPanel(missionPopupPanel, new PanelOptions
+        {
+            TimeScale = PanelOptions.SlowMotion,
+            Modal = true,
+            PauseAudio = true,
+            KeepPlaying = CallSounds(),
+            Click = false,
+            OnBack = RejectMission,
+        });
         SetPopupOn(true);
         if (DrivenCar != null)
         {
@@ -40,6 +53,24 @@ public sealed partial class MissionSystem
         LogEvent(AnalyticsEvents.MissionPopupOn);
     }
 
+    /// <summary>
+    /// Development and automation: the phone rings now with catalogue entry <paramref name="index"/>, as an offer
+    /// would (ignored while a mission, an offer or a modal panel is up, or on foot).
+    /// </summary>
+    public void OfferMission(int index)
+    {
+        if (isMissionActive || MissionPopup || Level is { PopupOn: true } || DrivenCar == null || index < 0 || index >= availableMissions.Count)
+        {
+            return;
+        }
+
+        Level?.DisableInputs();
+        RingIn();
+        MissionPopup = true;
+        popupTimer = 0f;
+        Present(availableMissions[index]);
+    }
+
     public void AcceptMission()
     {
         if (!MissionPopup || currentMission is not { } mission)
@@ -47,8 +78,8 @@ public sealed partial class MissionSystem
             return;
         }
 
+        ClosePanel(missionPopupPanel);
         Time.TimeScale = 1f;
-        missionPopupPanel?.SetActive(false);
         currentObjectiveCount = 0;
         missionTimer = mission.duration;
         missionActivePanel?.SetActive(true);
@@ -82,8 +113,8 @@ public sealed partial class MissionSystem
             return;
         }
 
+        ClosePanel(missionPopupPanel);
         Time.TimeScale = 1f;
-        missionPopupPanel?.SetActive(false);
         popupTimer = 0f;
         MissionPopup = false;
         SetPopupOn(false);

@@ -18,7 +18,7 @@ public sealed partial class MissionSystem
         StartSequence(_RaceEndDelay());
         missionActivePanel?.SetActive(false);
         SetResult(FailedText);
-        missionResultPanel?.SetActive(true);
+        OpenPanel(missionResultPanel, RewardCardOptions(MissionContinueButton, CloseResultPanel));
         SetPopupOn(true);
         Level?.DisableInputs();
 
@@ -83,7 +83,7 @@ public sealed partial class MissionSystem
 
         missionActivePanel?.SetActive(false);
         SetResult(CompletedText);
-        missionResultPanel?.SetActive(true);
+        OpenPanel(missionResultPanel, RewardCardOptions(MissionContinueButton, CloseResultPanel));
         RaceMissionCompleted = true;
         popupShowTimer = 40f;
         var panel = ResultPanel;
@@ -133,10 +133,10 @@ public sealed partial class MissionSystem
             return;
         }
 
+        ClosePanel(missionResultPanel);
         Time.TimeScale = 1f;
         HoldCar(0.01f, engineRunning: true);
         isMissionActive = false;
-        missionResultPanel?.SetActive(false);
         popupTimer = 0f;
         SetPopupOn(false);
         World.Audio.ListenerPaused = false;

@@ -1,7 +1,9 @@
+using Drovik.Engine.Audio;
 using Drovik.Engine.Core;
 using Drovik.Engine.Physics;
 using Drovik.Game.Play;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
 using Drovik.Packages.Vehicles;
 
 namespace Drovik.Game.Missions;
@@ -83,24 +85,66 @@ public sealed partial class MissionSystem
 
     private static bool HasAds => GameManager.Instance?.Ads != null;
 
-    /// <summary>The call rings: music down, everything else held by the global pause.</summary>
+    /// <summary>The call rings: music down and the ring on; the call popup's audio pause holds the rest.</summary>
     private void RingIn()
     {
         var sounds = GamePlaySoundManager.instance;
         if (sounds?.backgroundMusic is { } music)
         {
             music.Volume = 0.2f;
-            music.IgnoreListenerPause = true;
+        }
+
+        sounds?.MobileRing?.Play();
+    }
+
+    /// <summary>The sources that play through the call's audio pause.</summary>
+    private static AudioSource[] CallSounds()
+    {
+        var sounds = GamePlaySoundManager.instance;
+        var list = new List<AudioSource>(2);
+        if (sounds?.backgroundMusic is { } music)
+        {
+            list.Add(music);
         }
 
         if (sounds?.MobileRing is { } ring)
         {
-            ring.IgnoreListenerPause = true;
-            ring.Play();
+            list.Add(ring);
         }
 
-        World.Audio.ListenerPaused = true;
+        return list.ToArray();
     }
+
+    private void OpenPanel(GameObject? panel, PanelOptions options)
+    {
+        if (panel != null)
+        {
+            PanelStack.Of(World).Open(panel, options);
+        }
+    }
+
+    private void ClosePanel(GameObject? panel)
+    {
+        if (panel != null)
+        {
+            PanelStack.Of(World).Close(panel);
+        }
+    }
+
+    /// <summary>A reward card in slow motion and modal; Back acts as its continue button once that shows.</summary>
+    public static PanelOptions RewardCardOptions(GameObject? continueButton, Action onContinue) => new()
+    {
+        TimeScale = PanelOptions.SlowMotion,
+        Modal = true,
+        Click = false,
+        OnBack = () =>
+        {
+            if (continueButton is { ActiveInHierarchy: true })
+            {
+                onContinue();
+            }
+        },
+    };
 
     /// <summary>The call ends: the pause lifts, the ring stops, the music is back at its set volume.</summary>
     private void RingOut()

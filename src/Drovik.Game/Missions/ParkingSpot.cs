@@ -6,6 +6,7 @@ using Drovik.Engine.UI;
 using Drovik.Game.Frontend;
 using Drovik.Game.Play;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
 
 namespace Drovik.Game.Missions;
 
@@ -146,7 +147,11 @@ public sealed class ParkingSpot : Component
 
         missions.missionActivePanel?.SetActive(false);
         missions.missionResultPanel?.SetActive(false);
-        missions.ParkingMissionResultPopup?.SetActive(true);
+        if (missions.ParkingMissionResultPopup is { } popup)
+        {
+            PanelStack.Of(World).Open(popup, MissionSystem.RewardCardOptions(missions.ParkingContinueButton, CloseResultPanel));
+        }
+
         var panel = missions.ParkingPanel;
         panel.Open();
         if (CountUpNumberParking.Instance is { } counter)
@@ -203,6 +208,11 @@ public sealed class ParkingSpot : Component
         _paying = false;
         var missions = MissionSystem.Instance;
         var level = LevelManager.instance;
+        if (missions?.ParkingMissionResultPopup is { } shown)
+        {
+            PanelStack.Of(World).Close(shown);
+        }
+
         Time.TimeScale = 1f;
         missions?.missionResultPanel?.SetActive(false);
         if (missions is not { isMissionActive: true })
@@ -224,7 +234,6 @@ public sealed class ParkingSpot : Component
             var pay = missions.ParkingRewardAmount;
             missions.ParkingRewardAmount = 0;
             Economy.instance?.AddCoins(pay);
-            missions.ParkingMissionResultPopup?.SetActive(false);
         }
 
         HoldCar(0.01f, engineRunning: true);

@@ -2,6 +2,7 @@ using System.Collections;
 using Drovik.Game.Frontend;
 using Drovik.Game.Missions;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
 
 namespace Drovik.Game.Play;
 
@@ -20,7 +21,11 @@ public sealed partial class ModeHandler
         _speedPanelOpen = true;
         level.PopupOn = true;
         level.DisableInputs();
-        level.SpeedPanel?.SetActive(true);
+        if (level.SpeedPanel is { } shown)
+        {
+            PanelStack.Of(World).Open(shown, MissionSystem.RewardCardOptions(level.SpeedContinueButton, SpeedCameraUIOFF));
+        }
+
         var panel = level.SpeedRewardPanel;
         panel.Open();
         if (CountUpNumber.Instance is { } counter)
@@ -81,8 +86,12 @@ public sealed partial class ModeHandler
     public IEnumerator _SpeedCameraOFFDelay()
     {
         var level = LevelManager.instance;
+        if (level?.SpeedPanel is { } shown)
+        {
+            PanelStack.Of(World).Close(shown);
+        }
+
         Time.TimeScale = 1f;
-        level?.SpeedPanel?.SetActive(false);
         GamePlaySoundManager.instance?.buttonClick?.Play();
         yield return null;
 

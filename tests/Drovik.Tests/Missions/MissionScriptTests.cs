@@ -1,0 +1,46 @@
+using Drovik.Engine.Automation;
+using Drovik.Engine.Core;
+using Drovik.Engine.Hosting;
+using Drovik.Game.Frontend;
+using Drovik.Game.Scenes;
+using Drovik.Game.Scenes.Common;
+using Drovik.Game.Scenes.GamePlay;
+using Drovik.Game.Shell;
+
+namespace Drovik.Tests.Missions;
+
+/// <summary>Each mission kind played to success by its automation script, headless, through the real game.</summary>
+public sealed class MissionScriptTests
+{
+    // The scripts place traffic cars by name, so they run with the command line's default seed and keys.
+    private const int ScriptSeed = 1;
+
+    [Theory]
+    [InlineData("speed", false)]
+    [InlineData("stunt", true)]
+    [InlineData("collection", false)]
+    [InlineData("blast", false)]
+    [InlineData("checkpoints", false)]
+    [InlineData("race", false)]
+    public void EachMissionKindPlaysToSuccessAndPaysItsReward(string kind, bool doubled)
+    {
+        using var world = new World(new WorldOptions { Seed = ScriptSeed, RethrowCallbackErrors = true });
+        world.Scenes.SetBuildList(ShellScenes.BuildList(new SilentSounds(), GamePlayScene.Definition));
+        world.Scenes.LoadImmediately("Boot");
+        world.RunFrame(1f / 60f);
+        var bucksBefore = world.Prefs.GetInt(PrefKeys.Bucks);
+        var runner = new ScriptRunner(new GameHost(world, new HeadlessPlatform(Drovik.Desktop.Hosting.KeyBindings.Defaults().ApplyKeys)));
+
+        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Missions", "Scripts", kind + ".script"));
+        var result = runner.Run(script);
+
+        Assert.True(result.Passed, result.Message);
+        var reward = CountUpNumberMission.Instance!.LastReward;
+        Assert.InRange(reward, 700, 1000);
+
+        // Coins picked up on the way come on top of the reward.
+        var expected = doubled ? 2 * reward : reward;
+        var paid = world.Prefs.GetInt(PrefKeys.Bucks) - bucksBefore;
+        Assert.InRange(paid, expected, expected + 600);
+    }
+}
