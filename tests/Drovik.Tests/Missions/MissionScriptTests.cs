@@ -28,6 +28,9 @@ public sealed class MissionScriptTests
         world.Scenes.SetBuildList(ShellScenes.BuildList(new SilentSounds(), GamePlayScene.Definition));
         world.Scenes.LoadImmediately("Boot");
         world.RunFrame(1f / 60f);
+
+        // The scripts play a game without an advert service (doubling is then granted at once).
+        GameManager.Instance!.Ads = null;
         var bucksBefore = world.Prefs.GetInt(PrefKeys.Bucks);
         var runner = new ScriptRunner(new GameHost(world, new HeadlessPlatform(Drovik.Desktop.Hosting.KeyBindings.Defaults().ApplyKeys)));
 
