@@ -15,12 +15,21 @@ public sealed class SpeedCamera : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (!PlayerCarCollider.Is(other) || LevelManager.instance is not { } level)
+        if (PlayerCarCollider.Is(other))
+        {
+            Capture(PlayerVehicle.Get(World)?.SpeedKmh ?? 0f);
+        }
+    }
+
+    /// <summary>A car passing at <paramref name="speedKmh"/> (signed) is captured.</summary>
+    public void Capture(float speedKmh)
+    {
+        if (LevelManager.instance is not { } level)
         {
             return;
         }
 
-        var captured = SpeedCaptureRule.Captured(PlayerVehicle.Get(World)?.SpeedKmh ?? 0f);
+        var captured = SpeedCaptureRule.Captured(speedKmh);
         var qualified = captured >= speed;
         if (qualified)
         {
