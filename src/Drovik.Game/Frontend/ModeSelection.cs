@@ -1,5 +1,6 @@
 using Drovik.Engine.Core;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
 
 namespace Drovik.Game.Frontend;
 
@@ -37,8 +38,12 @@ public sealed class ModeSelection : Component
         }
     }
 
+    // Back (Esc, pad B) with no offer open goes back to the menu, like the back button.
+    protected override void OnEnabled() => PanelStack.Of(World).SetScreenBack(this, BackBtn);
+
     protected override void OnDestroyed()
     {
+        PanelStack.Of(World).ClearScreenBack(this);
         var continueButton = InAppManager.instance?.ContinueBtn;
         if (continueButton != null && _continue != null)
         {

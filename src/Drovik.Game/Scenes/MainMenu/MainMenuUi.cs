@@ -17,7 +17,7 @@ public static class MainMenuUi
     /// <summary>Coins of the shop's three rewarded offers, in button order.</summary>
     public static readonly int[] ShopOfferCoins = { 500, 750, 1000 };
 
-    /// <summary>The top row of the right-hand side sits below the top banner (640 × 100 at the top right).</summary>
+    /// <summary>The top row sits below the top banners (640 × 100 in either top corner).</summary>
     public const float TopRightRowY = -175f;
 
     public static void Build(GameObject canvas, Frontend.MainMenu menu)
@@ -36,7 +36,7 @@ public static class MainMenuUi
         var panel = UiKit.Group(canvas, "MainMenuPannel");
         menu.MainMenuPannel = panel;
 
-        var profile = UiKit.Button(panel, "ProfileBtn", string.Empty, Palette.Panel, UiKit.TopLeft, new Vector2(250f, -80f), new Vector2(440f, 110f));
+        var profile = UiKit.Button(panel, "ProfileBtn", string.Empty, Palette.Panel, UiKit.TopLeft, new Vector2(250f, TopRightRowY), new Vector2(440f, 110f));
         UiKit.Icon(profile.GameObject, "ProfileIcon", Sprites.Circle, Palette.Sky, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(80f, 80f));
         UiKit.Icon(profile.GameObject, "ProfileStar", Sprites.Star, Palette.White, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(48f, 48f));
         var name = UiKit.Label(profile.GameObject, "PlayerNameDeafultText", "PLAYER", 42f, Palette.White, new Vector2(0f, 0.5f), new Vector2(270f, 0f), new Vector2(300f, 80f), TextAlignment.Left, bold: true);
@@ -74,7 +74,7 @@ public static class MainMenuUi
         for (var i = 0; i < side.Length; i++)
         {
             var (id, label, color, press) = side[i];
-            var button = UiKit.Button(panel, id, label, color, UiKit.TopLeft, new Vector2(190f, -260f - i * 140f), new Vector2(320f, 110f), 40f);
+            var button = UiKit.Button(panel, id, label, color, UiKit.TopLeft, new Vector2(190f, -310f - i * 125f), new Vector2(320f, 105f), 40f);
             button.OnClick.AddListener(press);
             if (id == "RemoveAdBtn")
             {
