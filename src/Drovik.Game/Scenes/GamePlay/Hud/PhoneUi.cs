@@ -11,7 +11,7 @@ namespace Drovik.Game.Scenes.GamePlay.Hud;
 /// <summary>The phone: home screen, car delivery list, coin offer and its receipt; and the no-room message.</summary>
 public static class PhoneUi
 {
-    public const int MaxListedCars = 12;
+    public const int MaxListedCars = 15;
     private static readonly Vector2 PhoneSize = new(620f, 1000f);
     private static readonly Vector4 Screen = ColorBytes.Rgb(0x1d, 0x2d, 0x5c);
 
@@ -74,14 +74,15 @@ public static class PhoneUi
     private static GameObject CarList(World world, GameObject phone, ModeHandler handler)
     {
         var page = Page(phone, nameof(ModeHandler.CarPurchaseMobile), "Order a car");
-        var cars = OwnedCars(world).Take(MaxListedCars).ToList();
+        var cars = DeliverableCars(world).Take(MaxListedCars).ToList();
         for (var i = 0; i < cars.Count; i++)
         {
             var car = cars[i];
-            var column = i % 2;
-            var row = i / 2;
-            var position = new Vector2(column == 0 ? -135f : 135f, 250f - row * 104f);
-            var button = UiKit.Button(page, "MobileCar" + car.Index, car.Name, Palette.PanelLight, UiKit.Center, position, new Vector2(250f, 90f), 30f);
+            var position = new Vector2((i % 3 - 1) * 180f, 240f - i / 3 * 95f);
+            var button = UiKit.Button(page, "MobileCar" + car.Index, string.Empty, Palette.PanelLight, UiKit.Center, position, new Vector2(170f, 80f));
+            var label = UiKit.Label(button.GameObject, "MobileCar" + car.Index + "Text", car.Name, 28f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(160f, 70f), bold: true);
+            label.BestFit = true;
+            label.RaycastTarget = false;
             var id = car.Index;
             button.OnClick.AddListener(() => handler.CarSelect(id));
         }
@@ -93,9 +94,9 @@ public static class PhoneUi
         return page;
     }
 
-    /// <summary>Car 0 and every car the player owns, in showroom order.</summary>
-    public static IEnumerable<CarDefinition> OwnedCars(World world) =>
-        CarCatalog.All.Where(c => c.Index == 0 || world.Prefs.GetInt(PrefKeys.Car(c.Index)) == 1);
+    /// <summary>The cars a delivery can bring and the player can then drive: every ordinary car, and the VIP cars unlocked.</summary>
+    public static IEnumerable<CarDefinition> DeliverableCars(World world) =>
+        CarCatalog.All.Where(c => !c.IsVip || world.Prefs.GetInt(PrefKeys.Car(c.Index)) == 1);
 
     private static GameObject CoinOffer(GameObject phone, ModeHandler handler)
     {
