@@ -11,15 +11,13 @@ namespace Drovik.Tests.Services;
 /// of a chosen name, with every advert switch on and the simulated networks filling at once (0.1 s loads)
 /// unless the settings say otherwise. No remote configuration runs.
 /// </summary>
-internal sealed class AdWorld : IDisposable
+internal sealed class AdWorld : TestWorld
 {
-    public const float FrameSeconds = 1f / 60f;
-
     public static readonly AdNetworkSettings Instant = Filling(1.0, 0.1f);
 
     public AdWorld(AdNetworkSettings? adverts = null, string scene = "Test", Action<AdsManager>? configure = null)
+        : base(seed: 5)
     {
-        World = new World(new WorldOptions { Seed = 5, RethrowCallbackErrors = true });
         World.MakeCurrent();
         World.Services.Add(new ServiceSettings { Adverts = adverts ?? Instant });
         World.Scenes.AddExtraScene(new SceneDefinition(scene, w =>
@@ -40,8 +38,6 @@ internal sealed class AdWorld : IDisposable
         World.Scenes.LoadImmediately(scene);
         Frames(1);
     }
-
-    public World World { get; }
 
     public GameManager Manager { get; private set; } = null!;
 
@@ -64,17 +60,4 @@ internal sealed class AdWorld : IDisposable
         };
         return mediation ? basis with { Mediation = formats } : basis with { Primary = formats };
     }
-
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            World.RunFrame(FrameSeconds);
-        }
-    }
-
-    /// <summary>Real seconds of frames (game time follows the time scale).</summary>
-    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / FrameSeconds));
-
-    public void Dispose() => World.Dispose();
 }

@@ -3,7 +3,7 @@ using Drovik.Engine.Input;
 
 namespace Drovik.Tests.Scenes;
 
-public sealed class HudKeysTests
+public sealed class KeyContextTests
 {
     [Theory]
     [InlineData("GamePlay")]
@@ -30,5 +30,26 @@ public sealed class HudKeysTests
         }
 
         Assert.Null(test.World.UI.Selected);
+    }
+
+    [Fact]
+    public void The_main_menu_still_moves_and_presses_by_keys()
+    {
+        using var test = new TestWorld(seed: 5).UseGameScenes();
+        test.Boot();
+        test.UntilScene("MainMenu", maxSeconds: 15f);
+        var script = test.RunScript("""
+            until #DailyRewardClose active 2
+            click #DailyRewardClose
+            frames 2
+            """);
+        Assert.True(script.Passed, script.Message);
+
+        test.World.Input.SetAction(MenuActions.Down, true);
+        test.Frames(1);
+        test.World.Input.SetAction(MenuActions.Down, false);
+        test.Frames(1);
+
+        Assert.NotNull(test.World.UI.Selected);
     }
 }
