@@ -23,6 +23,9 @@ public sealed class dogController : Component
     public const float ThrowImpulse = 10f;
     public const int ThrowsPerInterstitial = 2;
 
+    /// <summary>Shown farther than this from its follow point, the pet starts at the point.</summary>
+    public const float CatchUpFromM = 30f;
+
     public Transform? player;
     public Animator? playerAnim;
     public float distanceFromPlayer = 2f;
@@ -56,6 +59,13 @@ public sealed class dogController : Component
         }
 
         ball = null;
+
+        // Shown again after a drive across town: start beside the player instead of flying through the houses.
+        if (player != null && Vector3.Distance(Transform.Position, FollowPoint()) > CatchUpFromM)
+        {
+            Transform.Position = FollowPoint();
+            Transform.Rotation = player.Rotation;
+        }
     }
 
     protected override void OnPhysicsStep()
@@ -121,12 +131,15 @@ public sealed class dogController : Component
         isFetchingBall = true;
     }
 
+    private Vector3 FollowPoint() =>
+        player!.Position + player.Forward * forwardDistance + player.Right * distanceFromPlayer + player.Up * upwardDistance;
+
     private void Follow()
     {
-        var target = player!.Position + player.Forward * forwardDistance + player.Right * distanceFromPlayer + player.Up * upwardDistance;
+        var target = FollowPoint();
         var fraction = Math.Clamp(followSpeed * Time.DeltaTime, 0f, 1f);
         Transform.Position = Vector3.Lerp(Transform.Position, target, fraction);
-        Transform.Rotation = player.Rotation;
+        Transform.Rotation = player!.Rotation;
         SetGait(DogGaitRule.From(PlayerSpeed(), walkSpeedThreshold));
     }
 

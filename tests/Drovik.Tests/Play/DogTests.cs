@@ -131,4 +131,18 @@ public sealed class DogTests : IDisposable
         Assert.False(_dog.nextBall);
         Assert.False(ball.Exists());
     }
+
+    [Fact]
+    public void Shown_far_from_the_player_after_a_drive_the_dog_starts_beside_him_and_near_it_keeps_its_place()
+    {
+        _dog.GameObject.SetActive(false);
+        _player.Transform.Position = new Vector3(300f, 0f, 0f);
+        _dog.GameObject.SetActive(true);
+        Assert.Equal(new Vector3(302f, 1f, 2f), _dog.Transform.Position);
+
+        _dog.GameObject.SetActive(false);
+        _player.Transform.Position = new Vector3(310f, 0f, 0f);
+        _dog.GameObject.SetActive(true);
+        Assert.Equal(new Vector3(302f, 1f, 2f), _dog.Transform.Position);
+    }
 }
