@@ -12,7 +12,7 @@ namespace Drovik.Tests.Frontend;
 public sealed class FirstLaunchScriptTests
 {
     [Fact]
-    public void ANewPlayerReachesTheOpenWorldThroughTheGiftGarageMasksSettingsAndTheOffer()
+    public void A_new_player_reaches_the_open_world_through_the_gift_garage_masks_settings_and_the_offer()
     {
         using var game = new GameWorld(gamePlay: GamePlayScene.Definition);
         game.World.Scenes.LoadImmediately("Boot");

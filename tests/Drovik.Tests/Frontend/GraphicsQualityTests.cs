@@ -14,7 +14,7 @@ public sealed class GraphicsQualityTests
     [InlineData(2, 10, 600f, 100f)]
     [InlineData(-1, 10, 600f, 100f)]
     [InlineData(9, 10, 600f, 100f)]
-    public void TheGraphicsLevelScalesTrafficAndDrawDistance(int level, int vehicles, float farClip, float layerDistance)
+    public void The_graphics_level_scales_traffic_and_draw_distance(int level, int vehicles, float farClip, float layerDistance)
     {
         using var world = new World(new WorldOptions());
         if (level >= 0)

@@ -42,7 +42,7 @@ public sealed class RebindScriptTests : IDisposable
     }
 
     [Fact]
-    public void AccelerateReboundInThePanelDrivesTheCarWithTheNewKey()
+    public void Accelerate_rebound_in_the_panel_drives_the_car_with_the_new_key()
     {
         var (world, runner, _) = Game();
         using var _ = world;
@@ -74,7 +74,7 @@ public sealed class RebindScriptTests : IDisposable
     }
 
     [Fact]
-    public void ATakenKeySwapsEscCancelsAndDefaultsComeBack()
+    public void A_taken_key_swaps_esc_cancels_and_defaults_come_back()
     {
         var (world, runner, host) = Game();
         using var _ = world;

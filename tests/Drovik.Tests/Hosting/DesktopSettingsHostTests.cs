@@ -23,7 +23,7 @@ public sealed class DesktopSettingsHostTests : IDisposable
     private string Path => _folder.PathOf("settings.json");
 
     [Fact]
-    public void AChangeAppliesAtOnceAndIsThereAfterARestart()
+    public void A_change_applies_at_once_and_is_there_after_a_restart()
     {
         var saved = SettingsFile.Load(Path, _log);
         var host = new DesktopSettingsHost(Path, saved, saved, _world, null, _log);
@@ -51,7 +51,7 @@ public sealed class DesktopSettingsHostTests : IDisposable
     }
 
     [Fact]
-    public void ACommandLineOverrideIsNotSavedByAnUnrelatedChange()
+    public void A_command_line_override_is_not_saved_by_an_unrelated_change()
     {
         var saved = SettingsFile.Load(Path, _log);
         var session = saved with { Window = saved.Window with { Width = 1600, Height = 900, Fullscreen = true } };
@@ -74,7 +74,7 @@ public sealed class DesktopSettingsHostTests : IDisposable
     [InlineData("\"pad\": { \"Nitro\": [\"FaceMiddle\"] }", "pad.Nitro")]
     [InlineData("\"pad\": { \"Nitro\": 3 }", "pad.Nitro")]
     [InlineData("\"pad\": { \"Teleport\": [\"FaceUp\"] }", "pad.Teleport")]
-    public void ABadValueFallsBackWithAWarning(string json, string name)
+    public void A_bad_value_falls_back_with_a_warning(string json, string name)
     {
         var settings = SettingsFile.Parse("{" + json + "}", _log, out var broken);
 

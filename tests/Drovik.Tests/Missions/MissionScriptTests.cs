@@ -22,7 +22,7 @@ public sealed class MissionScriptTests
     [InlineData("blast", false)]
     [InlineData("checkpoints", false)]
     [InlineData("race", false)]
-    public void EachMissionKindPlaysToSuccessAndPaysItsReward(string kind, bool doubled)
+    public void Each_mission_kind_plays_to_success_and_pays_its_reward(string kind, bool doubled)
     {
         using var world = new World(new WorldOptions { Seed = ScriptSeed, RethrowCallbackErrors = true });
         world.Scenes.SetBuildList(ShellScenes.BuildList(new SilentSounds(), GamePlayScene.Definition));

@@ -111,7 +111,7 @@ public sealed class AdLoadingPanelTests
     }
 
     [Fact]
-    public void InGamePlayThePanelStopsTheDrivenCarAndHandsItBackWithTheCountdownStartedAfresh()
+    public void In_game_play_the_panel_stops_the_driven_car_and_hands_it_back_with_the_countdown_started_afresh()
     {
         Drovik.Packages.Vehicles.CarController? car = null;
         using var ads = new AdWorld(scene: "GamePlay", configure: a =>

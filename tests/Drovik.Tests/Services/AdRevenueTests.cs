@@ -13,7 +13,7 @@ public sealed class AdRevenueTests
     [InlineData("Google AdMob ", false)]
     [InlineData("Google  AdMob", true)]
     [InlineData("House Network", true)]
-    public void MediationImpressionsAlwaysReachAttributionAndAnalyticsUnlessFilledByThePrimaryNetwork(string network, bool toAnalytics)
+    public void Mediation_impressions_always_reach_attribution_and_analytics_unless_filled_by_the_primary_network(string network, bool toAnalytics)
     {
         using var ads = new AdWorld();
         var analytics = GameManager.Instance!.Analytics;
@@ -30,7 +30,7 @@ public sealed class AdRevenueTests
     }
 
     [Fact]
-    public void TheImpressionEventCarriesItsSixParametersInOrder()
+    public void The_impression_event_carries_its_six_parameters_in_order()
     {
         using var ads = new AdWorld();
         var info = new MediationAdInfo("max/rewarded", "House Network", "REWARDED", 0.0125, null);
@@ -42,7 +42,7 @@ public sealed class AdRevenueTests
     }
 
     [Fact]
-    public void PrimaryInterstitialImpressionsCountAsBannersWithAdTypeFiveAndMicroUnitEcpm()
+    public void Primary_interstitial_impressions_count_as_banners_with_ad_type_five_and_micro_unit_ecpm()
     {
         using var ads = new AdWorld();
         ads.Ads.onAdmobInterstitial2AdRevenuePaidEventBothFirebaseSolar(new AdValue(2500, "USD"));
@@ -53,7 +53,7 @@ public sealed class AdRevenueTests
     }
 
     [Fact]
-    public void AShownAdvertReportsItsPaidImpressionWithoutBannerReportsWhenTheirFlagIsOff()
+    public void A_shown_advert_reports_its_paid_impression_without_banner_reports_when_their_flag_is_off()
     {
         using var ads = new AdWorld(configure: a => a.ShowBannerDataSolar = false);
         ads.Seconds(1f);
@@ -68,7 +68,7 @@ public sealed class AdRevenueTests
     }
 
     [Fact]
-    public void ImpressionRecordsAreStoredInTheDataFolder()
+    public void Impression_records_are_stored_in_the_data_folder()
     {
         var folder = Path.Combine(Path.GetTempPath(), "drovik-attr-" + Guid.NewGuid().ToString("N"));
         try

@@ -21,7 +21,7 @@ public sealed class BannerLayoutTests
     }
 
     [Fact]
-    public void TheFirstTopBannerRequestCreatesBannerOneHiddenOnLoadAndTheNextShowsIt()
+    public void The_first_top_banner_request_creates_banner_one_hidden_on_load_and_the_next_shows_it()
     {
         using var ads = new AdWorld(configure: a => a.MAXBannerADSwitch = false);
         ads.Seconds(0.5f);
@@ -40,7 +40,7 @@ public sealed class BannerLayoutTests
     [InlineData(true, false, true, false)]
     [InlineData(false, true, false, true)]
     [InlineData(false, true, true, false)]
-    public void TheTopBannerLayoutPicksTheMediationBannerOrThePrimaryPair(bool rivert, bool mediationLoaded, bool primarySwitch, bool mediationShown)
+    public void The_top_banner_layout_picks_the_mediation_banner_or_the_primary_pair(bool rivert, bool mediationLoaded, bool primarySwitch, bool mediationShown)
     {
         var settings = mediationLoaded ? AdWorld.Instant : AdWorld.With(AdWorld.Instant, mediation: true, AdFormat.Banner, fillRate: 0);
         using var ads = new AdWorld(settings, configure: a =>
@@ -58,7 +58,7 @@ public sealed class BannerLayoutTests
     }
 
     [Fact]
-    public void TheMediumRectangleLayoutHidesBannerOneKeepsBannerTwoAndPrefersTheMediationRectangle()
+    public void The_medium_rectangle_layout_hides_banner_one_keeps_banner_two_and_prefers_the_mediation_rectangle()
     {
         using var ads = new AdWorld(configure: a => a.MAXBannerADSwitch = false);
         ads.Seconds(1f);
@@ -76,7 +76,7 @@ public sealed class BannerLayoutTests
     }
 
     [Fact]
-    public void APrimaryRectangleLoadedAfterTheLayoutReturnedToTopBannersIsHiddenAtOnce()
+    public void A_primary_rectangle_loaded_after_the_layout_returned_to_top_banners_is_hidden_at_once()
     {
         var settings = AdWorld.With(AdWorld.With(AdWorld.Instant, mediation: true, AdFormat.MediumRectangle, fillRate: 0), mediation: false, AdFormat.MediumRectangle, 1, loadDelay: 1f);
         using var ads = new AdWorld(settings, configure: a => a.MAXBannerADSwitch = false);
@@ -92,7 +92,7 @@ public sealed class BannerLayoutTests
     }
 
     [Fact]
-    public void WithAdvertsRemovedNeitherLayoutChangesAnything()
+    public void With_adverts_removed_neither_layout_changes_anything()
     {
         using var ads = new AdWorld();
         ads.Seconds(1f);
@@ -105,7 +105,7 @@ public sealed class BannerLayoutTests
     }
 
     [Fact]
-    public void WithTheMasterSwitchOffTheLayoutsOnlyRecordWhichIsWanted()
+    public void With_the_master_switch_off_the_layouts_only_record_which_is_wanted()
     {
         using var ads = new AdWorld(configure: a => a.adSwitchFirebase = false);
         ads.Seconds(1f);
@@ -117,7 +117,7 @@ public sealed class BannerLayoutTests
     }
 
     [Fact]
-    public void APrimaryAppOpenAdvertHidesTheBannersAndBringsBackTheWantedLayout()
+    public void A_primary_app_open_advert_hides_the_banners_and_brings_back_the_wanted_layout()
     {
         using var ads = new AdWorld(configure: a => a.MAXBannerADSwitch = false);
         ads.Seconds(6f);
@@ -133,7 +133,7 @@ public sealed class BannerLayoutTests
     }
 
     [Fact]
-    public void TheOverlayDrawsOnScreenViewsAtTheirAnchorsAndSizes()
+    public void The_overlay_draws_on_screen_views_at_their_anchors_and_sizes()
     {
         using var ads = new AdWorld(configure: a => a.MAXBannerADSwitch = false);
         ads.Seconds(1f);

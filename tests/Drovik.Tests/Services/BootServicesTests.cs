@@ -7,7 +7,7 @@ namespace Drovik.Tests.Services;
 public sealed class BootServicesTests
 {
     [Fact]
-    public void BootWiresTheAdvertServiceAndARewardedOfferPaysAfterTheAdvertIsWatched()
+    public void Boot_wires_the_advert_service_and_a_rewarded_offer_pays_after_the_advert_is_watched()
     {
         using var game = new GameWorld().Boot();
         game.UntilRemoteConfigSettled();

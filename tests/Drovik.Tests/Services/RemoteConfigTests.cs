@@ -42,7 +42,7 @@ public sealed class RemoteConfigTests
     };
 
     [Fact]
-    public void TheBundledDocumentIsFetchedAndPushedIntoTheAdvertServiceAndTheGameManager()
+    public void The_bundled_document_is_fetched_and_pushed_into_the_advert_service_and_the_game_manager()
     {
         var (ads, firebase) = Run(null);
         using (ads)
@@ -58,7 +58,7 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
-    public void WithoutNetworkAdvertsAreOffForTheRunAndTheOfferPanelIsOnAtSixtySeconds()
+    public void Without_network_adverts_are_off_for_the_run_and_the_offer_panel_is_on_at_sixty_seconds()
     {
         var (ads, firebase) = Run(null, offline: true);
         using (ads)
@@ -77,7 +77,7 @@ public sealed class RemoteConfigTests
     [InlineData("{ not json")]
     [InlineData("[true, false]")]
     [InlineData("42")]
-    public void ADocumentThatCannotBeUsedCountsAsAFailedFetchWithAdvertsOn(string document)
+    public void A_document_that_cannot_be_used_counts_as_a_failed_fetch_with_adverts_on(string document)
     {
         var (ads, firebase) = Run(document);
         using (ads)
@@ -90,7 +90,7 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
-    public void AReadThatThrowsAtKeyFiveKeepsKeysOneToFourOnTheComponentWhileTheTargetsGetTheFailureValues()
+    public void A_read_that_throws_at_key_five_keeps_keys_one_to_four_on_the_component_while_the_targets_get_the_failure_values()
     {
         var (ads, firebase) = Run("""{ "ads_enabled": false, "primary_banner": true, "primary_mrec": false, "primary_interstitial": true, "primary_app_open": "maybe" }""");
         using (ads)
@@ -103,7 +103,7 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
-    public void MissingKeysReadAsOffAndAZeroTimerSetsTheIntervalToZero()
+    public void Missing_keys_read_as_off_and_a_zero_timer_sets_the_interval_to_zero()
     {
         var (ads, firebase) = Run("""{ "ads_enabled": "true", "timer_ad": 1, "timer_ad_seconds": "0" }""");
         using (ads)
@@ -123,7 +123,7 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
-    public void ADocumentFromAFileIsReadAndAMissingFileIsAFailedFetch()
+    public void A_document_from_a_file_is_read_and_a_missing_file_is_a_failed_fetch()
     {
         var path = Path.Combine(Path.GetTempPath(), "drovik-remote-" + Guid.NewGuid().ToString("N") + ".json");
         File.WriteAllText(path, """{ "ads_enabled": true, "scene_switch": true, "timer_ad_seconds": 20 }""");
@@ -150,7 +150,7 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
-    public async Task AProbeAnsweredWithAnErrorStatusCountsAsNoNetwork()
+    public async Task A_probe_answered_with_an_error_status_counts_as_no_network()
     {
         var answer = await NetworkProbe.ProbeAsync("http://probe.invalid/", offline: false,
             _ => Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.ServiceUnavailable)));
@@ -161,7 +161,7 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
-    public void UnresolvedDependenciesLeaveEverySwitchAsTheSceneSetIt()
+    public void Unresolved_dependencies_leave_every_switch_as_the_scene_set_it()
     {
         var (ads, firebase) = Run(null, settings: new RemoteConfigSettings { DependenciesAvailable = false });
         using (ads)
@@ -174,7 +174,7 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
-    public void ASecondComponentDestroysItselfAndFetchesNothing()
+    public void A_second_component_destroys_itself_and_fetches_nothing()
     {
         var (ads, first) = Run(null);
         using (ads)

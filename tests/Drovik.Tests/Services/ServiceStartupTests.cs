@@ -13,7 +13,7 @@ public sealed class ServiceStartupTests
     [InlineData(0, 0, "initialization Success: 0", "attSuccessCallback =channel=organic")]
     [InlineData(7, 0, "initialization Success: 7", "attSuccessCallback =channel=organic")]
     [InlineData(0, 12, "initialization Success: 0", "errorCode = 12")]
-    public void AttributionStartUpWritesItsTwoLinesWhateverTheCodes(int initCode, int errorCode, string initLine, string attributionLine)
+    public void Attribution_start_up_writes_its_two_lines_whatever_the_codes(int initCode, int errorCode, string initLine, string attributionLine)
     {
         using var world = new World(new WorldOptions { RethrowCallbackErrors = true });
         world.Services.Add(new ServiceSettings { Attribution = new AttributionSettings { InitCode = initCode, AttributionErrorCode = errorCode } });
@@ -27,7 +27,7 @@ public sealed class ServiceStartupTests
     }
 
     [Fact]
-    public void UnusableServiceSettingsAreLoggedAndTakeTheirDefaults()
+    public void Unusable_service_settings_are_logged_and_take_their_defaults()
     {
         var log = new EngineLog(writeToConsole: false);
         using var document = JsonDocument.Parse("""
@@ -50,7 +50,7 @@ public sealed class ServiceStartupTests
     }
 
     [Fact]
-    public void WrittenDefaultsReadBackAsTheDefaults()
+    public void Written_defaults_read_back_as_the_defaults()
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
@@ -69,7 +69,7 @@ public sealed class ServiceStartupTests
     }
 
     [Fact]
-    public void TheConsentFormComesBackAfterEachDismissalWhileConsentIsRequired()
+    public void The_consent_form_comes_back_after_each_dismissal_while_consent_is_required()
     {
         var settings = AdWorld.Instant with { ConsentRequired = true };
         using var ads = new AdWorld(settings);
