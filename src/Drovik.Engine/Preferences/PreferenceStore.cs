@@ -348,7 +348,8 @@ public sealed class PreferenceStore : IDisposable
     private bool TryRead(string key, PreferenceKind kind, out PreferenceValue value)
     {
         value = default;
-        if (!IsUsableKey(key, "Get" + kind))
+        // The operation's name is built only for the warning: reads happen every frame.
+        if (string.IsNullOrEmpty(key) && !IsUsableKey(key, "Get" + kind))
         {
             return false;
         }

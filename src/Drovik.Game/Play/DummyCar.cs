@@ -27,7 +27,23 @@ public sealed class DummyCar : Component
     /// <summary>Car 0, an ordinary car, an unlocked or a granted VIP car can be driven.</summary>
     public bool CanBeEntered => id == 0 || !IsPurchasable || Purchased || Watched;
 
-    private bool IsUnlockedInStore => World.Prefs.GetInt(PrefKeys.Car(id)) == 1;
+    private string? _key;
+    private int _keyId = -1;
+
+    // The key is made once per id: a locked VIP car reads it every frame.
+    private bool IsUnlockedInStore
+    {
+        get
+        {
+            if (_key == null || _keyId != id)
+            {
+                _keyId = id;
+                _key = PrefKeys.Car(id);
+            }
+
+            return World.Prefs.GetInt(_key) == 1;
+        }
+    }
 
     protected override void OnFirstUpdate()
     {
