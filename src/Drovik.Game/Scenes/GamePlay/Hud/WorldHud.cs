@@ -13,8 +13,6 @@ public static class WorldHud
 {
     public static readonly Sprite Music = new("music");
     public static readonly Sprite Video = new("video");
-    public static readonly Sprite Home = new("home");
-    public static readonly Sprite Gear = new("gear");
     public static readonly Sprite Up = new("arrow-up");
     public static readonly Sprite Heart = new("heart");
     public static readonly Sprite Car = new("car");
