@@ -92,6 +92,7 @@ public sealed class GamePause
             {
                 Pause();
                 _pausedByFocus = IsPaused;
+                _world.Log.Info("Window lost focus: game paused.");
             }
 
             return;
@@ -100,6 +101,7 @@ public sealed class GamePause
         if (_pausedByFocus)
         {
             Resume();
+            _world.Log.Info("Window focused: game resumed.");
         }
     }
 
