@@ -456,4 +456,24 @@ public sealed class WorldServicesTests : IDisposable
         Assert.False(World.Audio.ListenerPaused);
         Assert.False(ModeHandler.OnetimePlayerAmbience);
     }
+
+    [Fact]
+    public void A_gameplay_scene_starts_the_walking_music_and_ambience_once_per_run_of_play()
+    {
+        Assert.Same(Sounds.PlayerMusic, Sounds.backgroundMusic);
+        Assert.True(Sounds.PlayerMusic!.IsPlaying);
+        Assert.True(Sounds.PlayerAmbience!.IsPlaying);
+        Assert.False(Sounds.MainMenuBG!.IsPlaying);
+        var started = Sounds.PlayerMusic.PlayCount;
+
+        // A second gameplay scene in the same run keeps the music going rather than starting it again.
+        World.Scenes.LoadImmediately(GamePlayScene.Name);
+        _scene.Frames(2);
+        Assert.Equal(started, Sounds.PlayerMusic.PlayCount);
+
+        ModeHandler.OnetimePlayerAmbience = false;
+        World.Scenes.LoadImmediately(GamePlayScene.Name);
+        _scene.Frames(2);
+        Assert.Equal(started + 1, Sounds.PlayerMusic.PlayCount);
+    }
 }
