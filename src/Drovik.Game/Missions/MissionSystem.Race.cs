@@ -19,12 +19,35 @@ public sealed partial class MissionSystem
     private void StartRace()
     {
         AiCarPositionsSet();
+        RankRacers();
         ShowAiCarPosMarkers(false);
         RaceCutscene = DrivenPlayerCar?.RaceCutscene;
         Level?.car_camera?.GameObject.SetActive(false);
         RaceCutscene?.GameObject.SetActive(true);
         RaceEndPoint?.SetActive(true);
         startRaceCutscene();
+    }
+
+    /// <summary>The ranking follows the driven car (entry 0) and the computer cars; the car's display reads it.</summary>
+    private void RankRacers()
+    {
+        if (Rps == null)
+        {
+            return;
+        }
+
+        Rps.SetRacer(0, DrivenCar?.Transform);
+        for (var i = 0; i < AiCars.Length; i++)
+        {
+            Rps.SetRacer(i + 1, AiCars[i].Transform);
+        }
+
+        Rps.ResetProgress();
+        if (DrivenPlayerCar?.RacePositions?.GetComponent<Packages.RacePositions.RacePositionDisplay>() is { } display)
+        {
+            display.Ranking = Rps;
+            display.RacerIndex = 0;
+        }
     }
 
     public void AiCarPositionsSet()

@@ -14,6 +14,30 @@ public static class MissionControllers
     /// <summary>Seconds before the first offer of a scene.</summary>
     public const float FirstOfferSeconds = 25f;
 
+    /// <summary>
+    /// The driving controls gathered in one full-screen group under their canvas: scaled about the screen's centre,
+    /// the buttons at its edges leave the screen (a canvas's own scale is not applied, a child's is).
+    /// </summary>
+    private static RectTransform[] ControlsPanel(LevelManager level)
+    {
+        if (level.carController is not { } canvas)
+        {
+            return Array.Empty<RectTransform>();
+        }
+
+        var group = canvas.CreateChild("CarUiPanels");
+        var rect = group.AddComponent<RectTransform>().Stretch();
+        foreach (var child in canvas.Transform.Children.ToArray())
+        {
+            if (child != group.Transform)
+            {
+                child.SetParent(group.Transform, keepWorld: false);
+            }
+        }
+
+        return new[] { rect };
+    }
+
     public static void Fill(World world, MissionSystem missions, GameplayContent content, LevelManager level, ModeHandler handler)
     {
         missions.popupShowTimer = FirstOfferSeconds;
@@ -31,11 +55,7 @@ public static class MissionControllers
         missions.DestinationArrows = content.DestinationArrows;
         missions.SpeedCameras = content.SpeedCameras;
         missions.TrafficVehicleContainer = content.TrafficVehicleContainer;
-        missions.CarUiPanels = level.RccBtns
-            .Select(b => b.GetComponent<RectTransform>())
-            .Where(r => r != null)
-            .Select(r => r!)
-            .ToArray();
+        missions.CarUiPanels = ControlsPanel(level);
         MissionSystemUi.Build(world, missions);
 
         handler.DestructionParticles = content.DestructionParticles;

@@ -63,7 +63,7 @@ public static class MissionSystemUi
 
     private static void ObjectivePanel(GameObject canvas, MissionSystem missions)
     {
-        var panel = UiKit.Panel(canvas, "missionActivePanel", Palette.WithAlpha(Palette.Panel, 0.88f), UiKit.Top, new Vector2(0f, -86f), new Vector2(760f, 150f), 30f);
+        var panel = UiKit.Panel(canvas, "missionActivePanel", Palette.Panel, UiKit.Top, new Vector2(0f, -230f), new Vector2(760f, 150f), 30f);
         panel.RaycastTarget = false;
         var root = panel.GameObject;
         var clock = UiKit.Panel(root, "TimerBack", Palette.Orange, new Vector2(0f, 0.5f), new Vector2(95f, 0f), new Vector2(170f, 110f), 26f);
