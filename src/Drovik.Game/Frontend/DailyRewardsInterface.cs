@@ -66,6 +66,16 @@ public sealed class DailyRewardsInterface : Component
         {
             World.Singletons.Set(this);
         }
+
+        // Wired as soon as the scene is built, so a press in the panel's first frame is not lost.
+        buttonClaim?.OnClick.AddListener(OnClaimClick);
+        buttonCloseReward?.OnClick.AddListener(OnCloseReward);
+        buttonClose?.OnClick.AddListener(OnClose);
+        buttonCloseWindow?.OnClick.AddListener(OnCloseWindow);
+        buttonAdvanceDay?.OnClick.AddListener(() => Shift(TimeSpan.FromDays(1)));
+        buttonAdvanceHour?.OnClick.AddListener(() => Shift(TimeSpan.FromHours(1)));
+        buttonReset?.OnClick.AddListener(OnDebugReset);
+        buttonReloadScene?.OnClick.AddListener(() => World.Scenes.Load(World.Scenes.ActiveName));
     }
 
     protected override void OnDestroyed() => World.Singletons.Clear(this);
@@ -98,14 +108,6 @@ public sealed class DailyRewardsInterface : Component
 
         panelDebug?.SetActive(isDebug);
         buttonClose?.GameObject.SetActive(false);
-        buttonClaim?.OnClick.AddListener(OnClaimClick);
-        buttonCloseReward?.OnClick.AddListener(OnCloseReward);
-        buttonClose?.OnClick.AddListener(OnClose);
-        buttonCloseWindow?.OnClick.AddListener(OnCloseWindow);
-        buttonAdvanceDay?.OnClick.AddListener(() => Shift(TimeSpan.FromDays(1)));
-        buttonAdvanceHour?.OnClick.AddListener(() => Shift(TimeSpan.FromHours(1)));
-        buttonReset?.OnClick.AddListener(OnDebugReset);
-        buttonReloadScene?.OnClick.AddListener(() => World.Scenes.Load(World.Scenes.ActiveName));
 
         _started = true;
         ShowCurrentState();

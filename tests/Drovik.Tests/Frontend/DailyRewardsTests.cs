@@ -19,10 +19,8 @@ public sealed class DailyRewardsTests
             _game = new GameWorld();
             _game.World.App.ClockOverride = () => Clock;
             _game.Boot();
-            if (ads != null)
-            {
-                GameManager.Instance!.Ads = ads;
-            }
+            _game.Frames(1);
+            GameManager.Instance!.Ads = ads;
 
             before?.Invoke(_game.World);
             _game.World.Scenes.LoadImmediately("MainMenu");

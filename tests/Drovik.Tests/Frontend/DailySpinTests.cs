@@ -17,6 +17,8 @@ public sealed class DailySpinTests
             _game = new GameWorld();
             _game.World.App.ClockOverride = () => Clock;
             _game.Boot();
+            _game.Frames(1);
+            GameManager.Instance!.Ads = null;
             before?.Invoke(_game.World);
             _game.World.Scenes.LoadImmediately("DailySpin");
             _game.Frames(2);

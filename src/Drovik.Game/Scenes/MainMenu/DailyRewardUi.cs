@@ -80,9 +80,9 @@ public static class DailyRewardUi
         var face = UiKit.Panel(holder, "Face", color, UiKit.Center, Vector2.Zero, size, 32f).GameObject;
         var tile = holder.AddComponent<DailyRewardUI>();
         var ink = last ? Palette.Night : Palette.White;
-        tile.textDay = UiKit.Label(face, "textDay", "DAY " + day, 32f, ink, UiKit.Top, new Vector2(0f, -34f), new Vector2(width, 44f), bold: true);
-        tile.imageReward = UiKit.Icon(face, "imageReward", new Sprite(gift.Icon), last ? Palette.Red : Palette.Gold, UiKit.Center, new Vector2(0f, 6f), new Vector2(100f, 100f));
-        tile.textReward = UiKit.Label(face, "textReward", gift.Coins.ToString(CultureInfo.InvariantCulture), 40f, ink, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(width, 50f), bold: true);
+        tile.textDay = UiKit.Label(face, "TileDay", "DAY " + day, 32f, ink, UiKit.Top, new Vector2(0f, -34f), new Vector2(width, 44f), bold: true);
+        tile.imageReward = UiKit.Icon(face, "TileImage", new Sprite(gift.Icon), last ? Palette.Red : Palette.Gold, UiKit.Center, new Vector2(0f, 6f), new Vector2(100f, 100f));
+        tile.textReward = UiKit.Label(face, "TileReward", gift.Coins.ToString(CultureInfo.InvariantCulture), 40f, ink, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(width, 50f), bold: true);
 
         var available = UiKit.Panel(face, "Available", Palette.Green, UiKit.Bottom, new Vector2(0f, -12f), new Vector2(150f, 44f), 22f).GameObject;
         UiKit.Label(available, "AvailableText", "TODAY", 28f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(150f, 44f), bold: true).RaycastTarget = false;
