@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-# Usage: python3 packaging/make-icon.py packaging/drovik.png
+# Usage: python3 packaging/make-icon.py packaging/drovik.png   (also writes drovik.ico beside it)
 # Draws the game's icon: a steering wheel on a night-blue rounded square, with a road stripe.
 import math, struct, zlib, sys
 N = 256
@@ -54,3 +54,6 @@ def chunk(kind, data):
     return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xffffffff)
 png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", N, N, 8, 6, 0, 0, 0)) + chunk(b"IDAT", zlib.compress(b"".join(rows), 9)) + chunk(b"IEND", b"")
 open(sys.argv[1], "wb").write(png)
+# The Windows program icon: one 256x256 image stored as PNG (0 in the size fields means 256).
+ico = struct.pack("<HHH", 0, 1, 1) + struct.pack("<BBBBHHII", 0, 0, 0, 0, 1, 32, len(png), 6 + 16) + png
+open(sys.argv[1][:-4] + ".ico", "wb").write(ico)
