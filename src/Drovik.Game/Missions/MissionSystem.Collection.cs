@@ -107,12 +107,16 @@ public sealed partial class MissionSystem
         }
     }
 
-    // The route line joins later; until then a mission shows its destination without one.
     private void ShowRoute(Transform destination)
     {
+        if (path == null)
+        {
+            return;
+        }
+
+        path.destination = destination;
+        path.GameObject.SetActive(true);
     }
 
-    private void HideRoute()
-    {
-    }
+    private void HideRoute() => path?.GameObject.SetActive(false);
 }

@@ -1,3 +1,4 @@
+using Drovik.Game.Guidance;
 using Drovik.Engine.Animation;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
@@ -68,6 +69,9 @@ public sealed partial class MissionSystem : Component
     public RaceRanking? Rps;
     public GameObject? RaceEndBlackPanel;
     public GameObject? DestinationArrows;
+
+    /// <summary>The route line of a car collection.</summary>
+    public PathDrawer? path;
     public GameObject? SpeedCameras;
     public GameObject? TrafficVehicleContainer;
 

@@ -1,3 +1,4 @@
+using Drovik.Game.Guidance;
 using Drovik.Game.Missions;
 using Drovik.Game.Services;
 using Drovik.Game.Shell;
@@ -12,6 +13,9 @@ public sealed partial class ModeHandler
     public const float StoppedDrag = 2f;
     public const float RunningDrag = 0.01f;
     public const float CameraChangeSeconds = 2f;
+
+    /// <summary>The mission route line; its start follows the walker or the driven car.</summary>
+    public PathDrawer? Path;
 
     /// <summary>Entries into an unlocked VIP car that pass without an advert.</summary>
     public const int FreeVipEntries = 2;
@@ -141,6 +145,11 @@ public sealed partial class ModeHandler
             engineOff();
         }
 
+        if (Path != null && level.activeCar != null)
+        {
+            Path.player = level.activeCar.Transform;
+        }
+
         if (MissionLink.ActiveType == MissionType.CarsCollection)
         {
             MissionLink.CarEntered();
@@ -264,6 +273,10 @@ public sealed partial class ModeHandler
         if (level.Tavin != null)
         {
             level.Tavin.Transform.Position = exitPosition;
+            if (Path != null)
+            {
+                Path.player = level.Tavin.Transform;
+            }
         }
 
         level.VehicleUIComponents?.SetActive(false);

@@ -7,6 +7,7 @@ using Drovik.Game.Content;
 using Drovik.Game.Content.Town;
 using Drovik.Game.Play;
 using Drovik.Game.Missions;
+using Drovik.Game.Scenes.GamePlay.Guidance;
 using Drovik.Game.Scenes.GamePlay.Hud;
 using Drovik.Game.Scenes.GamePlay.Missions;
 using Drovik.Game.Scenes.Town;
@@ -72,6 +73,7 @@ public static class GameplaySceneBuilder
         WorldObjectsBuilder.Build(world, content, spots);
         GameplayHud.Build(world, level, handler);
         MissionControllers.Fill(world, missions, content, level, handler);
+        GuidanceBuilder.Build(world, content, level, handler, missions);
 
         if (mode == GameplayMode.Career)
         {
