@@ -37,10 +37,10 @@ public static class CarSelectionUi
 
         BuildStats(panel, s);
 
-        s.LeftBtn = UiKit.IconButton(panel, "LeftBtn", Sprites.ArrowLeft, Palette.WithAlpha(Palette.Panel, 0.9f), new Vector2(0f, 0.5f), new Vector2(520f, -170f), 130f);
-        s.RightBtn = UiKit.IconButton(panel, "RightBtn", Sprites.ArrowRight, Palette.WithAlpha(Palette.Panel, 0.9f), new Vector2(1f, 0.5f), new Vector2(-520f, -170f), 130f);
+        s.LeftBtn = UiKit.IconButton(panel, "LeftBtn", Sprites.ArrowLeft, Palette.WithAlpha(Palette.Panel, 0.9f), new Vector2(0f, 0.5f), new Vector2(540f, -230f), 130f);
+        s.RightBtn = UiKit.IconButton(panel, "RightBtn", Sprites.ArrowRight, Palette.WithAlpha(Palette.Panel, 0.9f), new Vector2(1f, 0.5f), new Vector2(-560f, -230f), 130f);
 
-        var coinsAd = UiKit.Button(panel, "CoinsAdBtn", string.Empty, Palette.Green, UiKit.TopRight, new Vector2(-470f, -195f), new Vector2(330f, 84f));
+        var coinsAd = UiKit.Button(panel, "CoinsAdBtn", string.Empty, Palette.Green, UiKit.TopRight, new Vector2(-470f, -292f), new Vector2(330f, 80f));
         UiKit.Icon(coinsAd.GameObject, "CoinsAdIcon", Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(50f, 50f));
         UiKit.Label(coinsAd.GameObject, "CoinsAdText", "+100 COINS", 36f, Palette.White, UiKit.Center, new Vector2(28f, 0f), new Vector2(250f, 84f), bold: true).RaycastTarget = false;
         coinsAd.OnClick.AddListener(s.OpenAdpopup);
@@ -79,7 +79,7 @@ public static class CarSelectionUi
 
     private static void BuildStats(GameObject panel, CarSelection s)
     {
-        var card = UiKit.Panel(panel, "CarStatsCard", Palette.WithAlpha(Palette.Panel, 0.88f), UiKit.TopRight, new Vector2(-300f, -470f), new Vector2(520f, 420f), 36f).GameObject;
+        var card = UiKit.Panel(panel, "CarStatsCard", Palette.WithAlpha(Palette.Panel, 0.88f), UiKit.TopRight, new Vector2(-300f, -520f), new Vector2(520f, 380f), 36f).GameObject;
         var rows = new (string Label, Vector4 Color)[]
         {
             ("SPEED", Palette.Orange),
@@ -91,7 +91,7 @@ public static class CarSelectionUi
         var values = new Text[4];
         for (var i = 0; i < rows.Length; i++)
         {
-            var y = -60f - i * 78f;
+            var y = -52f - i * 68f;
             UiKit.Label(card, rows[i].Label + "Label", rows[i].Label, 28f, Palette.SoftWhite, UiKit.TopLeft, new Vector2(160f, y + 16f), new Vector2(280f, 36f), TextAlignment.Left, bold: true);
             bars[i] = UiKit.ProgressBar(card, rows[i].Label + "Bar", rows[i].Color, UiKit.TopLeft, new Vector2(205f, y - 20f), new Vector2(370f, 30f));
             values[i] = UiKit.Label(card, rows[i].Label + "Value", "0", 34f, Palette.White, UiKit.TopRight, new Vector2(-60f, y - 8f), new Vector2(90f, 50f), TextAlignment.Right, bold: true);
@@ -106,7 +106,7 @@ public static class CarSelectionUi
         s.AccelerationText = values[2];
         s.BrakeText = values[3];
 
-        var total = UiKit.Panel(card, "RatingRow", Palette.WithAlpha(Palette.Night, 0.7f), UiKit.Bottom, new Vector2(0f, 52f), new Vector2(460f, 72f), 36f).GameObject;
+        var total = UiKit.Panel(card, "RatingRow", Palette.WithAlpha(Palette.Night, 0.7f), UiKit.Bottom, new Vector2(0f, 48f), new Vector2(460f, 68f), 34f).GameObject;
         UiKit.Icon(total, "RatingStar", Sprites.Star, Palette.Gold, new Vector2(0f, 0.5f), new Vector2(46f, 0f), new Vector2(48f, 48f));
         UiKit.Label(total, "RatingLabel", "RATING", 32f, Palette.SoftWhite, new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(180f, 60f), TextAlignment.Left, bold: true);
         s.TotalProperties = UiKit.Label(total, "TotalProperties", "0", 44f, Palette.Gold, new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(120f, 60f), TextAlignment.Right, bold: true);
