@@ -98,7 +98,8 @@ public sealed class MissionSystemTests : IDisposable
         Missions.Jumped = true;
         _scene.Scene.Seconds(2.3f);
         Assert.Equal(40f, Missions.popupShowTimer);
-        WaitForCount();
+        // The card holds the clock at 0.05; the count still takes about one second of the player's time.
+        Assert.InRange(_scene.Scene.SecondsUntil(() => Missions.MissionTwoXButton!.ActiveSelf, 3f), 0.8f, 1.4f);
         var reward = Missions.MissionRewardAmount;
         Assert.InRange(reward, 700, 1000);
         Missions._MissionNothanksPress();

@@ -15,13 +15,16 @@ public static class MissionSystemUi
 {
     public const int SortOrder = 40;
 
+    /// <summary>Game seconds of the reward count-up: its cards hold the clock at 0.05, so this is one real second.</summary>
+    public const float RewardCountSeconds = 0.05f;
+
     public static void Build(World world, MissionSystem missions)
     {
         var canvas = UiKit.Canvas(world, "MissionCanvas", SortOrder);
 
         // The counters live on the always-shown canvas, so they are registered before their cards first show.
-        canvas.AddComponent<CountUpNumberMission>();
-        canvas.AddComponent<CountUpNumberParking>();
+        canvas.AddComponent<CountUpNumberMission>().countDuration = RewardCountSeconds;
+        canvas.AddComponent<CountUpNumberParking>().countDuration = RewardCountSeconds;
         ObjectivePanel(canvas, missions);
         RaceEndBlack(canvas, missions);
         CallPopup(canvas, missions);

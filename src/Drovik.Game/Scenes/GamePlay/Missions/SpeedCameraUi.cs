@@ -16,7 +16,7 @@ public static class SpeedCameraUi
     public static void Build(World world, LevelManager level, ModeHandler? handler)
     {
         var canvas = UiKit.Canvas(world, "SpeedCameraCanvas", SortOrder);
-        canvas.AddComponent<CountUpNumber>();
+        canvas.AddComponent<CountUpNumber>().countDuration = MissionSystemUi.RewardCountSeconds;
 
         var banner = UiKit.Panel(canvas, "speedCheckObject", Palette.WithAlpha(Palette.Night, 0.85f), UiKit.Top, new Vector2(0f, -260f), new Vector2(820f, 110f), 30f);
         banner.RaycastTarget = false;
