@@ -17,6 +17,8 @@ public sealed class DamageFuelAd : Component
     public const string NotEnoughCashText = "Not Enough Cash Available!";
     public const float DelaySeconds = 2f;
     public const float FillSeconds = 1.2f;
+    public const float RestartDelaySeconds = 2f;
+    public const float RestartGrowSeconds = 0.3f;
 
     public bool DamagePopup;
     public bool FuelPopup;
@@ -44,8 +46,10 @@ public sealed class DamageFuelAd : Component
         Continue?.SetActive(false);
         if (RestartButton != null)
         {
+            // It grows in after a moment, so a player with no coins and no connection still has a way out.
             RestartButton.Transform.LocalScale = System.Numerics.Vector3.Zero;
             RestartButton.SetActive(true);
+            RestartButton.Transform.TweenScale(1f, RestartGrowSeconds).SetDelay(RestartDelaySeconds).SetRealTime().SetEase(Ease.OutBack);
         }
 
         WarningText?.GameObject.SetActive(false);

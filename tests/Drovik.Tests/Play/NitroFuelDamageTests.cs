@@ -88,6 +88,22 @@ public sealed class NitroFuelDamageTests
     }
 
     [Fact]
+    public void With_the_clock_stopped_the_empty_tank_popup_still_offers_a_restart_after_a_moment()
+    {
+        using var game = new DrivingScene();
+        game.GetIn(game.ChosenCar);
+        var level = game.Level;
+        level.FuelBar!.FillAmount = 0.0002f;
+        level.activeCar!.Body!.Velocity = level.activeCar.Transform.Forward * 20f;
+        game.Scene.Frames(3);
+        var restart = level.AdPopupFuel!.GetComponent<DamageFuelAd>()!.RestartButton!;
+        Assert.Equal(0f, restart.Transform.LocalScale.X);
+        game.Scene.Frames(160);
+        Assert.Equal(0f, game.World.Clock.TimeScale);
+        Assert.Equal(1f, restart.Transform.LocalScale.X, 2);
+    }
+
+    [Fact]
     public void Standing_still_uses_no_fuel_and_the_low_fuel_warning_starts_once_per_tank()
     {
         using var game = new DrivingScene();

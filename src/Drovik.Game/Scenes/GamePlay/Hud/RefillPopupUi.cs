@@ -74,7 +74,7 @@ public static class RefillPopupUi
         ad.CashButton = cash.GameObject;
 
         var restart = UiKit.Button(root, name + "RestartButton", "RESTART", Palette.PanelLight, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(260f, 70f), 32f);
-        // The restart itself is the pause screen's; it wires this button when it is built.
+        restart.OnClick.AddListener(() => ModeHandler.Instance?.Restart());
         ad.RestartButton = restart.GameObject;
 
         var carry = UiKit.Button(root, name + "Continue", "CONTINUE", Palette.Green, UiKit.Bottom, new Vector2(0f, 150f), new Vector2(420f, 110f));
