@@ -14,7 +14,7 @@ namespace Drovik.Game.Frontend.Settings;
 /// </summary>
 public sealed partial class DesktopSettingsPanel : Component
 {
-    public const int RowsPerPage = 8;
+    public const int RowsPerPage = 7;
 
     public GameObject?[] Tabs = new GameObject?[3];
     public GameObject?[] TabLit = new GameObject?[3];

@@ -52,27 +52,6 @@ public static class DesktopSettingsUi
         return panel;
     }
 
-    /// <summary>The same page as its own modal card (the pause screen's "more settings"), hidden; its close button
-    /// and Back close it through the panel stack.</summary>
-    public static GameObject BuildModal(GameObject parent, string name = "DesktopSettingsPannel")
-    {
-        var card = MenuKit.Modal(parent, name, "MORE SETTINGS", SettingsPanelUi.CardSize, out var close);
-        card.GetComponent<RectTransform>()!.AnchoredPosition = SettingsPanelUi.CardOffset;
-        var root = card.Transform.Parent!.GameObject;
-        var page = UiKit.Panel(card, name + "Page", Palette.WithAlpha(Palette.Night, 0.55f), UiKit.Top, new Vector2(0f, -130f - 400f), new Vector2(940f, 800f), 36f);
-        page.RaycastTarget = false;
-        Build(page.GameObject, root);
-        close!.OnClick.AddListener(() =>
-        {
-            Shell.Panels.PanelStack.Of(root.World).Close(root);
-            Shell.GamePlaySoundManager.instance?.Click();
-        });
-        return root;
-    }
-
-    /// <summary>Opens a modal made by <see cref="BuildModal"/> on top of the panel stack.</summary>
-    public static void OpenModal(GameObject modal) => Shell.Panels.PanelStack.Of(modal.World).Open(modal);
-
     private static GameObject Tab(GameObject page, string name) => TabArea(page, name);
 
     private static GameObject DisplayTab(GameObject page, DesktopSettingsPanel panel)

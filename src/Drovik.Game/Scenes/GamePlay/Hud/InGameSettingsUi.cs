@@ -44,7 +44,7 @@ public static class InGameSettingsUi
         parts.GraphicDropUp.OnClick.AddListener(handler.GraphicDropUp);
         parts.VolumeDropDown.OnClick.AddListener(handler.VolumeDropDown);
         parts.VolumeDropUp.OnClick.AddListener(handler.VolumeDropUp);
-        DesktopSettingsUi.Build(parts.DesktopPage, parts.Root);
+        DesktopSettingsUi.Build(parts.DesktopPage, parts.Root, parts.GameTab);
 
         var root = parts.Root;
         parts.Close.OnClick.AddListener(() => PanelStack.Of(root.World).Close(root));
