@@ -76,6 +76,8 @@ public sealed class MaskSelection : Component
     public void CameraFocus()
     {
         CarSelectionPanel?.SetActive(false);
+        // Back leaves the mask view for the cars, as the CARS button does, rather than asking to quit.
+        PanelStack.Of(World).SetScreenBack(this, CloseMaskView);
         SetupButtons();
         if (Cam == null || CameraPos == null)
         {
@@ -99,6 +101,7 @@ public sealed class MaskSelection : Component
     /// <summary>Back to the showroom: the mask panel goes, the car panel returns and the camera glides back to its orbit.</summary>
     public void CloseMaskView()
     {
+        PanelStack.Of(World).ClearScreenBack(this);
         _turn?.Kill();
         _move?.Kill();
         MaskSelectionPanel?.SetActive(false);

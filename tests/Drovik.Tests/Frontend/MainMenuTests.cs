@@ -65,6 +65,26 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void Back_from_the_mask_view_returns_to_the_cars_instead_of_asking_to_quit()
+    {
+        using var game = Open(secondVisit: true);
+        var menu = Menu;
+        var masks = MaskSelection.Instance!;
+
+        Assert.True(game.World.UI.TryClick(game.World.Find("MasksBtn"), out var error), error);
+        game.Seconds(masks.moveSpeed + 0.1f);
+        Assert.True(Shown(masks.MaskSelectionPanel));
+        game.Press(Key.Escape);
+
+        Assert.False(Shown(menu.ExitPannel));
+        Assert.False(Shown(masks.MaskSelectionPanel));
+        Assert.True(Shown(masks.CarSelectionPanel));
+
+        game.Press(Key.Escape);
+        Assert.True(Shown(menu.ExitPannel));
+    }
+
+    [Fact]
     public void Each_drop_down_list_runs_one_sequence_at_a_time()
     {
         using var game = Open(secondVisit: true);
