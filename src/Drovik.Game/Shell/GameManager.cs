@@ -179,7 +179,8 @@ public sealed class GameManager : Component
 
     private void RunTimedInterstitial()
     {
-        if (!CanShowTimerAd || World.Scenes.ActiveName != scene.GamePlay)
+        // With adverts removed the interstitial never comes, so neither may its countdown.
+        if (!CanShowTimerAd || World.Scenes.ActiveName != scene.GamePlay || World.Prefs.GetInt(PrefKeys.RemoveAds) == 1)
         {
             RemainingTime = CallTimer;
             ShowCountdown(false);

@@ -90,6 +90,21 @@ public sealed class TimedInterstitialTests
     }
 
     [Fact]
+    public void Removed_adverts_never_show_the_countdown()
+    {
+        var (game, ads) = EnterGamePlay();
+        using var _ = game;
+        game.World.Prefs.SetInt(PrefKeys.RemoveAds, 1);
+        for (var i = 0; i < 45 * 60; i++)
+        {
+            game.Frames(1);
+            Assert.Null(Caption());
+        }
+
+        Assert.Equal(0, ads.Count("interstitial"));
+    }
+
+    [Fact]
     public void Switched_off_the_timer_resets_to_the_full_interval()
     {
         var (game, ads) = EnterGamePlay();
