@@ -140,11 +140,11 @@ public static class DesktopSettingsUi
     private static Text Stepper(GameObject tab, int row, string name, string label, Action<int> step)
     {
         RowLabel(tab, row, name + "Label", label);
-        var less = UiKit.IconButton(tab, name + "Less", Sprites.ArrowLeft, Palette.Sky, UiKit.TopRight, new Vector2(-340f, RowY(row)), 80f);
+        var less = UiKit.IconButton(tab, name + "Less", Sprites.ArrowLeft, Palette.Sky, UiKit.TopRight, new Vector2(-350f, RowY(row)), 76f);
         less.OnClick.AddListener(() => step(-1));
-        var more = UiKit.IconButton(tab, name + "More", Sprites.ArrowRight, Palette.Sky, UiKit.TopRight, new Vector2(-80f, RowY(row)), 80f);
+        var more = UiKit.IconButton(tab, name + "More", Sprites.ArrowRight, Palette.Sky, UiKit.TopRight, new Vector2(-70f, RowY(row)), 76f);
         more.OnClick.AddListener(() => step(1));
-        return UiKit.Label(tab, name + "Text", string.Empty, 34f, Palette.White, UiKit.TopRight, new Vector2(-210f, RowY(row)), new Vector2(180f, 80f), TextAlignment.Center, bold: true);
+        return UiKit.Label(tab, name + "Text", string.Empty, 30f, Palette.White, UiKit.TopRight, new Vector2(-210f, RowY(row)), new Vector2(180f, 80f), TextAlignment.Center, bold: true);
     }
 
     private static void Column(GameObject tab, string name, string text, float x, TextAlignment alignment) =>
