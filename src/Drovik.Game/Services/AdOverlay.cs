@@ -111,7 +111,8 @@ public sealed class AdOverlay : Component
         var car = CarCatalog.Get(Math.Clamp(show.HouseIndex, 0, CarCatalog.All.Count - 1));
         if (Badge != null)
         {
-            Badge.Value = "Ad · " + show.NetworkName;
+            // The network's name is reporting data only; the player sees a plain advert badge.
+            Badge.Value = "Ad";
         }
 
         if (Title != null)
