@@ -220,6 +220,7 @@ public sealed class DesktopLauncher
         using var world = CreateWorld(options, app, audio, settings, buildList, developmentScenes);
         var settingsHost = new DesktopSettingsHost(_folders.SettingsFile, savedSettings, settings, world, platform as WindowPlatform, _log);
         world.Services.Add<Game.Frontend.Settings.ISettingsHost>(settingsHost);
+        world.Services.Add(new Game.Frontend.StoreLinksSetting { Links = new Game.Frontend.StoreLinks(settings.Interface.StorePage, settings.Interface.MoreGamesPage) });
         world.Scenes.LoadImmediately(startScene);
         var host = new GameHost(world, platform);
         _host = host;

@@ -1,6 +1,7 @@
 namespace Drovik.Desktop.Hosting;
 
-/// <summary>The interface part of settings.json: the speed unit and the interface size.</summary>
+/// <summary>The interface part of settings.json: the speed unit, the interface size and the store pages the
+/// menu's rate and more-games buttons open (http or https addresses only).</summary>
 public sealed record InterfaceSettings
 {
     public const float MinUiScale = 0.75f;
@@ -10,4 +11,9 @@ public sealed record InterfaceSettings
     public string SpeedUnit { get; init; } = "kmh";
 
     public float UiScale { get; init; } = 1f;
+
+    /// <summary>The game's own store page: this address followed by the app's identifier.</summary>
+    public string StorePage { get; init; } = Game.Frontend.StoreLinks.Defaults.AppPagePrefix;
+
+    public string MoreGamesPage { get; init; } = Game.Frontend.StoreLinks.Defaults.MoreGamesAddress;
 }

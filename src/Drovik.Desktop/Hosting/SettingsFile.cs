@@ -184,6 +184,8 @@ public static class SettingsFile
             json.WriteStartObject("interface");
             json.WriteString("speedUnit", settings.Interface.SpeedUnit);
             json.WriteNumber("uiScale", settings.Interface.UiScale);
+            json.WriteString("storePage", settings.Interface.StorePage);
+            json.WriteString("moreGamesPage", settings.Interface.MoreGamesPage);
             json.WriteEndObject();
             WriteServices(json, settings.ServicesJson);
             json.WriteEndObject();
@@ -403,6 +405,12 @@ public static class SettingsFile
                 case "uiScale":
                     settings = settings with { UiScale = Range(item.Value, name, InterfaceSettings.MinUiScale, InterfaceSettings.MaxUiScale, settings.UiScale, log) };
                     break;
+                case "storePage":
+                    settings = settings with { StorePage = WebAddress(item.Value, name, settings.StorePage, log) };
+                    break;
+                case "moreGamesPage":
+                    settings = settings with { MoreGamesPage = WebAddress(item.Value, name, settings.MoreGamesPage, log) };
+                    break;
                 default:
                     Unknown(name, log);
                     break;
@@ -410,6 +418,19 @@ public static class SettingsFile
         }
 
         return settings;
+    }
+
+    // Only absolute http(s) addresses: the menu opens them in the browser.
+    private static string WebAddress(JsonElement value, string name, string fallback, EngineLog log)
+    {
+        if (value.ValueKind == JsonValueKind.String && Uri.TryCreate(value.GetString(), UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp))
+        {
+            return value.GetString()!;
+        }
+
+        log.Warning($"Setting {name} should be an http or https address, not {value.GetRawText()}; using \"{fallback}\".");
+        return fallback;
     }
 
     private static float Range(JsonElement value, string name, float min, float max, float fallback, EngineLog log)

@@ -71,6 +71,8 @@ public sealed class DesktopSettingsHostTests : IDisposable
     [Theory]
     [InlineData("\"interface\": { \"speedUnit\": \"knots\" }", "interface.speedUnit")]
     [InlineData("\"interface\": { \"uiScale\": 4 }", "interface.uiScale")]
+    [InlineData("\"interface\": { \"storePage\": \"javascript:alert(1)\" }", "interface.storePage")]
+    [InlineData("\"interface\": { \"moreGamesPage\": \"file:///etc/passwd\" }", "interface.moreGamesPage")]
     [InlineData("\"pad\": { \"Nitro\": [\"FaceMiddle\"] }", "pad.Nitro")]
     [InlineData("\"pad\": { \"Nitro\": 3 }", "pad.Nitro")]
     [InlineData("\"pad\": { \"Teleport\": [\"FaceUp\"] }", "pad.Teleport")]
