@@ -85,6 +85,28 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void A_locked_car_s_buttons_sit_clear_of_the_menu_s_bottom_row()
+    {
+        using var game = Open(secondVisit: true);
+        CarSelection.Instance!.NextCar();
+        game.Frames(2);
+
+        var names = new[] { "RateUsBtn", "MoreGamesBtn", "buyWithCoinBtn", "RewardUnlockBtn", "testDriveBtn", "PlayBtn" };
+        var rects = names.Select(n => (Name: n, Object: game.World.Find(n)!)).ToList();
+        Assert.All(rects, r => Assert.True(r.Object.ActiveInHierarchy, r.Name + " is hidden"));
+        for (var i = 0; i < rects.Count; i++)
+        {
+            for (var j = i + 1; j < rects.Count; j++)
+            {
+                var a = rects[i].Object.GetComponent<RectTransform>()!.ScreenRect;
+                var b = rects[j].Object.GetComponent<RectTransform>()!.ScreenRect;
+                var overlap = a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+                Assert.False(overlap, $"{rects[i].Name} {a} overlaps {rects[j].Name} {b}");
+            }
+        }
+    }
+
+    [Fact]
     public void Each_drop_down_list_runs_one_sequence_at_a_time()
     {
         using var game = Open(secondVisit: true);

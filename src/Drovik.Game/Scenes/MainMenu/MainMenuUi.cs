@@ -82,9 +82,10 @@ public static class MainMenuUi
             }
         }
 
-        var rate = UiKit.Button(panel, "RateUsBtn", "RATE US", Palette.PanelLight, UiKit.BottomLeft, new Vector2(170f, 80f), new Vector2(280f, 90f), 36f);
+        // Narrow enough to end left of the garage's buy button, the leftmost of a locked car's three.
+        var rate = UiKit.Button(panel, "RateUsBtn", "RATE US", Palette.PanelLight, UiKit.BottomLeft, new Vector2(130f, 80f), new Vector2(200f, 90f), 30f);
         rate.OnClick.AddListener(menu.RateUs);
-        var moreGames = UiKit.Button(panel, "MoreGamesBtn", "MORE GAMES", Palette.PanelLight, UiKit.BottomLeft, new Vector2(480f, 80f), new Vector2(300f, 90f), 36f);
+        var moreGames = UiKit.Button(panel, "MoreGamesBtn", "MORE GAMES", Palette.PanelLight, UiKit.BottomLeft, new Vector2(375f, 80f), new Vector2(250f, 90f), 30f);
         moreGames.OnClick.AddListener(menu.MoreGames);
 
         var play = UiKit.Button(panel, "PlayBtn", "PLAY", Palette.Green, UiKit.BottomRight, new Vector2(-250f, 110f), new Vector2(420f, 150f), 70f);
