@@ -100,15 +100,16 @@ public class TestWorld : IDisposable
         return _runner.Run(script);
     }
 
-    /// <summary>Error lines the world logs from now on.</summary>
-    public List<string> CountErrorLines()
+    /// <summary>Error lines the world logs from now on. Services may log from worker threads, so the lines are
+    /// gathered in a queue that takes writes from any thread while a test reads it.</summary>
+    public IReadOnlyCollection<string> CountErrorLines()
     {
-        var lines = new List<string>();
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
         World.Log.LineWritten += (level, line) =>
         {
             if (level == LogLevel.Error)
             {
-                lines.Add(line);
+                lines.Enqueue(line);
             }
         };
         return lines;
