@@ -8,6 +8,7 @@ using Drovik.Engine.Rendering;
 using Drovik.Game.Content.Town;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.GamePlay;
+using Drovik.Game.Scenes.GamePlay.Hud;
 using Drovik.Game.Shell;
 using Drovik.Packages.Vehicles;
 
@@ -17,7 +18,7 @@ namespace Drovik.Bench;
 /// The real GamePlay scene in the window at 1280×720, uncapped, with its controllers and the driving interface:
 /// the player gets into the chosen car, which then laps the ring highway among traffic (a computer driver holds
 /// the wheel, so runs repeat). Lowest and top memory tier, chosen by the controller from the reported memory:
-/// fps, mean and p95 frame time, draw calls, bytes allocated per frame and peak resident memory. Aims: lowest tier
+/// and the top tier again with the corner map's camera off (its cost): fps, mean and p95 frame time, draw calls, bytes allocated per frame and peak resident memory. Aims: lowest tier
 /// ≥ 160 fps, top tier ≥ 130 fps, ≤ 300 draw calls, 0 bytes per steady frame. Needs a display (xvfb-run).
 /// </summary>
 public sealed class GameplayBench : IBenchScenario
@@ -25,15 +26,17 @@ public sealed class GameplayBench : IBenchScenario
     private const int WarmupFrames = 300;
     private const int MeasuredFrames = 1200;
 
-    private static readonly (string Name, int MemoryMb)[] Tiers =
+    // The last run leaves the corner map's camera off, to show what the map costs.
+    private static readonly (string Name, int MemoryMb, bool Minimap)[] Tiers =
     {
-        ("gameplay-low", 2000),
-        ("gameplay-top", 8000),
+        ("gameplay-low", 2000, true),
+        ("gameplay-top", 8000, true),
+        ("gameplay-top-nominimap", 8000, false),
     };
 
     public string Name => "gameplay";
 
-    public string Description => "window frame of GamePlay with the HUD, the player's car lapping the ring highway, lowest and top tier";
+    public string Description => "window frame of GamePlay with the HUD, the player's car lapping the ring highway, lowest and top tier, and the top tier without the corner map";
 
     public void Run()
     {
@@ -53,11 +56,11 @@ public sealed class GameplayBench : IBenchScenario
             GC.WaitForPendingFinalizers();
             GC.Collect();
             ProcessMemory.ResetPeakResident();
-            RunTier(platform, log, tier.Name, tier.MemoryMb);
+            RunTier(platform, log, tier.Name, tier.MemoryMb, tier.Minimap);
         }
     }
 
-    private static void RunTier(WindowPlatform platform, EngineLog log, string name, int memoryMb)
+    private static void RunTier(WindowPlatform platform, EngineLog log, string name, int memoryMb, bool minimap)
     {
         using var world = new World(new WorldOptions { Log = log, Seed = 7 });
         world.App.MemoryOverrideMb = memoryMb;
@@ -75,6 +78,12 @@ public sealed class GameplayBench : IBenchScenario
         }
 
         GetIntoTheChosenCar(world);
+        if (!minimap && world.FindObjectOfType<Minimap>() is { MapCamera: { } mapCamera } map)
+        {
+            map.Enabled = false;
+            mapCamera.Enabled = false;
+        }
+
         var stats = RenderStats.For(world);
         for (var i = 0; i < WarmupFrames; i++)
         {

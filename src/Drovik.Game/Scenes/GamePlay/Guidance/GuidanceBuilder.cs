@@ -4,10 +4,11 @@ using Drovik.Engine.Rendering;
 using Drovik.Game.Guidance;
 using Drovik.Game.Missions;
 using Drovik.Game.Play;
+using Drovik.Game.Scenes.GamePlay.Hud;
 
 namespace Drovik.Game.Scenes.GamePlay.Guidance;
 
-/// <summary>The gameplay scene's route guidance: the mission route line and the race's arrow trail.</summary>
+/// <summary>The gameplay scene's route guidance: the mission route line, the race's arrow trail and the corner map.</summary>
 public static class GuidanceBuilder
 {
     public const float RouteWidthM = 1.6f;
@@ -17,6 +18,7 @@ public static class GuidanceBuilder
         missions.path = RouteLine(world, level);
         handler.Path = missions.path;
         ArrowTrail(content);
+        MinimapUi.Build(world, content, missions.path);
     }
 
     private static PathDrawer RouteLine(World world, LevelManager level)

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Drovik.Engine.Core;
+using Drovik.Engine.Rendering;
+using Drovik.Engine.UI;
+using Drovik.Game.Guidance;
+using Drovik.Game.Play;
+using Drovik.Game.Shell;
+
+namespace Drovik.Game.Scenes.GamePlay.Hud;
+
+/// <summary>
+/// The corner map: a top-down camera that sees only the map layer (the town plan built once, the markers and the
+/// map route line), following the walker or the driven car and turning with it. The map key enlarges it to the
+/// whole town, north up. Other cameras never draw the map layer.
+/// </summary>
+public sealed class Minimap : Component
+{
+    public const int MapLayer = 25;
+    public const float CameraHeightM = 400f;
+    public const float FollowSizeM = 110f;
+    public const float TownSizeM = 820f;
+    public const float MarkerScale = 1.8f;
+    public const float ExpandedMarkerScale = 8f;
+
+    public Camera? MapCamera;
+    public Transform? PlayerMarker;
+    public Transform? TargetMarker;
+    public RectTransform? Frame;
+    public RectTransform? NorthIndicator;
+    public MapLine? Route;
+    public PathDrawer? MissionRoute;
+    public Transform[] Markers = Array.Empty<Transform>();
+    public Vector2 SmallPosition;
+    public Vector2 SmallSize;
+    public Vector2 LargeSize;
+    public float NorthRadius;
+    public bool Expanded;
+
+    /// <summary>The map camera renders one frame in this many (the picture keeps the last one between).</summary>
+    public int RenderEvery = 2;
+
+    private int _frame;
+
+    protected override void OnFirstUpdate() => ScaleMarkers();
+
+    protected override void OnUpdate()
+    {
+        if (World.Input.WasPressed(PlayActions.Minimap))
+        {
+            Toggle();
+        }
+    }
+
+    public void Toggle()
+    {
+        Expanded = !Expanded;
+        if (Frame != null)
+        {
+            Frame.AnchorMin = Frame.AnchorMax = Expanded ? new Vector2(0.5f, 0.5f) : new Vector2(0f, 1f);
+            Frame.AnchoredPosition = Expanded ? Vector2.Zero : SmallPosition;
+            Frame.SizeDelta = Expanded ? LargeSize : SmallSize;
+        }
+
+        ScaleMarkers();
+    }
+
+    private void ScaleMarkers()
+    {
+        var scale = Vector3.One * (Expanded ? ExpandedMarkerScale : MarkerScale);
+        foreach (var marker in Markers)
+        {
+            marker.LocalScale = scale;
+        }
+
+        if (PlayerMarker != null)
+        {
+            PlayerMarker.LocalScale = scale;
+        }
+
+        if (TargetMarker != null)
+        {
+            TargetMarker.LocalScale = scale;
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        KeepMapOffOtherCameras();
+        var player = PlayerObject();
+        if (MapCamera == null || player == null)
+        {
+            return;
+        }
+
+        // The small map redraws every few frames; the software rasteriser pays for every map pixel.
+        _frame++;
+        var render = Expanded || RenderEvery <= 1 || _frame % RenderEvery == 0;
+        if (MapCamera.Enabled != render)
+        {
+            MapCamera.Enabled = render;
+        }
+
+        var at = player.Position;
+        var forward = player.Forward with { Y = 0f };
+        forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+        var yaw = MathF.Atan2(forward.X, forward.Z);
+        if (PlayerMarker != null)
+        {
+            PlayerMarker.SetPositionAndRotation(new Vector3(at.X, 60f, at.Z), Rotations.LookRotation(forward, Vector3.UnitY));
+        }
+
+        var up = Expanded ? Vector3.UnitZ : forward;
+        var eye = Expanded ? new Vector3(0f, CameraHeightM, 0f) : new Vector3(at.X, CameraHeightM, at.Z);
+        MapCamera.Transform.SetPositionAndRotation(eye, Rotations.LookRotation(-Vector3.UnitY, up));
+        MapCamera.OrthographicSize = Expanded ? TownSizeM : FollowSizeM;
+        if (NorthIndicator != null)
+        {
+            var north = Expanded ? 0f : -yaw;
+            var radius = Expanded ? LargeSize.Y * 0.5f - 30f : NorthRadius;
+            NorthIndicator.AnchoredPosition = new Vector2(MathF.Sin(north) * radius, MathF.Cos(north) * radius);
+        }
+
+        FollowRoute(player);
+    }
+
+    // The map route leads where the mission route line leads, while it is shown.
+    private void FollowRoute(Transform player)
+    {
+        var target = MissionRoute != null && MissionRoute.GameObject.ActiveInHierarchy ? MissionRoute.destination : null;
+        if (Route != null)
+        {
+            Route.startPoint = player.GameObject;
+            Route.endPoint = target?.GameObject;
+        }
+
+        if (TargetMarker == null)
+        {
+            return;
+        }
+
+        var shown = target != null;
+        if (TargetMarker.GameObject.ActiveSelf != shown)
+        {
+            TargetMarker.GameObject.SetActive(shown);
+        }
+
+        if (target != null)
+        {
+            var p = target.Position;
+            TargetMarker.Position = new Vector3(p.X, 55f, p.Z);
+        }
+    }
+
+    private Transform? PlayerObject()
+    {
+        var level = LevelManager.instance;
+        if (level == null)
+        {
+            return null;
+        }
+
+        if (level.activeCar != null && ModeHandler.Instance is { UserInCar: true })
+        {
+            return level.activeCar.Transform;
+        }
+
+        return level.Tavin is { ActiveInHierarchy: true } tavin ? tavin.Transform : level.activeCar?.Transform;
+    }
+
+    private void KeepMapOffOtherCameras()
+    {
+        var cameras = World.Rendering().Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera != MapCamera && (camera.CullingMask & (1 << MapLayer)) != 0)
+            {
+                camera.CullingMask &= ~(1 << MapLayer);
+            }
+        }
+    }
+}

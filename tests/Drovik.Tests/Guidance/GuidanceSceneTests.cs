@@ -1,0 +1,71 @@
+using System.Numerics;
+using Drovik.Engine.Rendering;
+using Drovik.Game.Guidance;
+using Drovik.Game.Missions;
+using Drovik.Game.Scenes.GamePlay;
+using Drovik.Game.Scenes.GamePlay.Hud;
+using Drovik.Tests.Scenes;
+
+namespace Drovik.Tests.Guidance;
+
+public class GuidanceSceneTests
+{
+    [Fact]
+    public void The_corner_map_follows_the_walker_enlarges_on_its_key_and_only_its_camera_draws_the_map_layer()
+    {
+        using var test = new SceneWorld(GamePlayScene.Definition);
+        var map = test.World.FindObjectOfType<Minimap>()!;
+        test.Frames(3);
+
+        var walker = test.Level.Tavin!.Transform.Position;
+        var eye = map.MapCamera!.Transform.Position;
+        Assert.Equal(walker.X, eye.X, 2);
+        Assert.Equal(walker.Z, eye.Z, 2);
+        Assert.Equal(Minimap.FollowSizeM, map.MapCamera.OrthographicSize);
+        Assert.All(test.World.FindObjectsOfType<Camera>(includeInactive: true).Where(c => c != map.MapCamera),
+            c => Assert.Equal(0, c.CullingMask & (1 << Minimap.MapLayer)));
+        Assert.Contains(map.Markers, m => m.GameObject.Layer == Minimap.MapLayer);
+
+        map.Toggle();
+        test.Frames(1);
+        Assert.Equal(Minimap.TownSizeM, map.MapCamera.OrthographicSize);
+        Assert.Equal(0f, map.MapCamera.Transform.Position.X, 2);
+        Assert.True(map.MapCamera.Enabled);
+    }
+
+    [Fact]
+    public void A_collection_route_leads_on_the_road_and_on_the_map_to_its_destination()
+    {
+        using var test = new SceneWorld(GamePlayScene.Definition);
+        var missions = MissionSystem.Instance!;
+        var map = test.World.FindObjectOfType<Minimap>()!;
+        test.Frames(2);
+        var target = test.Content.CarDestinations[0].Transform;
+
+        missions.path!.destination = target;
+        missions.path.GameObject.SetActive(true);
+        test.Seconds(0.5f);
+
+        Assert.Same(test.Level.Tavin!.Transform, missions.path.player);
+        Assert.True(missions.path.lineRenderer!.PositionCount >= 2);
+        Assert.Equal(target.Position + missions.path.offset, missions.path.lineRenderer.Points[^1]);
+        Assert.Same(target.GameObject, map.Route!.endPoint);
+        Assert.True(map.Route.lineRenderer!.PositionCount >= 2);
+        Assert.True(map.TargetMarker!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_race_route_carries_an_arrow_trail_laid_when_it_is_shown()
+    {
+        using var test = new SceneWorld(GamePlayScene.Definition);
+        var arrows = test.Content.DestinationArrows!;
+        var trail = arrows.GetComponent<AdvancedCurvedPathArrowSpawner>()!;
+        Assert.True(trail.waypoints.Length >= 2);
+
+        arrows.SetActive(true);
+        test.FramesUntil(() => trail.spawnedArrows != null, limit: 5000);
+
+        Assert.NotEmpty(trail.spawnedArrows!);
+        Assert.All(trail.spawnedArrows!, a => Assert.Same(arrows.Transform, a.Transform.Parent));
+    }
+}
