@@ -50,6 +50,7 @@ public sealed class DummyCar : Component
         if (IsPurchasable && IsUnlockedInStore)
         {
             Purchased = true;
+            Frontend.Offers.IngameInapps.Instance?.inAppInts.Remove(InappId);
         }
     }
 

@@ -1,3 +1,4 @@
+using Drovik.Game.Frontend.Offers;
 using Drovik.Game.Guidance;
 using Drovik.Game.Missions;
 using Drovik.Game.Services;
@@ -32,7 +33,7 @@ public sealed partial class ModeHandler
                 return;
             }
 
-            if (car.CanBeEntered)
+            if (car.CanBeEntered || IngameInapps.Instance is { OfferCarEnter: true })
             {
                 EnterCar();
             }
@@ -56,7 +57,14 @@ public sealed partial class ModeHandler
             return;
         }
 
-        Log.Info($"The VIP car {car.id} is locked; it has no offer to show in this scene.");
+        if (IngameInapps.Instance is { } offers)
+        {
+            offers.showInapps(car.InappId);
+        }
+        else
+        {
+            Log.Info($"The VIP car {car.id} is locked; it has no offer to show in this scene.");
+        }
     }
 
     public void EnterCar()
@@ -75,6 +83,11 @@ public sealed partial class ModeHandler
 
         level.GetinBtnRCC?.SetActive(false);
         UserInCar = true;
+        if (IngameInapps.Instance is { } offers)
+        {
+            offers.OfferCarEnter = false;
+        }
+
         if (carEnter)
         {
             setupRCC();
@@ -216,6 +229,13 @@ public sealed partial class ModeHandler
         var rotation = driven.Transform.Rotation;
         DropDrivenCar(level);
         var old = level.dummyCarRCC;
+        // An offer taken while driving: the offered car takes the old one's place.
+        if (IngameInapps.Instance is { OfferSwitchCar: true } offers)
+        {
+            offers.OfferSwitchCar = false;
+            old = null;
+        }
+
         if (old != null)
         {
             old.Transform.Position = position;

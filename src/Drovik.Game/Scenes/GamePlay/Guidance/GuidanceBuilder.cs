@@ -5,10 +5,11 @@ using Drovik.Game.Guidance;
 using Drovik.Game.Missions;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.GamePlay.Hud;
+using Drovik.Game.Scenes.GamePlay.Offers;
 
 namespace Drovik.Game.Scenes.GamePlay.Guidance;
 
-/// <summary>The gameplay scene's route guidance: the mission route line, the race's arrow trail and the corner map.</summary>
+/// <summary>The gameplay scene's route guidance: the mission route line, the race's arrow trail, the corner map and the in-world car offers.</summary>
 public static class GuidanceBuilder
 {
     public const float RouteWidthM = 1.6f;
@@ -19,6 +20,10 @@ public static class GuidanceBuilder
         handler.Path = missions.path;
         ArrowTrail(content);
         MinimapUi.Build(world, content, missions.path);
+        if (content.Mode == GameplayMode.OpenWorld)
+        {
+            IngameInappsUi.Build(world);
+        }
     }
 
     private static PathDrawer RouteLine(World world, LevelManager level)
