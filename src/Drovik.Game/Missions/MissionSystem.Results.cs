@@ -18,7 +18,7 @@ public sealed partial class MissionSystem
         StartSequence(_RaceEndDelay());
         missionActivePanel?.SetActive(false);
         SetResult(FailedText);
-        OpenPanel(missionResultPanel, RewardCardOptions(MissionContinueButton, CloseResultPanel));
+        OpenPanel(missionResultPanel, RewardCardOptions(MissionContinueButton, CloseResultPanel, MissionNothanksButton));
         SetPopupOn(true);
         Level?.DisableInputs();
 
@@ -83,7 +83,7 @@ public sealed partial class MissionSystem
 
         missionActivePanel?.SetActive(false);
         SetResult(CompletedText);
-        OpenPanel(missionResultPanel, RewardCardOptions(MissionContinueButton, CloseResultPanel));
+        OpenPanel(missionResultPanel, RewardCardOptions(MissionContinueButton, CloseResultPanel, MissionNothanksButton));
         RaceMissionCompleted = true;
         popupShowTimer = 40f;
         var panel = ResultPanel;

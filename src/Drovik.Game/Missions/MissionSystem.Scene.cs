@@ -1,6 +1,7 @@
 using Drovik.Engine.Audio;
 using Drovik.Engine.Core;
 using Drovik.Engine.Physics;
+using Drovik.Engine.UI;
 using Drovik.Game.Play;
 using Drovik.Game.Shell;
 using Drovik.Game.Shell.Panels;
@@ -131,8 +132,11 @@ public sealed partial class MissionSystem
         }
     }
 
-    /// <summary>A reward card in slow motion and modal; Back acts as its continue button once that shows.</summary>
-    public static PanelOptions RewardCardOptions(GameObject? continueButton, Action onContinue) => new()
+    /// <summary>
+    /// A reward card in slow motion and modal; Back acts as its continue button once that shows, and before that
+    /// as its no-thanks button while the doubling offer stands.
+    /// </summary>
+    public static PanelOptions RewardCardOptions(GameObject? continueButton, Action onContinue, GameObject? noThanksButton = null) => new()
     {
         TimeScale = PanelOptions.SlowMotion,
         Modal = true,
@@ -142,6 +146,10 @@ public sealed partial class MissionSystem
             if (continueButton is { ActiveInHierarchy: true })
             {
                 onContinue();
+            }
+            else if (noThanksButton is { ActiveInHierarchy: true } && noThanksButton.GetComponent<Button>() is { Interactable: true } decline)
+            {
+                decline.OnClick.Invoke();
             }
         },
     };

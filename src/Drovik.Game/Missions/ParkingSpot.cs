@@ -149,7 +149,7 @@ public sealed class ParkingSpot : Component
         missions.missionResultPanel?.SetActive(false);
         if (missions.ParkingMissionResultPopup is { } popup)
         {
-            PanelStack.Of(World).Open(popup, MissionSystem.RewardCardOptions(missions.ParkingContinueButton, CloseResultPanel));
+            PanelStack.Of(World).Open(popup, MissionSystem.RewardCardOptions(missions.ParkingContinueButton, CloseResultPanel, missions.ParkingNothanksButton));
         }
 
         var panel = missions.ParkingPanel;

@@ -23,7 +23,7 @@ public sealed partial class ModeHandler
         level.DisableInputs();
         if (level.SpeedPanel is { } shown)
         {
-            PanelStack.Of(World).Open(shown, MissionSystem.RewardCardOptions(level.SpeedContinueButton, SpeedCameraUIOFF));
+            PanelStack.Of(World).Open(shown, MissionSystem.RewardCardOptions(level.SpeedContinueButton, SpeedCameraUIOFF, level.SpeedNothanksButton));
         }
 
         var panel = level.SpeedRewardPanel;

@@ -5,6 +5,7 @@ using Drovik.Game.Missions;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.GamePlay;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
 using Drovik.Tests.Play;
 using Drovik.Tests.Scenes;
 
@@ -108,6 +109,27 @@ public sealed class MissionSystemTests : IDisposable
 
         Assert.Equal(coins + reward, Economy.instance.GetCoins());
         Assert.True(RateUsManager.instance.IsOpen);
+    }
+
+    [Fact]
+    public void Back_on_the_result_card_declines_the_doubling_then_continues()
+    {
+        var coins = Economy.instance!.GetCoins();
+        Start(StuntMission);
+        Missions.currentObjectiveCount = 2;
+        Missions.Jumped = true;
+        _scene.Scene.Seconds(2.3f);
+        WaitForCount();
+        var reward = Missions.MissionRewardAmount;
+
+        Assert.True(PanelStack.Of(World).Back());
+        Assert.True(_scene.Scene.SecondsUntil(() => Missions.MissionContinueButton!.ActiveInHierarchy, 5f) >= 0f, "no continue after declining");
+        Assert.False(Missions.MissionTwoXButton!.ActiveInHierarchy);
+
+        Assert.True(PanelStack.Of(World).Back());
+        _scene.Scene.Frames(2);
+        Assert.False(Missions.missionResultPanel!.ActiveInHierarchy);
+        Assert.Equal(coins + reward, Economy.instance.GetCoins());
     }
 
     [Fact]
