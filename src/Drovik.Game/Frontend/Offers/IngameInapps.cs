@@ -75,7 +75,8 @@ public sealed class IngameInapps : Component
         if (Services.MyFirebase.Instance != null)
         {
             showOfferSwitch = RemoteSwitches.ShowOfferPanel;
-            if (RemoteSwitches.OfferAdSeconds is { } seconds)
+            // An unset or zero interval would reopen an offer the moment it closes; the scene's interval stays.
+            if (RemoteSwitches.OfferAdSeconds is { } seconds && seconds > 0f)
             {
                 inappShowTimer = seconds;
             }

@@ -35,7 +35,8 @@ public static class IngameInappsUi
         for (var i = 0; i < cars.Count; i++)
         {
             var car = cars[i];
-            var panel = UiKit.Panel(canvas, "Inapp" + i, Palette.Panel, UiKit.Center, Vector2.Zero, new Vector2(1000f, 620f));
+            // Right of centre, clear of the medium banner in the lower left.
+            var panel = UiKit.Panel(canvas, "Inapp" + i, Palette.Panel, UiKit.Center, new Vector2(170f, 40f), new Vector2(1000f, 620f));
             var obj = panel.GameObject;
             UiKit.Label(obj, "InappTitle", "SPECIAL CAR", 40f, Palette.Gold, UiKit.Top, new Vector2(0f, -60f), new Vector2(900f, 60f), bold: true);
             UiKit.Label(obj, "InappCarName", car.Name, 64f, Palette.White, UiKit.Top, new Vector2(0f, -140f), new Vector2(900f, 90f), bold: true);
