@@ -176,7 +176,8 @@ public sealed class TrafficSpawner : Component
         return car;
     }
 
-    /// <summary>A put-away car of a random template, or a new one.</summary>
+    /// <summary>A put-away car of a random template, or a new one; once <see cref="MaxVehicles"/> cars are built, any
+    /// put-away car.</summary>
     private TrafficCar? TakeCar()
     {
         var template = World.Random.Next(Templates.Count);
@@ -197,6 +198,15 @@ public sealed class TrafficSpawner : Component
                 _pool.RemoveAt(i);
                 return reused;
             }
+        }
+
+        // With as many cars built as may drive, another template's put-away car serves: building more would only
+        // grow the pool (and allocate mid-drive) until every template had a full set.
+        if (_pool.Count > 0 && _active.Count + _pool.Count >= MaxVehicles)
+        {
+            var any = _pool[0];
+            _pool.RemoveAt(0);
+            return any;
         }
 
         var obj = World.Instantiate(Templates[template], Vector3.Zero, Quaternion.Identity, Container ?? Transform);

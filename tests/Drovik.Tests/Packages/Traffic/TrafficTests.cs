@@ -222,6 +222,23 @@ public class TrafficSpawnerTests : IDisposable
     }
 
     [Fact]
+    public void Driving_on_through_the_town_builds_no_more_cars_than_may_drive()
+    {
+        // Each jump puts every car away; the new ones come from the pool whatever template the draw picks.
+        var spawner = MakeSpawner(max: 4, radius: 150f);
+        var created = 0;
+        spawner.CarCreated += _ => created++;
+        for (var jump = 0; jump < 8; jump++)
+        {
+            _camera.Transform.Position = new Vector3(jump % 2 == 0 ? 900f : -900f, 2f, 300f * jump - 1000f);
+            _frames.Seconds(3f);
+            Assert.Equal(4, spawner.Cars.Count);
+        }
+
+        Assert.Equal(4, created);
+    }
+
+    [Fact]
     public void A_car_hidden_by_game_code_is_replaced()
     {
         var spawner = MakeSpawner(max: 3, radius: 150f);
