@@ -21,6 +21,8 @@ public sealed class CareerTests
         Assert.True(ModeHandler.Instance.UserInCar);
         Assert.NotNull(level.activeCar);
         Assert.False(level.GetinBtn.ActiveSelf);
+        // The career's driver cannot leave the car, so it offers no way out.
+        Assert.False(level.GetOutBtn!.ActiveInHierarchy);
         Assert.True(level.CarRampPng!.ActiveInHierarchy);
         Assert.True(ModeHandler.Instance.RadioBG!.ActiveInHierarchy);
         Assert.Null(ModeHandler.Instance.MobilePannel);

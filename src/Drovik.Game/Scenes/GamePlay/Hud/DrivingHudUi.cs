@@ -119,6 +119,8 @@ public static class DrivingHudUi
         getOut.OnClick.AddListener(() => ModeHandler.Instance?.SwitchControll(0));
         level.GetOutBtn = getOut.GameObject;
         level.GetOutCarPng = GameplayHud.CarPicture;
+        // Getting in shows it where leaving is allowed; the career never does, as its driver cannot leave.
+        getOut.GameObject.SetActive(false);
 
         var change = GameplayHud.HudButton(canvas, nameof(LevelManager.GetinBtnRCC), "SWITCH", GameplayHud.CarPicture, Palette.Green,
             UiKit.TopRight, new Vector2(-340f, -250f), KeyHints.Interact);
