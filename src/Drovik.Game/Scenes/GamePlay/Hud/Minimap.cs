@@ -27,6 +27,7 @@ public sealed class Minimap : Component
     public Transform? TargetMarker;
     public RectTransform? Frame;
     public RectTransform? NorthIndicator;
+    public RectTransform? KeyHint;
     public MapLine? Route;
     public PathDrawer? MissionRoute;
     public Transform[] Markers = Array.Empty<Transform>();
@@ -59,6 +60,12 @@ public sealed class Minimap : Component
             Frame.AnchorMin = Frame.AnchorMax = Expanded ? new Vector2(0.5f, 0.5f) : new Vector2(0f, 1f);
             Frame.AnchoredPosition = Expanded ? Vector2.Zero : SmallPosition;
             Frame.SizeDelta = Expanded ? LargeSize : SmallSize;
+        }
+
+        if (KeyHint != null)
+        {
+            // Under the frame's lower edge, whichever size it has.
+            KeyHint.AnchoredPosition = new Vector2(0f, -(Expanded ? LargeSize.Y : SmallSize.Y) * 0.5f - 30f);
         }
 
         ScaleMarkers();
