@@ -28,7 +28,8 @@ public static class WalkingControlsUi
         var jump = UiKit.Button(canvas, WalkerButton.JumpName, "JUMP", Pad, UiKit.BottomRight, new Vector2(-420f, 150f), new Vector2(200f, 160f));
         jump.GameObject.AddComponent<WalkerButton>();
 
-        var phone = UiKit.IconButton(canvas, "MobileButton", Sprites.Phone, Palette.Sky, UiKit.TopRight, new Vector2(-80f, -80f), 120f);
+        // Below the top-right banner (640 × 100), which would otherwise take its clicks.
+        var phone = UiKit.IconButton(canvas, "MobileButton", Sprites.Phone, Palette.Sky, UiKit.TopRight, new Vector2(-80f, -175f), 120f);
         phone.OnClick.AddListener(handler.MobileOpen);
         KeyHints.Attach(phone.GameObject, "MobileButtonKey", w => KeyHints.Label(w, "Phone", "Q"), new Vector2(-150f, 0f));
 
