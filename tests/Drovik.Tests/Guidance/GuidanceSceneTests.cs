@@ -68,4 +68,25 @@ public class GuidanceSceneTests
         Assert.NotEmpty(trail.spawnedArrows!);
         Assert.All(trail.spawnedArrows!, a => Assert.Same(arrows.Transform, a.Transform.Parent));
     }
+
+    [Fact]
+    public void A_vip_cars_marker_faces_away_from_the_walkers_camera_and_sinks_as_the_camera_comes_near()
+    {
+        using var test = new SceneWorld(GamePlayScene.Definition);
+        test.Frames(2);
+        var markers = test.World.FindObjectsOfType<AdjustCanvasPosition>();
+        Assert.NotEmpty(markers);
+        var marker = markers[0];
+        var camera = marker.cameraTransform!;
+        var high = marker.defaultPosition;
+
+        camera.Position = high + new Vector3(0f, 0f, -30f);
+        test.Frames(1);
+        Assert.Equal(high.Y, marker.Transform.Position.Y, 3);
+        Assert.True(Vector3.Dot(marker.Transform.Forward, Vector3.UnitZ) > 0.99f, "the marker does not face away");
+
+        camera.Position = high + new Vector3(1.5f, 0f, 0f);
+        test.Frames(1);
+        Assert.Equal(high.Y - marker.maxDownOffset, marker.Transform.Position.Y, 3);
+    }
 }

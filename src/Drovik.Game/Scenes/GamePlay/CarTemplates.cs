@@ -5,6 +5,7 @@ using Drovik.Engine.Physics;
 using Drovik.Engine.Rendering;
 using Drovik.Engine.UI;
 using Drovik.Game.Content;
+using Drovik.Game.Guidance;
 using Drovik.Game.Missions;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.Town;
@@ -352,7 +353,10 @@ public static class CarTemplates
 
     private static void VipBadge(GameObject root, CarDefinition car)
     {
-        var badge = root.CreateChild("VipBadge", new Vector3(0f, car.Look.TotalHeightM + 1.1f, 0f));
+        // The marker turns to the camera and sinks towards the roof as the player comes near; the badge spins inside it.
+        var marker = root.CreateChild("VipMarker", new Vector3(0f, car.Look.TotalHeightM + 1.1f, 0f));
+        marker.AddComponent<AdjustCanvasPosition>().maxDownOffset = 0.6f;
+        var badge = marker.CreateChild("VipBadge", Vector3.Zero);
         var b = new MeshBuilder();
         b.Cylinder(Vector3.Zero, 0.35f, 0.08f, 5, new Vector4(1f, 0.82f, 0.2f, 1f), Matrix4x4.CreateRotationX(MathF.PI / 2f));
         b.Box(new Vector3(0f, -0.45f, 0f), new Vector3(0.06f, 0.5f, 0.06f), new Vector4(1f, 0.82f, 0.2f, 1f));
