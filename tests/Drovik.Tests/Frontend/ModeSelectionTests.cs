@@ -1,3 +1,4 @@
+using Drovik.Engine.UI;
 using Drovik.Game.Frontend;
 using Drovik.Game.Shell;
 using Drovik.Tests.Shell;
@@ -78,6 +79,16 @@ public sealed class ModeSelectionTests
         game.Frames(1);
         Assert.Equal(before + 1, GameManager.Instance.Analytics.RecentEvents.Count(e => e.Name == "Drovik_OpenWorldModeSelected"));
         Assert.Equal("CareerMode", GameManager.Instance.nextSceneName);
+    }
+
+    [Fact]
+    public void The_back_button_sits_below_the_top_left_banner()
+    {
+        using var game = AtModeSelection(0);
+
+        // The top banners are 640 × 100 in either top corner of the 1920 × 1080 layout.
+        var rect = game.World.Find("BackBtn")!.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(rect.Y >= 100f, $"BackBtn at {rect} is under the banner");
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public static class ModeSelectionScene
         ModeCard(canvas, "OpenWorldBtn", "OPEN WORLD", "Free roam the town.", Palette.Green, new Vector2(0f, -60f), () => screen.ModeSelectionBtn(0));
         ModeCard(canvas, "CareerBtn", "CAREER", "Races and missions at dusk.", Palette.Sky, new Vector2(630f, -60f), () => screen.ModeSelectionBtn(1));
 
-        var back = UiKit.Button(canvas, "BackBtn", "BACK", Palette.Red, UiKit.TopLeft, new Vector2(200f, -100f), new Vector2(300f, 110f), 46f);
+        // Below the top-left banner (640 × 100), which would otherwise take its clicks.
+        var back = UiKit.Button(canvas, "BackBtn", "BACK", Palette.Red, UiKit.TopLeft, new Vector2(200f, -175f), new Vector2(300f, 110f), 46f);
         back.OnClick.AddListener(screen.BackBtn);
     }
 
