@@ -6,7 +6,7 @@ namespace Drovik.Engine.Rendering;
 /// How a surface looks: a colour (<c>_Color</c>), an emission colour (<c>_EmissionColor</c>) shown while emission
 /// is on, a tint (<c>_TintColor</c>), alpha in the colour's W, an optional procedural texture with a scrolling
 /// offset, and the shader by name ("Lit", "Unlit", "Transparent", "Additive"). Named colours beyond these are kept
-/// too so the game can set whatever property its Parts name.
+/// too so the game can set whatever property it names.
 /// </summary>
 public sealed class Material
 {

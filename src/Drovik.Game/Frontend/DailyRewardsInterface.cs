@@ -301,7 +301,7 @@ public sealed class DailyRewardsInterface : Component
         GamePlaySoundManager.instance?.Click();
     }
 
-    // The spec'd close-window hides only the calendar; the main panel comes back too so the player is never
+    // Closing the window hides the calendar and brings the main panel back too, so the player is never
     // left on a menu without its panel.
     private void OnCloseWindow()
     {
