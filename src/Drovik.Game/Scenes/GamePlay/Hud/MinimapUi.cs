@@ -128,10 +128,11 @@ public static class MinimapUi
     private static void Picture(World world, Minimap map)
     {
         var canvas = UiKit.HudCanvas(world, "MinimapCanvas", sortOrder: 9);
-        map.SmallPosition = new Vector2(170f, -280f);
-        map.SmallSize = new Vector2(300f, 300f);
+        // Under the coin counter and clear of the car's jump button below it.
+        map.SmallPosition = new Vector2(160f, -245f);
+        map.SmallSize = new Vector2(250f, 250f);
         map.LargeSize = new Vector2(900f, 900f);
-        map.NorthRadius = 132f;
+        map.NorthRadius = 107f;
         var frame = UiKit.Panel(canvas, "MinimapFrame", Palette.Panel, UiKit.TopLeft, map.SmallPosition, map.SmallSize + new Vector2(16f, 16f), 20f);
         frame.RaycastTarget = false;
         map.Frame = frame.GetComponent<RectTransform>();
@@ -144,7 +145,7 @@ public static class MinimapUi
         north.RaycastTarget = false;
         UiKit.Label(north.GameObject, "MinimapNorthText", "N", 30f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(46f, 46f), bold: true).RaycastTarget = false;
         map.NorthIndicator = north.GetComponent<RectTransform>();
-        map.KeyHint = KeyHints.Attach(frame.GameObject, "MinimapKey", w => KeyHints.Label(w, Shell.PlayActions.Minimap), new Vector2(0f, -180f))
+        map.KeyHint = KeyHints.Attach(frame.GameObject, "MinimapKey", w => KeyHints.Label(w, Shell.PlayActions.Minimap), new Vector2(0f, -155f))
             .GetComponent<RectTransform>();
     }
 }
