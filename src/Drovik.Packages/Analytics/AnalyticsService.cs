@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Drovik.Engine.Diagnostics;
 using Drovik.Engine.Platform;
-using Microsoft.Data.Sqlite;
+using Drovik.Packages.Storage;
 
 namespace Drovik.Packages.Analytics;
 
@@ -19,9 +19,7 @@ public sealed class AnalyticsService : IDisposable
     private readonly EngineLog _log;
     private readonly AppServices? _app;
     private readonly List<AnalyticsEvent> _recent = new();
-    private SqliteConnection? _connection;
-    private SqliteCommand? _insert;
-    private bool _writeFailed;
+    private SqliteAppendTable? _table;
 
     private AnalyticsService(EngineLog log, AppServices? app)
     {
@@ -42,38 +40,17 @@ public sealed class AnalyticsService : IDisposable
     public static AnalyticsService OpenFolder(string folder, EngineLog log, AppServices? app = null)
     {
         var service = new AnalyticsService(log, app);
-        var path = Path.Combine(folder, "analytics.db");
-        try
+        service._table = SqliteAppendTable.TryOpen(folder, "analytics.db",
+            "CREATE TABLE IF NOT EXISTS events(id INTEGER PRIMARY KEY, time TEXT, name TEXT NOT NULL, params TEXT);",
+            "INSERT INTO events(time, name, params) VALUES ($time, $name, $params)",
+            new[] { "$time", "$name", "$params" }, out var path, out var error);
+        if (service._table == null)
         {
-            Directory.CreateDirectory(folder);
-            var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-            {
-                DataSource = path,
-                Mode = SqliteOpenMode.ReadWriteCreate,
-                Pooling = false,
-            }.ToString());
-            connection.Open();
-            using (var setup = connection.CreateCommand())
-            {
-                setup.CommandText =
-                    "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; " +
-                    "CREATE TABLE IF NOT EXISTS events(id INTEGER PRIMARY KEY, time TEXT, name TEXT NOT NULL, params TEXT);";
-                setup.ExecuteNonQuery();
-            }
-
-            var insert = connection.CreateCommand();
-            insert.CommandText = "INSERT INTO events(time, name, params) VALUES ($time, $name, $params)";
-            insert.Parameters.Add("$time", SqliteType.Text);
-            insert.Parameters.Add("$name", SqliteType.Text);
-            insert.Parameters.Add("$params", SqliteType.Text);
-            insert.Prepare();
-            service._connection = connection;
-            service._insert = insert;
-            service.DatabasePath = path;
+            log.Warning($"Analytics store {path} could not be opened ({error}); events are kept in memory.");
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        else
         {
-            log.Warning($"Analytics store {path} could not be opened ({e.Message}); events are kept in memory.");
+            service.DatabasePath = path;
         }
 
         return service;
@@ -99,30 +76,23 @@ public sealed class AnalyticsService : IDisposable
         }
 
         _app?.DevLog(paramsJson == null ? $"analytics: {name}" : $"analytics: {name} {paramsJson}");
-        if (_insert == null || _writeFailed)
+        if (_table is not { Writable: true })
         {
             return;
         }
 
-        try
+        _table.Set(0, entry.Time.ToString("O", CultureInfo.InvariantCulture));
+        _table.Set(1, name);
+        _table.Set(2, paramsJson);
+        if (!_table.TryAppend(out var error))
         {
-            _insert.Parameters[0].Value = entry.Time.ToString("O", CultureInfo.InvariantCulture);
-            _insert.Parameters[1].Value = name;
-            _insert.Parameters[2].Value = (object?)paramsJson ?? DBNull.Value;
-            _insert.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            _writeFailed = true;
-            _log.Warning($"Analytics events could not be written ({e.Message}); later events stay in memory.");
+            _log.Warning($"Analytics events could not be written ({error}); later events stay in memory.");
         }
     }
 
     public void Dispose()
     {
-        _insert?.Dispose();
-        _connection?.Dispose();
-        _insert = null;
-        _connection = null;
+        _table?.Dispose();
+        _table = null;
     }
 }

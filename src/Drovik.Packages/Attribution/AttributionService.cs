@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Drovik.Engine.Diagnostics;
-using Microsoft.Data.Sqlite;
+using Drovik.Packages.Storage;
 
 namespace Drovik.Packages.Attribution;
 
@@ -19,9 +19,7 @@ public sealed class AttributionService : IDisposable
     private readonly EngineLog _log;
     private readonly Action<Action> _post;
     private readonly List<AppImpressionAttributes> _recent = new();
-    private SqliteConnection? _connection;
-    private SqliteCommand? _insert;
-    private bool _writeFailed;
+    private SqliteAppendTable? _table;
 
     private AttributionService(AttributionSettings settings, EngineLog log, Action<Action> post)
     {
@@ -45,36 +43,17 @@ public sealed class AttributionService : IDisposable
     public static AttributionService OpenFolder(string folder, AttributionSettings settings, EngineLog log, Action<Action> post)
     {
         var service = new AttributionService(settings, log, post);
-        var path = Path.Combine(folder, "attribution.db");
-        try
+        service._table = SqliteAppendTable.TryOpen(folder, "attribution.db",
+            "CREATE TABLE IF NOT EXISTS impressions(id INTEGER PRIMARY KEY, time TEXT, record TEXT NOT NULL);",
+            "INSERT INTO impressions(time, record) VALUES ($time, $record)",
+            new[] { "$time", "$record" }, out var path, out var error);
+        if (service._table == null)
         {
-            Directory.CreateDirectory(folder);
-            var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-            {
-                DataSource = path,
-                Mode = SqliteOpenMode.ReadWriteCreate,
-                Pooling = false,
-            }.ToString());
-            connection.Open();
-            using (var setup = connection.CreateCommand())
-            {
-                setup.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; " +
-                    "CREATE TABLE IF NOT EXISTS impressions(id INTEGER PRIMARY KEY, time TEXT, record TEXT NOT NULL);";
-                setup.ExecuteNonQuery();
-            }
-
-            var insert = connection.CreateCommand();
-            insert.CommandText = "INSERT INTO impressions(time, record) VALUES ($time, $record)";
-            insert.Parameters.Add("$time", SqliteType.Text);
-            insert.Parameters.Add("$record", SqliteType.Text);
-            insert.Prepare();
-            service._connection = connection;
-            service._insert = insert;
-            service.DatabasePath = path;
+            log.Warning($"Attribution store {path} could not be opened ({error}); records are kept in memory.");
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        else
         {
-            log.Warning($"Attribution store {path} could not be opened ({e.Message}); records are kept in memory.");
+            service.DatabasePath = path;
         }
 
         return service;
@@ -116,29 +95,22 @@ public sealed class AttributionService : IDisposable
             _recent.RemoveRange(0, _recent.Count - MemoryLimit);
         }
 
-        if (_insert == null || _writeFailed)
+        if (_table is not { Writable: true })
         {
             return;
         }
 
-        try
+        _table.Set(0, DateTimeOffset.Now.ToString("O", CultureInfo.InvariantCulture));
+        _table.Set(1, JsonSerializer.Serialize(record));
+        if (!_table.TryAppend(out var error))
         {
-            _insert.Parameters[0].Value = DateTimeOffset.Now.ToString("O", CultureInfo.InvariantCulture);
-            _insert.Parameters[1].Value = JsonSerializer.Serialize(record);
-            _insert.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            _writeFailed = true;
-            _log.Warning($"Attribution records could not be written ({e.Message}); later records stay in memory.");
+            _log.Warning($"Attribution records could not be written ({error}); later records stay in memory.");
         }
     }
 
     public void Dispose()
     {
-        _insert?.Dispose();
-        _connection?.Dispose();
-        _insert = null;
-        _connection = null;
+        _table?.Dispose();
+        _table = null;
     }
 }

@@ -1,0 +1,100 @@
+using Microsoft.Data.Sqlite;
+
+namespace Drovik.Packages.Storage;
+
+/// <summary>
+/// One append-only SQLite table behind a prepared insert, in a database file of its own (WAL journal, table
+/// created when missing). After the first failed write the table stops taking rows, so a broken file costs the
+/// caller one warning.
+/// </summary>
+internal sealed class SqliteAppendTable : IDisposable
+{
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _insert;
+    private bool _writeFailed;
+
+    private SqliteAppendTable(SqliteConnection connection, SqliteCommand insert)
+    {
+        _connection = connection;
+        _insert = insert;
+    }
+
+    /// <summary>False once a write has failed.</summary>
+    public bool Writable => !_writeFailed;
+
+    /// <summary>
+    /// Opens or creates <paramref name="fileName"/> in <paramref name="folder"/>, runs <paramref name="createTable"/>
+    /// and prepares <paramref name="insert"/> with text parameters named <paramref name="parameterNames"/>, in
+    /// order. Null with the reason when the file cannot be opened.
+    /// </summary>
+    public static SqliteAppendTable? TryOpen(string folder, string fileName, string createTable, string insert,
+        string[] parameterNames, out string path, out string? error)
+    {
+        path = Path.Combine(folder, fileName);
+        error = null;
+        SqliteConnection? connection = null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                Pooling = false,
+            }.ToString());
+            connection.Open();
+            using (var setup = connection.CreateCommand())
+            {
+                setup.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; " + createTable;
+                setup.ExecuteNonQuery();
+            }
+
+            var command = connection.CreateCommand();
+            command.CommandText = insert;
+            foreach (var name in parameterNames)
+            {
+                command.Parameters.Add(name, SqliteType.Text);
+            }
+
+            command.Prepare();
+            return new SqliteAppendTable(connection, command);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            connection?.Dispose();
+            error = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>Sets the insert's parameter at <paramref name="index"/>; null is stored as SQL NULL.</summary>
+    public void Set(int index, object? value) => _insert.Parameters[index].Value = value ?? DBNull.Value;
+
+    /// <summary>Runs the insert with the parameters set; on failure the table stops taking rows.</summary>
+    public bool TryAppend(out string? error)
+    {
+        error = null;
+        if (_writeFailed)
+        {
+            return false;
+        }
+
+        try
+        {
+            _insert.ExecuteNonQuery();
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            _writeFailed = true;
+            error = e.Message;
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        _insert.Dispose();
+        _connection.Dispose();
+    }
+}
