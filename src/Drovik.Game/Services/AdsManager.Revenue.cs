@@ -30,46 +30,29 @@ public sealed partial class AdsManager
 
     public void onAdmobInterstitial3AdRevenuePaidEventBothFirebaseSolar(AdValue value) => admobSolarSDKEvent(admobInterstitialAdUnitId3, value);
 
-    public void admobSolarSDKEvent(string adUnitid, AdValue adInfo)
-    {
-        BannerImpCount++;
-        EditorLogger.Log("Banner ad record an impression" + BannerImpCount);
-        Track(ImpressionRecords.Primary(adUnitid, adInfo));
-    }
+    public void admobSolarSDKEvent(string adUnitid, AdValue adInfo) =>
+        CountAndTrack(ref BannerImpCount, "Banner", ImpressionRecords.Primary(adUnitid, adInfo));
 
-    public void onBannerAdRevenuePaidEventSolarSDK(string adUnitId, MediationAdInfo info)
-    {
-        BannerImpCount++;
-        EditorLogger.Log("Banner ad record an impression" + BannerImpCount);
-        Track(ImpressionRecords.Mediation(adUnitId, info, ImpressionRecords.BannerAdType));
-    }
+    public void onBannerAdRevenuePaidEventSolarSDK(string adUnitId, MediationAdInfo info) =>
+        CountAndTrack(ref BannerImpCount, "Banner", ImpressionRecords.Mediation(adUnitId, info, ImpressionRecords.BannerAdType));
 
-    public void onMediumRectangleRevenuePaidEventSolarSDK(string adUnitId, MediationAdInfo info)
-    {
-        MRECImpCount++;
-        EditorLogger.Log("Medium Rectangle ad record an impression" + MRECImpCount);
-        Track(ImpressionRecords.Mediation(adUnitId, info, ImpressionRecords.MediumRectangleAdType));
-    }
+    public void onMediumRectangleRevenuePaidEventSolarSDK(string adUnitId, MediationAdInfo info) =>
+        CountAndTrack(ref MRECImpCount, "Medium Rectangle", ImpressionRecords.Mediation(adUnitId, info, ImpressionRecords.MediumRectangleAdType));
 
-    public void onInterstitialRevenuePaidEventSolarSDK(string adUnitId, MediationAdInfo info)
-    {
-        InterstitialImpCount++;
-        EditorLogger.Log("Interstitial ad record an impression" + InterstitialImpCount);
-        Track(ImpressionRecords.Mediation(adUnitId, info, ImpressionRecords.InterstitialAdType));
-    }
+    public void onInterstitialRevenuePaidEventSolarSDK(string adUnitId, MediationAdInfo info) =>
+        CountAndTrack(ref InterstitialImpCount, "Interstitial", ImpressionRecords.Mediation(adUnitId, info, ImpressionRecords.InterstitialAdType));
 
-    public void OnRewardedAdRevenuePaidEventSolarSDK(string adUnitId, MediationAdInfo info)
-    {
-        RewardedImpCount++;
-        EditorLogger.Log("Rewarded ad record an impression" + RewardedImpCount);
-        Track(ImpressionRecords.Mediation(adUnitId, info, ImpressionRecords.RewardedAdType));
-    }
+    public void OnRewardedAdRevenuePaidEventSolarSDK(string adUnitId, MediationAdInfo info) =>
+        CountAndTrack(ref RewardedImpCount, "Rewarded", ImpressionRecords.Mediation(adUnitId, info, ImpressionRecords.RewardedAdType));
 
-    public void OnAppOpenRevenuePaidEventSolarSDK(string adUnitId, MediationAdInfo info)
+    public void OnAppOpenRevenuePaidEventSolarSDK(string adUnitId, MediationAdInfo info) =>
+        CountAndTrack(ref AppOpenImpCount, "AppOpen", ImpressionRecords.Mediation(adUnitId, info, ImpressionRecords.AppOpenAdType));
+
+    private void CountAndTrack(ref int impressions, string adKind, AppImpressionAttributes record)
     {
-        AppOpenImpCount++;
-        EditorLogger.Log("AppOpen ad record an impression" + AppOpenImpCount);
-        Track(ImpressionRecords.Mediation(adUnitId, info, ImpressionRecords.AppOpenAdType));
+        impressions++;
+        EditorLogger.Log(adKind + " ad record an impression" + impressions);
+        Track(record);
     }
 
     private void Track(AppImpressionAttributes record) => AttributionStore.Of(World).TrackAppImpression(record);
