@@ -238,109 +238,37 @@ internal sealed class PhysicsQueries
     private static void WalkBodyCells<TVisitor>(BodyQueryGrid grid, Vector3 origin, Vector3 direction, Vector3 inverse, int layerMask, int stamp, ref float maxDistance, ref TVisitor visitor)
         where TVisitor : struct, IRayVisitor
     {
-        if (grid.IsEmpty)
+        if (grid.IsEmpty
+            || !GridRayWalk.TryStart(origin, direction, inverse, maxDistance, BodyQueryGrid.CellSize,
+                grid.MinCellX, grid.MinCellZ, grid.MaxCellX, grid.MaxCellZ, out var walk))
         {
             return;
         }
 
-        const float Size = BodyQueryGrid.CellSize;
-        var minX = grid.MinCellX;
-        var minZ = grid.MinCellZ;
-        var maxX = grid.MaxCellX;
-        var maxZ = grid.MaxCellZ;
-        var enter = 0f;
-        var exit = maxDistance;
-        if (!ClipAxis(origin.X, direction.X, minX * Size, (maxX + 1) * Size, ref enter, ref exit)
-            || !ClipAxis(origin.Z, direction.Z, minZ * Size, (maxZ + 1) * Size, ref enter, ref exit))
+        do
         {
-            return;
-        }
-
-        var start = origin + direction * enter;
-        var x = Math.Clamp(BodyQueryGrid.CellOf(start.X), minX, maxX);
-        var z = Math.Clamp(BodyQueryGrid.CellOf(start.Z), minZ, maxZ);
-        var stepX = direction.X > 0f ? 1 : -1;
-        var stepZ = direction.Z > 0f ? 1 : -1;
-        var nextX = MathF.Abs(direction.X) < 1e-12f ? float.PositiveInfinity
-            : ((x + (stepX > 0 ? 1 : 0)) * Size - origin.X) * inverse.X;
-        var nextZ = MathF.Abs(direction.Z) < 1e-12f ? float.PositiveInfinity
-            : ((z + (stepZ > 0 ? 1 : 0)) * Size - origin.Z) * inverse.Z;
-        var deltaX = MathF.Abs(direction.X) < 1e-12f ? float.PositiveInfinity : Size * MathF.Abs(inverse.X);
-        var deltaZ = MathF.Abs(direction.Z) < 1e-12f ? float.PositiveInfinity : Size * MathF.Abs(inverse.Z);
-
-        var budget = (long)(maxX - minX + 1) + (maxZ - minZ + 1) + 2;
-        while (budget-- > 0)
-        {
-            for (var entry = grid.FirstIn(x, z); entry >= 0; entry = grid.NextIn(entry))
+            for (var entry = grid.FirstIn(walk.X, walk.Z); entry >= 0; entry = grid.NextIn(entry))
             {
                 Offer(grid.EntryAt(entry), origin, direction, inverse, layerMask, stamp, ref maxDistance, ref visitor);
             }
-
-            var leave = MathF.Min(nextX, nextZ);
-            if (float.IsPositiveInfinity(leave) || leave > maxDistance || leave > exit)
-            {
-                return;
-            }
-
-            if (nextX < nextZ)
-            {
-                x += stepX;
-                nextX += deltaX;
-            }
-            else
-            {
-                z += stepZ;
-                nextZ += deltaZ;
-            }
-
-            if (x < minX || x > maxX || z < minZ || z > maxZ)
-            {
-                return;
-            }
         }
+        while (walk.Advance(maxDistance));
     }
 
     /// <summary>Visits the grid cells the ray crosses (x–z plane), in order, until the ray ends or leaves the grid.</summary>
     private void WalkCells<TVisitor>(Vector3 origin, Vector3 direction, Vector3 inverse, int layerMask, int stamp, float maxDistance, ref TVisitor visitor)
         where TVisitor : struct, IRayVisitor
     {
-        if (_grid.Count == _grid.Oversized.Count)
+        if (_grid.Count == _grid.Oversized.Count
+            || !GridRayWalk.TryStart(origin, direction, inverse, maxDistance, StaticGrid.CellSize,
+                _grid.MinCellX, _grid.MinCellZ, _grid.MaxCellX, _grid.MaxCellZ, out var walk))
         {
             return;
         }
 
-        const float Size = StaticGrid.CellSize;
-        var minX = _grid.MinCellX;
-        var minZ = _grid.MinCellZ;
-        var maxX = _grid.MaxCellX;
-        var maxZ = _grid.MaxCellZ;
-
-        // Clip the ray to the occupied rectangle.
-        var enter = 0f;
-        var exit = maxDistance;
-        if (!ClipAxis(origin.X, direction.X, minX * Size, (maxX + 1) * Size, ref enter, ref exit)
-            || !ClipAxis(origin.Z, direction.Z, minZ * Size, (maxZ + 1) * Size, ref enter, ref exit))
+        do
         {
-            return;
-        }
-
-        var start = origin + direction * enter;
-        var x = Math.Clamp(StaticGrid.CellOf(start.X), minX, maxX);
-        var z = Math.Clamp(StaticGrid.CellOf(start.Z), minZ, maxZ);
-        var stepX = direction.X > 0f ? 1 : -1;
-        var stepZ = direction.Z > 0f ? 1 : -1;
-        var nextX = MathF.Abs(direction.X) < 1e-12f ? float.PositiveInfinity
-            : ((x + (stepX > 0 ? 1 : 0)) * Size - origin.X) * inverse.X;
-        var nextZ = MathF.Abs(direction.Z) < 1e-12f ? float.PositiveInfinity
-            : ((z + (stepZ > 0 ? 1 : 0)) * Size - origin.Z) * inverse.Z;
-        var deltaX = MathF.Abs(direction.X) < 1e-12f ? float.PositiveInfinity : Size * MathF.Abs(inverse.X);
-        var deltaZ = MathF.Abs(direction.Z) < 1e-12f ? float.PositiveInfinity : Size * MathF.Abs(inverse.Z);
-
-        // Bounded even for an endless ray: it leaves the occupied rectangle after this many cells.
-        var budget = (maxX - minX + 1) + (maxZ - minZ + 1) + 2;
-        while (budget-- > 0)
-        {
-            var cell = _grid.Cell(x, z);
+            var cell = _grid.Cell(walk.X, walk.Z);
             if (cell != null)
             {
                 for (var i = 0; i < cell.Count; i++)
@@ -348,48 +276,8 @@ internal sealed class PhysicsQueries
                     Offer(cell[i], origin, direction, inverse, layerMask, stamp, ref maxDistance, ref visitor);
                 }
             }
-
-            var leave = MathF.Min(nextX, nextZ);
-            if (float.IsPositiveInfinity(leave) || leave > maxDistance || leave > exit)
-            {
-                return;
-            }
-
-            if (nextX < nextZ)
-            {
-                x += stepX;
-                nextX += deltaX;
-            }
-            else
-            {
-                z += stepZ;
-                nextZ += deltaZ;
-            }
-
-            if (x < minX || x > maxX || z < minZ || z > maxZ)
-            {
-                return;
-            }
         }
-    }
-
-    private static bool ClipAxis(float origin, float direction, float min, float max, ref float enter, ref float exit)
-    {
-        if (MathF.Abs(direction) < 1e-12f)
-        {
-            return origin >= min && origin <= max;
-        }
-
-        var t1 = (min - origin) / direction;
-        var t2 = (max - origin) / direction;
-        if (t1 > t2)
-        {
-            (t1, t2) = (t2, t1);
-        }
-
-        enter = MathF.Max(enter, t1);
-        exit = MathF.Min(exit, t2);
-        return enter <= exit;
+        while (walk.Advance(maxDistance));
     }
 
     private static void Offer<TVisitor>(Collider collider, Vector3 origin, Vector3 direction, Vector3 inverse, int layerMask, int stamp, ref float maxDistance, ref TVisitor visitor)
