@@ -86,17 +86,11 @@ public sealed partial class CarSelection
 
     public void Success()
     {
-        AdPopup?.SetActive(false);
-        OpenPopup(RewardGiven);
-        Economy.instance?.AddCoins(AdvertCoins);
+        Popups.GiveAdvertCoins(AdvertCoins, ClosePopups);
         onetimeRewardAd2 = false;
     }
 
-    public void Failed()
-    {
-        AdPopup?.SetActive(false);
-        OpenPopup(AdNotready);
-    }
+    public void Failed() => Popups.ShowAdvertNotReady(ClosePopups);
 
     public void CoinWithAd() => Economy.instance?.AddCoins(FreeCoins);
 

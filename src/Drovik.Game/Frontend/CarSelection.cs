@@ -117,17 +117,8 @@ public sealed partial class CarSelection : Component
 
     public void BuyWithCoins()
     {
-        var wallet = Economy.instance;
-        var price = At(CarPrice, currentActive);
-        if (wallet == null || wallet.GetCoins() < price)
+        if (Popups.TryBuy(At(CarPrice, currentActive), PrefKeys.Car(currentActive), ClosePopups))
         {
-            OpenPopup(NotEnoughCoins);
-            GameManager.Instance?.ShowMediumBanner();
-        }
-        else
-        {
-            wallet.SubCoins(price);
-            World.Prefs.SetInt(PrefKeys.Car(currentActive), 1);
             SetupButtons();
         }
 
@@ -188,20 +179,9 @@ public sealed partial class CarSelection : Component
     public void playsound() => GamePlaySoundManager.instance?.Click();
 
     /// <summary>Closes the popup layer and every notice on it (the popups' close buttons, and Back).</summary>
-    public void ClosePopups()
-    {
-        AdPopup?.SetActive(false);
-        AdNotready?.SetActive(false);
-        RewardGiven?.SetActive(false);
-        NotEnoughCoins?.SetActive(false);
-        if (AdPannel != null)
-        {
-            Shell.Panels.PanelStack.Of(World).Close(AdPannel);
-            AdPannel.SetActive(false);
-        }
+    public void ClosePopups() => Popups.CloseAll();
 
-        GameManager.Instance?.HideMediumBanner();
-    }
+    private ShowroomPopupLayer Popups => new(World, AdPannel, AdPopup, AdNotready, RewardGiven, NotEnoughCoins);
 
     private int OfferId => currentActiveCar?.InappId ?? currentActive;
 
@@ -255,15 +235,7 @@ public sealed partial class CarSelection : Component
         _barTweens[slot] = bar.TweenFill(fill, BarSeconds);
     }
 
-    private void OpenPopup(GameObject? notice)
-    {
-        if (AdPannel != null)
-        {
-            Shell.Panels.PanelStack.Of(World).Open(AdPannel, new Shell.Panels.PanelOptions { Click = false, OnBack = ClosePopups });
-        }
-
-        notice?.SetActive(true);
-    }
+    private void OpenPopup(GameObject? notice) => Popups.Open(notice, ClosePopups);
 
     private static void SetText(Text? text, string value)
     {

@@ -153,17 +153,8 @@ public sealed class MaskSelection : Component
 
     public void BuyWithCoins()
     {
-        var wallet = Economy.instance;
-        var price = At(CarPrice, currentActive);
-        if (wallet == null || wallet.GetCoins() < price)
+        if (Popups.TryBuy(At(CarPrice, currentActive), PrefKeys.Mask(currentActive), ClosePopups))
         {
-            OpenPopup(NotEnoughCoins);
-            GameManager.Instance?.ShowMediumBanner();
-        }
-        else
-        {
-            wallet.SubCoins(price);
-            World.Prefs.SetInt(PrefKeys.Mask(currentActive), 1);
             SetupButtons();
         }
 
@@ -216,17 +207,11 @@ public sealed class MaskSelection : Component
 
     public void Success()
     {
-        AdPopup?.SetActive(false);
-        OpenPopup(RewardGiven);
-        Economy.instance?.AddCoins(AdvertCoins);
+        Popups.GiveAdvertCoins(AdvertCoins, ClosePopups);
         onetimeRewardAd2 = false;
     }
 
-    public void Failed()
-    {
-        AdPopup?.SetActive(false);
-        OpenPopup(AdNotready);
-    }
+    public void Failed() => Popups.ShowAdvertNotReady(ClosePopups);
 
     public void CoinWithAd() => Economy.instance?.AddCoins(FreeCoins);
 
@@ -305,31 +290,12 @@ public sealed class MaskSelection : Component
         return 0;
     }
 
-    private void OpenPopup(GameObject? notice)
-    {
-        if (AdPannel != null)
-        {
-            PanelStack.Of(World).Open(AdPannel, new PanelOptions { Click = false, OnBack = ClosePopups });
-        }
-
-        notice?.SetActive(true);
-    }
+    private void OpenPopup(GameObject? notice) => Popups.Open(notice, ClosePopups);
 
     /// <summary>Closes the popup layer and its notices (their close buttons, and Back).</summary>
-    public void ClosePopups()
-    {
-        AdPopup?.SetActive(false);
-        AdNotready?.SetActive(false);
-        RewardGiven?.SetActive(false);
-        NotEnoughCoins?.SetActive(false);
-        if (AdPannel != null)
-        {
-            PanelStack.Of(World).Close(AdPannel);
-            AdPannel.SetActive(false);
-        }
+    public void ClosePopups() => Popups.CloseAll();
 
-        GameManager.Instance?.HideMediumBanner();
-    }
+    private ShowroomPopupLayer Popups => new(World, AdPannel, AdPopup, AdNotready, RewardGiven, NotEnoughCoins);
 
     private static int At(int[] list, int index) => index >= 0 && index < list.Length ? list[index] : 0;
 }
