@@ -1,11 +1,9 @@
-using System.Diagnostics;
 using System.Numerics;
 using Drovik.Desktop.Window;
 using Drovik.Engine.Core;
 using Drovik.Engine.Diagnostics;
 using Drovik.Engine.Hosting;
 using Drovik.Engine.Rendering;
-using Drovik.Game.Content.Town;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.GamePlay;
 using Drovik.Game.Scenes.GamePlay.Hud;
@@ -38,27 +36,8 @@ public sealed class GameplayBench : IBenchScenario
 
     public string Description => "window frame of GamePlay with the HUD, the player's car lapping the ring highway, lowest and top tier, and the top tier without the corner map";
 
-    public void Run()
-    {
-        using var display = BenchDisplay.StartIfNeeded(out var reason);
-        if (reason != null)
-        {
-            BenchLine.Print("gameplay-skipped");
-            Console.Error.WriteLine("gameplay: " + reason);
-            return;
-        }
-
-        var log = new EngineLog(writeToConsole: false);
-        using var platform = new WindowPlatform(new WindowOptions { Width = 1280, Height = 720, VSync = false, TargetFps = 0, Title = "Drovik gameplay bench" }, log);
-        foreach (var tier in Tiers)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-            ProcessMemory.ResetPeakResident();
-            RunTier(platform, log, tier.Name, tier.MemoryMb, tier.Minimap);
-        }
-    }
+    public void Run() => WindowTiers.Run("gameplay", "Drovik gameplay bench", Tiers,
+        (platform, log, tier) => RunTier(platform, log, tier.Name, tier.MemoryMb, tier.Minimap));
 
     private static void RunTier(WindowPlatform platform, EngineLog log, string name, int memoryMb, bool minimap)
     {
@@ -84,42 +63,16 @@ public sealed class GameplayBench : IBenchScenario
             mapCamera.Enabled = false;
         }
 
-        var stats = RenderStats.For(world);
-        for (var i = 0; i < WarmupFrames; i++)
-        {
-            host.StepFrame();
-        }
-
-        var times = new double[MeasuredFrames];
-        double drawCalls = 0;
-        GC.Collect();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var total = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            host.StepFrame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            drawCalls += stats.DrawCalls;
-        }
-
-        var seconds = total.Elapsed.TotalSeconds;
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        if (Environment.GetEnvironmentVariable("DROVIK_BENCH_SCREENSHOT") is { Length: > 0 } shot)
-        {
-            host.SaveScreenshot(shot.Replace("{tier}", name, StringComparison.Ordinal));
-        }
-
+        var frames = WindowFrameTimes.Measure(host, RenderStats.For(world), WarmupFrames, MeasuredFrames, name);
         var level = LevelManager.instance!;
-        Array.Sort(times);
         BenchLine.Print(name,
-            ("fps", MeasuredFrames / seconds),
-            ("mean_ms", times.Average()),
-            ("p95_ms", times[(int)(MeasuredFrames * 0.95) - 1]),
-            ("draw_calls", drawCalls / MeasuredFrames),
+            ("fps", frames.Fps),
+            ("mean_ms", frames.MeanMs),
+            ("p95_ms", frames.P95Ms),
+            ("draw_calls", frames.DrawCalls),
             ("traffic", level.Spawner!.Cars.Count),
             ("speed_kmh", level.activeCar?.SpeedKmh ?? 0f),
-            ("alloc_bytes", (double)allocated / MeasuredFrames),
+            ("alloc_bytes", frames.AllocatedBytes),
             ("rss_mb", ProcessMemory.PeakResidentMegabytes()));
     }
 
@@ -132,19 +85,7 @@ public sealed class GameplayBench : IBenchScenario
         ModeHandler.Instance!.SwitchControll(1);
         var car = level.activeCar!;
 
-        var route = world.CreateObject("BenchLap").AddComponent<WaypointRoute>();
-        route.Loop = true;
-        var lane = RingHighway.LaneOffset(1, clockwise: true);
-        var points = new List<Vector3>();
-        for (var s = 0f; s < RingHighway.LengthM; s += 20f)
-        {
-            points.Add(RingHighway.PointAt(s, lane));
-        }
-
-        route.SetPoints(points);
-        var start = RingHighway.PointAt(RingHighway.StraightLengthM * 0.2f, lane, out var heading);
-        var place = start + new Vector3(0f, 0.05f, 0f);
-        var rotation = Rotations.LookRotation(heading, Vector3.UnitY);
+        var place = RingHighwayLap.StartPosition(out var rotation);
         car.Transform.Position = place;
         car.Transform.Rotation = rotation;
         if (car.Body != null)
@@ -166,9 +107,6 @@ public sealed class GameplayBench : IBenchScenario
 
         // The computer driver holds the wheel; the car stays the one the HUD, cameras and traffic follow.
         PlayerVehicle.Of(world).Current = null;
-        var driver = car.GameObject.AddComponent<AiCarController>();
-        driver.Route = route;
-        driver.MaxSpeedKmh = 150f;
-        driver.CurrentWaypointIndex = (int)(RingHighway.StraightLengthM * 0.2f / 20f) + 2;
+        RingHighwayLap.Drive(world, car.GameObject);
     }
 }

@@ -1,11 +1,9 @@
 using System.Diagnostics;
-using System.Numerics;
 using Drovik.Desktop.Window;
 using Drovik.Engine.Core;
 using Drovik.Engine.Diagnostics;
 using Drovik.Engine.Hosting;
 using Drovik.Engine.Rendering;
-using Drovik.Game.Content.Town;
 using Drovik.Game.Play;
 using Drovik.Game.Shell;
 using Drovik.Game.Scenes.GamePlay;
@@ -34,28 +32,7 @@ public sealed class TownBench : IBenchScenario
 
     public string Description => "window frame of the GamePlay town, a car lapping the ring highway, lowest and top tier";
 
-    public void Run()
-    {
-        using var display = BenchDisplay.StartIfNeeded(out var reason);
-        if (reason != null)
-        {
-            BenchLine.Print("town-skipped");
-            Console.Error.WriteLine("town: " + reason);
-            return;
-        }
-
-        var log = new EngineLog(writeToConsole: false);
-        using var platform = new WindowPlatform(new WindowOptions { Width = 1280, Height = 720, VSync = false, TargetFps = 0, Title = "Drovik town bench" }, log);
-        foreach (var tier in Tiers)
-        {
-            // Each tier's peak memory is its own: the last world is gone and the high-water mark starts again.
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-            ProcessMemory.ResetPeakResident();
-            RunTier(platform, log, tier);
-        }
-    }
+    public void Run() => WindowTiers.Run("town", "Drovik town bench", Tiers, RunTier);
 
     private static void RunTier(WindowPlatform platform, EngineLog log, (string Name, int Traffic, float RadiusM, float ViewM) tier)
     {
@@ -71,43 +48,15 @@ public sealed class TownBench : IBenchScenario
         Drive(world, level, tier.Traffic, tier.RadiusM, tier.ViewM);
 
         var host = new GameHost(world, platform);
-        var stats = RenderStats.For(world);
-        for (var i = 0; i < WarmupFrames; i++)
-        {
-            host.StepFrame();
-        }
-
-        var times = new double[MeasuredFrames];
-        double drawCalls = 0;
-        double triangles = 0;
-        GC.Collect();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var total = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            host.StepFrame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            drawCalls += stats.DrawCalls;
-            triangles += stats.Triangles;
-        }
-
-        var seconds = total.Elapsed.TotalSeconds;
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        if (Environment.GetEnvironmentVariable("DROVIK_BENCH_SCREENSHOT") is { Length: > 0 } shot)
-        {
-            host.SaveScreenshot(shot.Replace("{tier}", tier.Name, StringComparison.Ordinal));
-        }
-
-        Array.Sort(times);
+        var frames = WindowFrameTimes.Measure(host, RenderStats.For(world), WarmupFrames, MeasuredFrames, tier.Name);
         BenchLine.Print(tier.Name,
-            ("fps", MeasuredFrames / seconds),
-            ("mean_ms", times.Average()),
-            ("p95_ms", times[(int)(MeasuredFrames * 0.95) - 1]),
-            ("draw_calls", drawCalls / MeasuredFrames),
-            ("triangles", triangles / MeasuredFrames),
+            ("fps", frames.Fps),
+            ("mean_ms", frames.MeanMs),
+            ("p95_ms", frames.P95Ms),
+            ("draw_calls", frames.DrawCalls),
+            ("triangles", frames.Triangles),
             ("traffic", level.Spawner!.Cars.Count),
-            ("alloc_bytes", (double)allocated / MeasuredFrames),
+            ("alloc_bytes", frames.AllocatedBytes),
             ("rss_mb", ProcessMemory.PeakResidentMegabytes()),
             ("build_ms", buildMs));
     }
@@ -124,25 +73,10 @@ public sealed class TownBench : IBenchScenario
         content.RccCamera!.FarClip = viewM;
         content.RccCamera.GameObject.SetActive(true);
 
-        var route = world.CreateObject("BenchLap").AddComponent<WaypointRoute>();
-        route.Loop = true;
-        var lane = RingHighway.LaneOffset(1, clockwise: true);
-        var points = new List<Vector3>();
-        for (var s = 0f; s < RingHighway.LengthM; s += 20f)
-        {
-            points.Add(RingHighway.PointAt(s, lane));
-        }
-
-        route.SetPoints(points);
-        var start = RingHighway.PointAt(RingHighway.StraightLengthM * 0.2f, lane, out var heading);
-        var car = VehicleSpawner.Spawn(world, content.cars[9], start + new Vector3(0f, 0.05f, 0f), Rotations.LookRotation(heading, Vector3.UnitY), registerAsPlayerVehicle: false)!;
-        var driver = car.GameObject.AddComponent<AiCarController>();
-        driver.Route = route;
-        driver.MaxSpeedKmh = 150f;
-        driver.CurrentWaypointIndex = (int)(RingHighway.StraightLengthM * 0.2f / 20f) + 2;
+        var start = RingHighwayLap.StartPosition(out var rotation);
+        var car = VehicleSpawner.Spawn(world, content.cars[9], start, rotation, registerAsPlayerVehicle: false)!;
+        RingHighwayLap.Drive(world, car.GameObject);
         content.car_camera!.Target = car.Transform;
     }
-
-    /// <summary>Starts the kernel's peak resident count again from the current size (Linux; elsewhere nothing).</summary>
 
 }
