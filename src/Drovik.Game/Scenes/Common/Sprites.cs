@@ -21,6 +21,8 @@ public static class Sprites
     public static readonly Sprite Lock = new("lock");
     public static readonly Sprite Play = new("play");
     public static readonly Sprite Close = new("close");
+    public static readonly Sprite Video = new("video");
+    public static readonly Sprite Check = new("check");
     public static readonly Sprite Gradient = new("gradient");
 
     /// <summary>A sprite that shows a run-time texture (a render target) by key.</summary>

@@ -15,9 +15,6 @@ public static class CarSelectionUi
 {
     public static readonly Vector4 Purple = new(0.55f, 0.3f, 0.9f, 1f);
 
-    private static readonly Sprite Video = new("video");
-    private static readonly Sprite Check = new("check");
-
     /// <summary>Builds the panel under <paramref name="canvas"/> and the popups on <paramref name="popupCanvas"/>;
     /// returns the panel (the mask view hides it).</summary>
     public static GameObject Build(GameObject canvas, GameObject popupCanvas, CarSelection s)
@@ -31,7 +28,7 @@ public static class CarSelectionUi
         UiKit.Label(vip.GameObject, "VipBadgeText", "VIP", 36f, Palette.Night, UiKit.Center, Vector2.Zero, new Vector2(150f, 56f), bold: true).RaycastTarget = false;
         captions.vipBadge = vip.GameObject;
         var owned = UiKit.Panel(panel, "OwnedBadge", Palette.Green, UiKit.Top, new Vector2(90f, -168f), new Vector2(190f, 56f), 28f);
-        UiKit.Icon(owned.GameObject, "OwnedIcon", Check, Palette.White, new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(38f, 38f));
+        UiKit.Icon(owned.GameObject, "OwnedIcon", Sprites.Check, Palette.White, new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(38f, 38f));
         UiKit.Label(owned.GameObject, "OwnedBadgeText", "OWNED", 32f, Palette.White, UiKit.Center, new Vector2(18f, 0f), new Vector2(150f, 56f), bold: true).RaycastTarget = false;
         captions.ownedBadge = owned.GameObject;
 
@@ -41,7 +38,7 @@ public static class CarSelectionUi
         s.RightBtn = UiKit.IconButton(panel, "RightBtn", Sprites.ArrowRight, Palette.WithAlpha(Palette.Panel, 0.9f), new Vector2(1f, 0.5f), new Vector2(-560f, -230f), 130f);
 
         var coinsAd = UiKit.Button(panel, "CoinsAdBtn", string.Empty, Palette.Green, UiKit.TopRight, new Vector2(-470f, -292f), new Vector2(330f, 80f));
-        UiKit.Icon(coinsAd.GameObject, "CoinsAdIcon", Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(50f, 50f));
+        UiKit.Icon(coinsAd.GameObject, "CoinsAdIcon", Sprites.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(50f, 50f));
         UiKit.Label(coinsAd.GameObject, "CoinsAdText", "+100 COINS", 36f, Palette.White, UiKit.Center, new Vector2(28f, 0f), new Vector2(250f, 84f), bold: true).RaycastTarget = false;
         coinsAd.OnClick.AddListener(s.OpenAdpopup);
 
@@ -55,7 +52,7 @@ public static class CarSelectionUi
 
         var unlock = UiKit.Button(panel, "RewardUnlockBtn", string.Empty, Purple, UiKit.Bottom, new Vector2(0f, 120f), new Vector2(280f, 130f));
         UiKit.Label(unlock.GameObject, "UnlockLabel", "UNLOCK", 34f, Palette.White, UiKit.Top, new Vector2(0f, -30f), new Vector2(260f, 44f), bold: true).RaycastTarget = false;
-        UiKit.Icon(unlock.GameObject, "UnlockIcon", Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, -18f), new Vector2(44f, 44f));
+        UiKit.Icon(unlock.GameObject, "UnlockIcon", Sprites.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, -18f), new Vector2(44f, 44f));
         s.RewardSeenText = UiKit.Label(unlock.GameObject, "RewardSeenText", "0", 40f, Palette.White, UiKit.Center, new Vector2(-6f, -18f), new Vector2(80f, 56f), TextAlignment.Right, bold: true);
         s.RewardSeenText.RaycastTarget = false;
         captions.requiredViewsText = UiKit.Label(unlock.GameObject, "RequiredViewsText", "/0", 40f, Palette.SoftWhite, UiKit.Center, new Vector2(68f, -18f), new Vector2(80f, 56f), TextAlignment.Left, bold: true);
@@ -65,7 +62,7 @@ public static class CarSelectionUi
 
         var test = UiKit.Button(panel, "testDriveBtn", string.Empty, Palette.Sky, UiKit.Bottom, new Vector2(310f, 120f), new Vector2(280f, 130f));
         UiKit.Label(test.GameObject, "TestDriveLabel", "TEST DRIVE", 34f, Palette.White, UiKit.Top, new Vector2(0f, -30f), new Vector2(260f, 44f), bold: true).RaycastTarget = false;
-        UiKit.Icon(test.GameObject, "TestDriveIcon", Video, Palette.White, UiKit.Center, new Vector2(0f, -18f), new Vector2(48f, 48f));
+        UiKit.Icon(test.GameObject, "TestDriveIcon", Sprites.Video, Palette.White, UiKit.Center, new Vector2(0f, -18f), new Vector2(48f, 48f));
         test.OnClick.AddListener(s.TestDrive);
         s.testDriveBtn = test.GameObject;
 
@@ -117,8 +114,8 @@ public static class CarSelectionUi
         var layer = UiKit.Group(popupCanvas, "AdPannel");
         UiKit.Cover(layer, "AdPannelDim", Palette.WithAlpha(Palette.Night, 0.7f));
         s.NotEnoughCoins = Notice(layer, "NotEnoughCoins", "NOT ENOUGH COINS", "Earn coins in the town, or watch a video for more.", "OK", s.ClosePopups, Sprites.Coin);
-        s.AdPopup = Notice(layer, "AdPopup", "FREE COINS", "Watch a short video and get 100 coins.", "WATCH", s.ShowAD, Video, s.ClosePopups);
-        s.AdNotready = Notice(layer, "AdNotready", "NO VIDEO RIGHT NOW", "Please try again in a moment.", "OK", s.ClosePopups, Video);
+        s.AdPopup = Notice(layer, "AdPopup", "FREE COINS", "Watch a short video and get 100 coins.", "WATCH", s.ShowAD, Sprites.Video, s.ClosePopups);
+        s.AdNotready = Notice(layer, "AdNotready", "NO VIDEO RIGHT NOW", "Please try again in a moment.", "OK", s.ClosePopups, Sprites.Video);
         s.RewardGiven = Notice(layer, "RewardGiven", "+100 COINS", "Thanks for watching!", "GREAT", s.ClosePopups, Sprites.Coin);
         layer.SetActive(false);
         s.AdPannel = layer;

@@ -15,8 +15,6 @@ namespace Drovik.Game.Scenes.MainMenu;
 /// </summary>
 public static class DailyRewardUi
 {
-    private static readonly Sprite Video = new("video");
-    private static readonly Sprite Check = new("check");
     private static readonly Sprite Gift = new("gift");
     private static readonly Sprite Timer = new("timer");
 
@@ -97,7 +95,7 @@ public static class DailyRewardUi
         var claimed = UiKit.Panel(face, "Claimed", Palette.Green, UiKit.Center, new Vector2(0f, 6f), new Vector2(110f, 110f), 55f);
         claimed.Sprite = Sprites.Circle;
         claimed.RaycastTarget = false;
-        UiKit.Icon(claimed.GameObject, "ClaimedTick", Check, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(70f, 70f));
+        UiKit.Icon(claimed.GameObject, "ClaimedTick", Sprites.Check, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(70f, 70f));
         claimed.GameObject.SetActive(false);
         tile.Claimed = claimed.GameObject;
         return tile;
@@ -113,7 +111,7 @@ public static class DailyRewardUi
         ui.textReward = UiKit.Label(card, "textReward", string.Empty, 58f, Palette.White, UiKit.Top, new Vector2(0f, -330f), new Vector2(920f, 80f), bold: true);
 
         var twice = UiKit.Button(card, "TwoXbtn", string.Empty, CarSelectionUi.Purple, UiKit.Bottom, new Vector2(-210f, 100f), new Vector2(380f, 120f));
-        UiKit.Icon(twice.GameObject, "TwoXIcon", Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(56f, 56f));
+        UiKit.Icon(twice.GameObject, "TwoXIcon", Sprites.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(56f, 56f));
         UiKit.Label(twice.GameObject, "TwoXText", "DOUBLE IT", 44f, Palette.White, UiKit.Center, new Vector2(30f, 0f), new Vector2(290f, 120f), bold: true).RaycastTarget = false;
         twice.OnClick.AddListener(ui.DoubleRewardOpen);
         ui.TwoXbtn = twice.GameObject;

@@ -13,9 +13,6 @@ namespace Drovik.Game.Scenes.MainMenu;
 /// </summary>
 public static class MaskSelectionUi
 {
-    private static readonly Sprite Video = new("video");
-    private static readonly Sprite Check = new("check");
-
     public static MaskSelection Build(World world, GameObject canvas, GameObject carPanel, CarSelection showroom, GarageSet set)
     {
         var masks = world.CreateObject("MaskSelection").AddComponent<MaskSelection>();
@@ -46,7 +43,7 @@ public static class MaskSelectionUi
         UiKit.Label(panel, "MaskTitle", "FACE MASKS", 40f, Palette.Orange, UiKit.Top, new Vector2(0f, -60f), new Vector2(700f, 60f), bold: true);
         caption.nameText = UiKit.Label(panel, "MaskNameText", string.Empty, 74f, Palette.White, UiKit.Top, new Vector2(0f, -130f), new Vector2(900f, 100f), bold: true);
         var owned = UiKit.Panel(panel, "MaskOwnedBadge", Palette.Green, UiKit.Top, new Vector2(0f, -215f), new Vector2(190f, 56f), 28f);
-        UiKit.Icon(owned.GameObject, "MaskOwnedIcon", Check, Palette.White, new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(38f, 38f));
+        UiKit.Icon(owned.GameObject, "MaskOwnedIcon", Sprites.Check, Palette.White, new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(38f, 38f));
         UiKit.Label(owned.GameObject, "MaskOwnedText", "OWNED", 32f, Palette.White, UiKit.Center, new Vector2(18f, 0f), new Vector2(150f, 56f), bold: true).RaycastTarget = false;
         caption.ownedBadge = owned.GameObject;
 
@@ -66,7 +63,7 @@ public static class MaskSelectionUi
 
         var tryOn = UiKit.Button(panel, "MaskTryOnBtn", string.Empty, Palette.Sky, UiKit.Bottom, new Vector2(160f, 120f), new Vector2(280f, 130f));
         UiKit.Label(tryOn.GameObject, "MaskTryOnLabel", "TRY ON", 34f, Palette.White, UiKit.Top, new Vector2(0f, -30f), new Vector2(260f, 44f), bold: true).RaycastTarget = false;
-        UiKit.Icon(tryOn.GameObject, "MaskTryOnIcon", Video, Palette.White, UiKit.Center, new Vector2(0f, -18f), new Vector2(48f, 48f));
+        UiKit.Icon(tryOn.GameObject, "MaskTryOnIcon", Sprites.Video, Palette.White, UiKit.Center, new Vector2(0f, -18f), new Vector2(48f, 48f));
         tryOn.OnClick.AddListener(masks.TestDrive);
         masks.testDriveBtn = tryOn.GameObject;
 
