@@ -107,29 +107,22 @@ internal sealed class PhysicsQueries
         var bounds = Aabb.FromCenter(center, new Vector3(radius));
         _candidates.Clear();
         _grid.Query(bounds, _candidates);
-        for (var i = 0; i < _candidates.Count; i++)
+        if (AddTouching(center, radius, bounds, layerMask, results, stopAtFirst, ref added))
         {
-            var collider = _candidates[i];
-            if (!Accepts(collider, layerMask))
-            {
-                continue;
-            }
-
-            collider.RefreshShape();
-            if (Touches(collider, center, radius))
-            {
-                results.Add(collider);
-                added++;
-                if (stopAtFirst)
-                {
-                    _candidates.Clear();
-                    return added;
-                }
-            }
+            return added;
         }
 
-        _candidates.Clear();
         Bodies().Query(bounds, _stamps.Next(), _candidates);
+        AddTouching(center, radius, bounds, layerMask, results, stopAtFirst, ref added);
+        return added;
+    }
+
+    /// <summary>
+    /// Moves the candidates on the mask that touch the sphere into <paramref name="results"/> and clears the
+    /// candidates; true when <paramref name="stopAtFirst"/> was met.
+    /// </summary>
+    private bool AddTouching(Vector3 center, float radius, in Aabb bounds, int layerMask, List<Collider> results, bool stopAtFirst, ref int added)
+    {
         for (var i = 0; i < _candidates.Count; i++)
         {
             var collider = _candidates[i];
@@ -138,6 +131,7 @@ internal sealed class PhysicsQueries
                 continue;
             }
 
+            // Body candidates come by cell only; the bounds test is a cheap reject ahead of the exact one.
             collider.RefreshShape();
             if (collider.Shape.Bounds.Overlaps(bounds) && Touches(collider, center, radius))
             {
@@ -146,13 +140,13 @@ internal sealed class PhysicsQueries
                 if (stopAtFirst)
                 {
                     _candidates.Clear();
-                    return added;
+                    return true;
                 }
             }
         }
 
         _candidates.Clear();
-        return added;
+        return false;
     }
 
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
