@@ -1,3 +1,5 @@
+using Drovik.Engine.Diagnostics;
+
 namespace Drovik.Desktop.Hosting;
 
 /// <summary>The parsed command line. Null means "not given": settings.json or the defaults decide.</summary>
@@ -29,5 +31,12 @@ public sealed record CommandLineOptions
 
     public int? Height { get; init; }
 
+    /// <summary>True for <c>--fullscreen</c>, false for <c>--windowed</c> (the later one wins).</summary>
     public bool? Fullscreen { get; init; }
+
+    /// <summary>The default window and graphics settings for this run, over settings.json, which is not changed.</summary>
+    public bool SafeMode { get; init; }
+
+    /// <summary>The lowest level written to the console and the log file.</summary>
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }

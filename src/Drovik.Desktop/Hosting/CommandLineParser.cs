@@ -1,4 +1,5 @@
 using System.Globalization;
+using Drovik.Engine.Diagnostics;
 
 namespace Drovik.Desktop.Hosting;
 
@@ -31,6 +32,9 @@ public static class CommandLineParser
           --width N            window width in pixels
           --height N           window height in pixels
           --fullscreen         start in fullscreen
+          --windowed           start in a window
+          --safe-mode          start with the default display settings (this run only; settings.json is kept)
+          --log-level LEVEL    log only lines of LEVEL and above: info (default), warning or error
           --help               show this text
           --version            show the version
 
@@ -69,6 +73,15 @@ public static class CommandLineParser
                     break;
                 case "--fullscreen":
                     failure = Flag(word, inlineValue, () => options = options with { Fullscreen = true });
+                    break;
+                case "--windowed":
+                    failure = Flag(word, inlineValue, () => options = options with { Fullscreen = false });
+                    break;
+                case "--safe-mode":
+                    failure = Flag(word, inlineValue, () => options = options with { SafeMode = true });
+                    break;
+                case "--log-level":
+                    failure = Value(args, ref i, word, inlineValue, Level, v => options = options with { LogLevel = v });
                     break;
                 case "--frames":
                     failure = Value(args, ref i, word, inlineValue, text => Whole(text, 1, int.MaxValue, "a whole number of frames, 1 or more"), v => options = options with { Frames = v });
@@ -179,6 +192,14 @@ public static class CommandLineParser
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max
             ? (value, null)
             : (0, expected);
+
+    private static (LogLevel, string?) Level(string text) => text.ToLowerInvariant() switch
+    {
+        "info" => (LogLevel.Info, null),
+        "warning" or "warn" => (LogLevel.Warning, null),
+        "error" => (LogLevel.Error, null),
+        _ => (LogLevel.Info, "info, warning or error"),
+    };
 
     private static (double, string?) Seconds(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) && value > 0

@@ -166,12 +166,16 @@ public sealed class DesktopLauncher
             return Usage(lockError);
         }
 
-        _log = new EngineLog(writeToConsole: !_quietConsole);
+        _log = new EngineLog(writeToConsole: !_quietConsole) { MinimumLevel = options.LogLevel };
         _log.OpenFile(_folders.LogsFolder);
         _log.Info($"Drovik {ProgramInfo.Version}; progress in {_folders.DataFolder}, settings in {_folders.SettingsFile}, logs in {_folders.LogsFolder}");
 
         var savedSettings = SettingsFile.Load(_folders.SettingsFile, _log);
         var settings = ApplyOverrides(savedSettings, options);
+        if (options.SafeMode)
+        {
+            _log.Warning("Safe mode: this run uses the default window and graphics settings; settings.json keeps its own.");
+        }
         var app = new AppServices(_log)
         {
             MemoryOverrideMb = options.MemoryMb,
@@ -379,16 +383,24 @@ public sealed class DesktopLauncher
         }
     }
 
-    private static DesktopSettings ApplyOverrides(DesktopSettings settings, CommandLineOptions options) =>
-        settings with
+    /// <summary>The settings of this run: safe mode's defaults, then the command line's size and mode over them.</summary>
+    public static DesktopSettings ApplyOverrides(DesktopSettings settings, CommandLineOptions options)
+    {
+        var defaults = new DesktopSettings();
+        var window = options.SafeMode
+            ? settings.Window with { Width = defaults.Window.Width, Height = defaults.Window.Height, Fullscreen = defaults.Window.Fullscreen }
+            : settings.Window;
+        return settings with
         {
-            Window = settings.Window with
+            Window = window with
             {
-                Width = options.Width ?? settings.Window.Width,
-                Height = options.Height ?? settings.Window.Height,
-                Fullscreen = options.Fullscreen ?? settings.Window.Fullscreen,
+                Width = options.Width ?? window.Width,
+                Height = options.Height ?? window.Height,
+                Fullscreen = options.Fullscreen ?? window.Fullscreen,
             },
+            Graphics = options.SafeMode ? defaults.Graphics : settings.Graphics,
         };
+    }
 
     private int Usage(string message)
     {

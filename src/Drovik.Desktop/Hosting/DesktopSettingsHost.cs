@@ -116,7 +116,7 @@ public sealed class DesktopSettingsHost : ISettingsHost
     private static bool DisplayChanged(PlayerSettings a, PlayerSettings b) =>
         a.Display != b.Display || a.Width != b.Width || a.Height != b.Height || a.VSync != b.VSync || a.FrameCap != b.FrameCap || a.EdgeSmoothing != b.EdgeSmoothing;
 
-    // Only what changed is written over the saved file, so a command-line override is not saved by accident.
+    // Only what changed is written over the saved file, so a command-line override or safe mode is not saved by accident.
     private static DesktopSettings Merge(DesktopSettings saved, PlayerSettings previous, PlayerSettings next)
     {
         var window = saved.Window with { PauseOnFocusLoss = next.PauseOnFocusLoss };
@@ -133,7 +133,12 @@ public sealed class DesktopSettingsHost : ISettingsHost
         return saved with
         {
             Window = window,
-            Graphics = saved.Graphics with { VSync = next.VSync, TargetFps = next.FrameCap, Antialiasing = next.EdgeSmoothing },
+            Graphics = saved.Graphics with
+            {
+                VSync = previous.VSync != next.VSync ? next.VSync : saved.Graphics.VSync,
+                TargetFps = previous.FrameCap != next.FrameCap ? next.FrameCap : saved.Graphics.TargetFps,
+                Antialiasing = previous.EdgeSmoothing != next.EdgeSmoothing ? next.EdgeSmoothing : saved.Graphics.Antialiasing,
+            },
             Audio = saved.Audio with { MasterVolume = next.MasterVolume },
             Interface = new InterfaceSettings
             {

@@ -22,6 +22,9 @@ public sealed class EngineLog : IDisposable
 
     public bool WriteToConsole { get; set; }
 
+    /// <summary>Lines below this level stay out of the console and the file; the tail keeps them for crash reports.</summary>
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
     /// <summary>Path of the log file, when one is open.</summary>
     public string? FilePath { get; private set; }
 
@@ -90,6 +93,11 @@ public sealed class EngineLog : IDisposable
             while (_tail.Count > TailCapacity)
             {
                 _tail.Dequeue();
+            }
+
+            if (level < MinimumLevel)
+            {
+                return;
             }
 
             try

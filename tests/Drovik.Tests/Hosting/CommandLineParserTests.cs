@@ -1,4 +1,5 @@
 using Drovik.Desktop.Hosting;
+using Drovik.Engine.Diagnostics;
 
 namespace Drovik.Tests.Hosting;
 
@@ -21,6 +22,47 @@ public sealed class CommandLineParserTests
             },
             result.Options);
         Assert.Equal("run.txt", CommandLineParser.Parse(["--script=run.txt", "--headless"]).Options.Script);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen --windowed", false)]
+    [InlineData("--windowed --fullscreen", true)]
+    [InlineData("--windowed", false)]
+    public void Windowed_and_fullscreen_the_later_one_wins(string line, bool fullscreen)
+    {
+        Assert.Equal(fullscreen, CommandLineParser.Parse(line.Split(' ')).Options.Fullscreen);
+    }
+
+    [Theory]
+    [InlineData("--log-level warning", LogLevel.Warning)]
+    [InlineData("--log-level=ERROR", LogLevel.Error)]
+    [InlineData("--log-level warn", LogLevel.Warning)]
+    [InlineData("--log-level info", LogLevel.Info)]
+    public void The_log_level_is_read_in_any_case(string line, LogLevel level)
+    {
+        Assert.Equal(level, CommandLineParser.Parse(line.Split(' ')).Options.LogLevel);
+    }
+
+    [Fact]
+    public void Safe_mode_gives_the_default_display_for_the_run_under_the_command_lines_own_size()
+    {
+        var saved = new DesktopSettings
+        {
+            Window = new WindowSettings { Width = 2560, Height = 1440, Fullscreen = true, PauseOnFocusLoss = false },
+            Graphics = new GraphicsSettings { VSync = false, TargetFps = 240, Antialiasing = true },
+            Audio = new AudioSettings { MasterVolume = 0.3f },
+        };
+
+        var safe = DesktopLauncher.ApplyOverrides(saved, CommandLineParser.Parse(["--safe-mode"]).Options);
+        var sized = DesktopLauncher.ApplyOverrides(saved, CommandLineParser.Parse(["--safe-mode", "--width", "800", "--height", "600"]).Options);
+        var plain = DesktopLauncher.ApplyOverrides(saved, CommandLineParser.Parse(["--windowed"]).Options);
+
+        Assert.Equal(new WindowSettings { PauseOnFocusLoss = false }, safe.Window);
+        Assert.Equal(new GraphicsSettings(), safe.Graphics);
+        Assert.Equal(0.3f, safe.Audio.MasterVolume);
+        Assert.Equal((800, 600, false), (sized.Window.Width, sized.Window.Height, sized.Window.Fullscreen));
+        Assert.Equal((2560, 1440, false), (plain.Window.Width, plain.Window.Height, plain.Window.Fullscreen));
+        Assert.Equal(saved.Graphics, plain.Graphics);
     }
 
     [Fact]
@@ -56,6 +98,9 @@ public sealed class CommandLineParserTests
     [InlineData("--width 100", "--width expects a width in pixels from 320 to 16384, not \"100\"")]
     [InlineData("--height 99999", "--height expects a height in pixels from 240 to 16384")]
     [InlineData("--data-dir=", "--data-dir expects a folder")]
+    [InlineData("--log-level verbose", "--log-level expects info, warning or error, not \"verbose\"")]
+    [InlineData("--log-level", "--log-level needs a value")]
+    [InlineData("--safe-mode=1", "--safe-mode takes no value")]
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("-x", "unknown option -x")]

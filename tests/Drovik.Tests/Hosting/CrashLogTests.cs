@@ -33,6 +33,25 @@ public sealed class CrashLogTests
     }
 
     [Fact]
+    public void Lines_below_the_log_level_stay_out_of_the_file_but_reach_the_crash_log()
+    {
+        using var folder = new TempFolder();
+        string path;
+        using (var log = new EngineLog(writeToConsole: false) { MinimumLevel = LogLevel.Warning })
+        {
+            log.OpenFile(folder.PathOf("logs"));
+            log.Info("Scene \"Demo\" opened.");
+            log.Warning("The pad was unplugged.");
+            path = CrashLog.Write(folder.PathOf("logs"), new InvalidOperationException("boom"), log, [])!;
+        }
+
+        var file = File.ReadAllText(folder.PathOf("logs", "drovik.log"));
+        Assert.DoesNotContain("Demo", file);
+        Assert.Contains("The pad was unplugged.", file);
+        Assert.Contains("Scene \"Demo\" opened.", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void Crashes_at_the_same_moment_each_get_their_own_file()
     {
         using var folder = new TempFolder();

@@ -68,6 +68,23 @@ public sealed class DesktopSettingsHostTests : IDisposable
         Assert.Equal((1920, 1080, false), (again.Window.Width, again.Window.Height, again.Window.Fullscreen));
     }
 
+    [Fact]
+    public void Safe_mode_keeps_the_saved_display_when_something_else_changes()
+    {
+        SettingsFile.Save(Path, new DesktopSettings { Graphics = new GraphicsSettings { VSync = false, TargetFps = 240, Antialiasing = true } }, _log);
+        var saved = SettingsFile.Load(Path, _log);
+        var session = DesktopLauncher.ApplyOverrides(saved, new CommandLineOptions { SafeMode = true });
+        var host = new DesktopSettingsHost(Path, saved, session, _world, null, _log);
+
+        host.Apply(host.Current with { MasterVolume = 0.5f });
+        var again = SettingsFile.Load(Path, _log);
+        Assert.Equal(new GraphicsSettings { VSync = false, TargetFps = 240, Antialiasing = true }, again.Graphics);
+        Assert.Equal(0.5f, again.Audio.MasterVolume, 3);
+
+        host.Apply(host.Current with { FrameCap = 90 });
+        Assert.Equal(new GraphicsSettings { VSync = false, TargetFps = 90, Antialiasing = true }, SettingsFile.Load(Path, _log).Graphics);
+    }
+
     [Theory]
     [InlineData("\"interface\": { \"speedUnit\": \"knots\" }", "interface.speedUnit")]
     [InlineData("\"interface\": { \"uiScale\": 4 }", "interface.uiScale")]
