@@ -44,7 +44,6 @@ public sealed partial class MissionSystem
             Click = false,
             OnBack = RejectMission,
         });
-        SetPopupOn(true);
         if (DrivenCar != null)
         {
             Level?.NosOff();
@@ -98,7 +97,6 @@ public sealed partial class MissionSystem
         UpdateMissionUI();
         lastMissionType = mission.type;
         MissionPopup = false;
-        SetPopupOn(false);
         RingOut();
         if (GameManager.Instance != null && RemoteSwitches.MissionPassAd)
         {
@@ -117,7 +115,6 @@ public sealed partial class MissionSystem
         Time.TimeScale = 1f;
         popupTimer = 0f;
         MissionPopup = false;
-        SetPopupOn(false);
         RingOut();
         if (GameManager.Instance is { } manager)
         {

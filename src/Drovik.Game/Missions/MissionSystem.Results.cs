@@ -19,7 +19,6 @@ public sealed partial class MissionSystem
         missionActivePanel?.SetActive(false);
         SetResult(FailedText);
         OpenPanel(missionResultPanel, RewardCardOptions(MissionContinueButton, CloseResultPanel, MissionNothanksButton));
-        SetPopupOn(true);
         Level?.DisableInputs();
 
         var panel = ResultPanel;
@@ -68,7 +67,7 @@ public sealed partial class MissionSystem
 
     public void MissionCompleted()
     {
-        SetPopupOn(true);
+        HoldModal();
         HoldCar(5f, engineRunning: false);
         StartSequence(_winDelay());
     }
@@ -138,7 +137,7 @@ public sealed partial class MissionSystem
         HoldCar(0.01f, engineRunning: true);
         isMissionActive = false;
         popupTimer = 0f;
-        SetPopupOn(false);
+        ReleaseModal();
         World.Audio.ListenerPaused = false;
         if (!IsCareer)
         {

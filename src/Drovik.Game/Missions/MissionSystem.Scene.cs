@@ -22,13 +22,10 @@ public sealed partial class MissionSystem
 
     private static bool IsOpenWorld => World.Current?.Scenes.ActiveName == Names.GamePlay;
 
-    private static void SetPopupOn(bool on)
-    {
-        if (Level is { } level)
-        {
-            level.PopupOn = on;
-        }
-    }
+    /// <summary>Keeps the scene modal through the celebration before the result card opens.</summary>
+    private void HoldModal() => PanelStack.Of(World).HoldModal(this);
+
+    private void ReleaseModal() => PanelStack.Of(World).ReleaseModal(this);
 
     /// <summary>Sets the driven car's drag and engine (a stopped car: high drag, engine off).</summary>
     private static void HoldCar(float drag, bool engineRunning)

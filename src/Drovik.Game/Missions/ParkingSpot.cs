@@ -120,11 +120,8 @@ public sealed class ParkingSpot : Component
 
     private void Pay()
     {
-        if (LevelManager.instance is { } level)
-        {
-            level.PopupOn = true;
-        }
-
+        // Modal from the payout's first moment; the card opens a moment later.
+        PanelStack.Of(World).HoldModal(this);
         _paying = true;
         StartSequence(PaySequence());
     }
@@ -221,10 +218,7 @@ public sealed class ParkingSpot : Component
         }
 
         Timer = 0f;
-        if (level != null)
-        {
-            level.PopupOn = false;
-        }
+        PanelStack.Of(World).ReleaseModal(this);
 
         StartReseting = true;
         World.Audio.ListenerPaused = false;

@@ -3,6 +3,7 @@ using Drovik.Engine.Rendering;
 using Drovik.Engine.Tweening;
 using Drovik.Engine.UI;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
 using Drovik.Packages.Traffic;
 using Drovik.Packages.Vehicles;
 
@@ -23,11 +24,8 @@ public sealed partial class LevelManager : Component
     public GameObject? _carCamera;
     public GameObject? PauseScreen;
     public GameObject? MoneyAnim;
-    public GameObject? MoneyParticle;
     public GameObject? MoneyParticleCar;
-    public GameObject? nosParticles;
     public GameObject? nosParticlesCar;
-    public bool PopupOn;
     public Image? NosFill;
     public int CarNumber1;
     public GameObject? VehicleUIComponents;
@@ -35,7 +33,6 @@ public sealed partial class LevelManager : Component
     public GameObject? Tavin;
     public GameObject? tavinCamera;
     public Canvas? tavinUi;
-    public CarController? activeCar;
     public ChaseCamera? car_camera;
     public GameObject? carController;
     public Template[] cars = Array.Empty<Template>();
@@ -55,7 +52,6 @@ public sealed partial class LevelManager : Component
     public Camera? StriderCamera;
     public Camera? RccCamera;
     public GameObject? Dog;
-    public bool CarEnter;
 
     // Fuel and damage display (LevelManager.Resources.cs).
     public Image? FuelBar;
@@ -84,10 +80,8 @@ public sealed partial class LevelManager : Component
     // Wasted screen (LevelManager.Reset.cs).
     public GameObject? WastedPanelPlayer;
     public GameObject? WastedPanelCar;
-    public GameObject? WastedPanel;
     public Camera? WastedCameraPlayer;
     public Camera? WastedCameraCar;
-    public Camera? WastedCamera;
 
     public GameObject? BlackScreen;
     public Transform? CarJumpSpawnPos;
@@ -126,6 +120,28 @@ public sealed partial class LevelManager : Component
     public const int ExtraCarChoices = 10;
 
     public const int PickupCoins = 50;
+
+    private PlayState? _state;
+
+    /// <summary>The scene's play state: the modal state and walking or driving, each with one writer.</summary>
+    public PlayState State => _state ??= new PlayState(PanelStack.Of(World));
+
+    /// <summary>A modal panel is open; the panel stack is its only writer.</summary>
+    public bool PopupOn => State.PopupOn;
+
+    /// <summary>The driven car; null on foot.</summary>
+    public CarController? activeCar => State.DrivenCar;
+
+    public bool CarEnter => State.IsDriving;
+
+    public GameObject? WastedPanel => State.IsDriving ? WastedPanelCar : WastedPanelPlayer;
+
+    public Camera? WastedCamera => State.IsDriving ? WastedCameraCar : WastedCameraPlayer;
+
+    /// <summary>The coin sparkle; the walker has none of its own, so it is the car camera's on foot too.</summary>
+    public GameObject? MoneyParticle => MoneyParticleCar;
+
+    public GameObject? nosParticles => nosParticlesCar;
 
     /// <summary>The tier picked at start-up from the device's memory.</summary>
     public MemoryTier Tier { get; private set; }

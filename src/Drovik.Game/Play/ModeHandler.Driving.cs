@@ -82,7 +82,6 @@ public sealed partial class ModeHandler
         }
 
         level.GetinBtnRCC?.SetActive(false);
-        UserInCar = true;
         if (IngameInapps.Instance is { } offers)
         {
             offers.OfferCarEnter = false;
@@ -93,7 +92,6 @@ public sealed partial class ModeHandler
             setupRCC();
         }
 
-        level.WastedPanel = level.WastedPanelCar;
         level.dummyCarRCC = parked;
         level.dummyCar = null;
         CarID = parked.id;
@@ -119,9 +117,6 @@ public sealed partial class ModeHandler
         }
 
         level.CarRampPng?.SetActive(true);
-        level.MoneyParticle = level.MoneyParticleCar;
-        level.nosParticles = level.nosParticlesCar;
-        level.WastedCamera = level.WastedCameraCar;
         if (Spawner != null)
         {
             Spawner.MainCamera = level.RccCamera;
@@ -144,7 +139,10 @@ public sealed partial class ModeHandler
         parked.GameObject.SetActive(false);
         if (CarID >= 0 && CarID < level.cars.Length)
         {
-            level.activeCar = VehicleSpawner.Spawn(World, level.cars[CarID], parked.Transform.Position, parked.Transform.Rotation);
+            if (VehicleSpawner.Spawn(World, level.cars[CarID], parked.Transform.Position, parked.Transform.Rotation) is { } spawned)
+            {
+                level.State.Drive(spawned);
+            }
         }
 
         if (rccCam != null && level.activeCar != null)
@@ -173,7 +171,6 @@ public sealed partial class ModeHandler
             level.trafic.Transform.Position = System.Numerics.Vector3.Zero;
         }
 
-        level.CarEnter = true;
         CurrentPet?.SetActive(false);
         GameManager.LogEvent(AnalyticsEvents.GetInCar(CarID));
         RadioOn();
@@ -280,10 +277,6 @@ public sealed partial class ModeHandler
 
         carEnter = false;
         RadioOff();
-        level.WastedPanel = level.WastedPanelPlayer;
-        level.WastedCamera = level.WastedCameraPlayer;
-        level.CarEnter = false;
-        UserInCar = false;
         CurrentPet?.SetActive(true);
         player.leftRaycastchecker = false;
         player.rightRaycastchecker = false;
@@ -370,7 +363,7 @@ public sealed partial class ModeHandler
         }
 
         driven.GameObject.Destroy();
-        level.activeCar = null;
+        level.State.Walk();
     }
 
     /// <summary>Stops the driven car after half a second of game time.</summary>

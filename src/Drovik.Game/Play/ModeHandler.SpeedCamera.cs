@@ -19,7 +19,6 @@ public sealed partial class ModeHandler
         }
 
         _speedPanelOpen = true;
-        level.PopupOn = true;
         level.DisableInputs();
         if (level.SpeedPanel is { } shown)
         {
@@ -105,6 +104,5 @@ public sealed partial class ModeHandler
         var pay = level.SpeedRewardAmount;
         level.SpeedRewardAmount = 0;
         Economy.instance?.AddCoins(pay);
-        level.PopupOn = false;
     }
 }

@@ -15,7 +15,8 @@ public sealed partial class ModeHandler : Component
     public static ModeHandler? Instance => OneOfAKind.Get<ModeHandler>();
 
     public bool carEnter;
-    public bool UserInCar;
+    /// <summary>Driving, read from the scene's play state.</summary>
+    public bool UserInCar => LevelManager.instance?.State.IsDriving ?? false;
     public ChaseCamera? rccCam;
     public CamData[] CarCams = Array.Empty<CamData>();
     public bool changecam;

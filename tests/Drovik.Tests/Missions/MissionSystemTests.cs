@@ -55,13 +55,13 @@ public sealed class MissionSystemTests : IDisposable
     public void The_mission_clock_stands_still_while_no_car_is_driven()
     {
         Start(SpeedMission);
-        var car = _scene.Level.activeCar;
-        _scene.Level.activeCar = null;
+        var car = _scene.Level.activeCar!;
+        _scene.Level.State.Walk();
         var left = Missions.missionTimer;
         _scene.Scene.Seconds(2f);
         Assert.Equal(left, Missions.missionTimer);
 
-        _scene.Level.activeCar = car;
+        _scene.Level.State.Drive(car);
         _scene.Scene.Seconds(1f);
         Assert.InRange(Missions.missionTimer, left - 1.05f, left - 0.95f);
     }

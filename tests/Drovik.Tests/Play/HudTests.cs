@@ -2,6 +2,7 @@ using Drovik.Engine.Input;
 using Drovik.Engine.UI;
 using Drovik.Game.Frontend.Settings;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
 using Drovik.Packages.Vehicles;
 
 namespace Drovik.Tests.Play;
@@ -42,7 +43,7 @@ public sealed class HudTests
     {
         using var game = new DrivingScene();
         game.GetIn(game.ChosenCar);
-        game.Level.PopupOn = true;
+        PanelStack.Of(game.World).Open(game.World.CreateObject("Popup"), new PanelOptions { Modal = true });
         Tap(game, PlayActions.Interact);
         Assert.NotNull(game.Level.activeCar);
     }

@@ -118,7 +118,7 @@ public sealed class AdLoadingPanelTests
         {
             var level = a.World.CreateObject("LevelManager").AddComponent<Drovik.Game.Play.LevelManager>();
             car = Drovik.Packages.Vehicles.DrivableCarBuilder.Build(a.World, "Car", Drovik.Packages.Vehicles.CarShape.Default, Drovik.Packages.Vehicles.CarHandling.Mid);
-            level.activeCar = car;
+            level.State.Drive(car);
         });
         ads.Seconds(6f);
         car!.EngineRunning = true;

@@ -1,5 +1,6 @@
 using Drovik.Game.Play;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
 
 namespace Drovik.Tests.Shell;
 
@@ -81,7 +82,11 @@ public sealed class TimedInterstitialTests
         using var __ = game;
         var level = LevelManager.instance!;
         level.Cutscene!.SetActive(cutscene);
-        level.PopupOn = popup;
+        if (popup)
+        {
+            PanelStack.Of(level.World).Open(level.World.CreateObject("Popup"), new PanelOptions { Modal = true });
+        }
+
         level.GameObjectivePanel!.SetActive(objective);
         var start = GameManager.Instance!.RemainingTime;
         game.Seconds(2f);

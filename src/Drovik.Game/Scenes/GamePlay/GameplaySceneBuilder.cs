@@ -133,7 +133,6 @@ public static class GameplaySceneBuilder
         level.tavinCamera = rig;
         level.StriderCamera = ViewCamera(strider);
         level.WastedCameraPlayer = level.StriderCamera;
-        level.WastedCamera = level.WastedCameraPlayer;
     }
 
     /// <summary>The traffic root with its spawner, set for the top memory tier until the controller scales it.</summary>

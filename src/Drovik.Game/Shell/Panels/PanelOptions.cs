@@ -20,7 +20,7 @@ public sealed record PanelOptions
     /// <summary>The game clock's time scale while the panel is open; null leaves it alone.</summary>
     public float? TimeScale { get; init; }
 
-    /// <summary>Sets the gameplay controller's <c>PopupOn</c> while open (no effect where there is none).</summary>
+    /// <summary>Makes the scene modal while open (<see cref="PanelStack.IsModal"/>, read as the gameplay's <c>PopupOn</c>).</summary>
     public bool Modal { get; init; }
 
     /// <summary>Holds every source that does not ignore the global audio pause.</summary>

@@ -1,20 +1,18 @@
 using Drovik.Engine.Audio;
 using Drovik.Engine.Core;
-using Drovik.Game.Play;
 using Drovik.Packages.Vehicles;
 
 namespace Drovik.Game.Shell.Panels;
 
 /// <summary>
 /// The one way panels and popups open and close. Opening shows the panel and applies its
-/// <see cref="PanelOptions"/> (time scale, <c>LevelManager.PopupOn</c>, global audio pause, click, released car
-/// buttons); closing hides it and restores exactly what opening changed, so nested panels unwind in order
+/// <see cref="PanelOptions"/> (time scale, the modal state, global audio pause, click, released car buttons); closing hides it and restores exactly what opening changed, so nested panels unwind in order
 /// (1 → 0.05 → 0 → 0.05 → 1). Back (Esc, pad B) closes the top panel, or with no panel open runs the screen's
 /// registered back action. The top panel has the menu keys' focus (<c>UISystem.NavigationScope</c>).
 /// <code>
 /// var panels = PanelStack.Of(World);
 /// panels.Open(missionPopupPanel, new PanelOptions { TimeScale = PanelOptions.SlowMotion, Modal = true, OnBack = Reject });
-/// panels.Close(missionPopupPanel);                       // time scale and PopupOn back to what they were
+/// panels.Close(missionPopupPanel);                       // time scale and modal state back to what they were
 /// panels.SetScreenBack(this, () => exitPanel.SetActive(true)); // a screen's own back button, while this lives
 /// </code>
 /// A panel destroyed (a scene change) or hidden directly counts as closed: its changes are restored next frame.
@@ -24,6 +22,7 @@ public sealed class PanelStack
     private readonly World _world;
     private readonly List<OpenPanel> _open = new();
     private readonly List<ScreenBack> _screenBacks = new();
+    private readonly List<Component> _modalHolds = new();
 
     private PanelStack(World world)
     {
@@ -54,6 +53,47 @@ public sealed class PanelStack
 
     public bool IsOpen(GameObject panel) => IndexOf(panel) >= 0;
 
+    /// <summary>
+    /// True while a panel opened with <see cref="PanelOptions.Modal"/> is open or a modal hold stands. The stack is
+    /// the only writer; the gameplay's <c>PopupOn</c> reads it.
+    /// </summary>
+    public bool IsModal
+    {
+        get
+        {
+            if (_modalHolds.Count > 0)
+            {
+                return true;
+            }
+
+            foreach (var entry in _open)
+            {
+                if (entry.Options.Modal)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Keeps the scene modal without a panel for <paramref name="owner"/> (a celebration before its reward card
+    /// opens) until <see cref="ReleaseModal"/>; the hold goes with its owner.
+    /// </summary>
+    public void HoldModal(Component owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        if (!_modalHolds.Contains(owner))
+        {
+            _modalHolds.Add(owner);
+        }
+    }
+
+    /// <summary>Ends <paramref name="owner"/>'s modal hold; nothing when it holds none.</summary>
+    public void ReleaseModal(Component owner) => _modalHolds.Remove(owner);
+
     /// <summary>Shows <paramref name="panel"/> on top. Opening one already open changes nothing.</summary>
     public void Open(GameObject panel, PanelOptions? options = null)
     {
@@ -71,13 +111,6 @@ public sealed class PanelStack
         {
             entry.TimeScale = new Saved<float>(_world.Clock.TimeScale);
             _world.Clock.TimeScale = scale;
-        }
-
-        var level = _world.Singletons.Get<LevelManager>();
-        if (options.Modal && level != null)
-        {
-            entry.PopupOn = new Saved<bool>(level.PopupOn);
-            level.PopupOn = true;
         }
 
         if (options.PauseAudio)
@@ -202,6 +235,7 @@ public sealed class PanelStack
     /// <summary>Drops panels destroyed (a scene change) or hidden past the stack, restoring what they changed.</summary>
     internal void DropClosed()
     {
+        _modalHolds.RemoveAll(static owner => !owner.IsAlive);
         for (var i = _open.Count - 1; i >= 0; i--)
         {
             if (i < _open.Count && _open[i].Panel is not { IsAlive: true, ActiveSelf: true })
@@ -242,19 +276,6 @@ public sealed class PanelStack
             else
             {
                 _world.Clock.TimeScale = entry.TimeScale.Before;
-            }
-        }
-
-        if (entry.PopupOn.IsSet)
-        {
-            var above = FindAbove(index, static e => e.PopupOn.IsSet);
-            if (above != null)
-            {
-                above.PopupOn = entry.PopupOn;
-            }
-            else if (_world.Singletons.Get<LevelManager>() is { IsAlive: true } level)
-            {
-                level.PopupOn = entry.PopupOn.Before;
             }
         }
 
@@ -305,8 +326,6 @@ public sealed class PanelStack
         public PanelOptions Options { get; } = options;
 
         public Saved<float> TimeScale { get; set; }
-
-        public Saved<bool> PopupOn { get; set; }
 
         public Saved<bool> AudioPaused { get; set; }
 

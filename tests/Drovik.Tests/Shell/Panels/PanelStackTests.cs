@@ -184,6 +184,23 @@ public sealed class PanelStackTests : IDisposable
         Assert.Equal(1f, World.Clock.TimeScale);
     }
 
+    [Fact]
+    public void A_modal_hold_keeps_the_scene_modal_past_panels_until_released_or_its_owner_goes()
+    {
+        var owner = _test.Create("Celebration").AddComponent<Marker>();
+        _panels.HoldModal(owner);
+        _panels.Open(_offer, Offer);
+        _panels.Close(_offer);
+        Assert.True(_level.PopupOn);
+        _panels.ReleaseModal(owner);
+        Assert.False(_level.PopupOn);
+
+        _panels.HoldModal(owner);
+        owner.GameObject.Destroy();
+        _test.Frames(2);
+        Assert.False(_level.PopupOn);
+    }
+
     private GameObject Hidden(string name)
     {
         var panel = _test.Create(name);

@@ -102,7 +102,6 @@ public static class GameplayHud
         streaks.Additive = true;
         nitro.SetActive(false);
         level.nosParticlesCar = nitro;
-        level.nosParticles = nitro;
 
         var coins = camera.CreateChild(nameof(LevelManager.MoneyParticleCar), new Vector3(0f, 0.2f, 3f));
         var sparkle = coins.AddComponent<ParticleEffect>();
@@ -116,7 +115,6 @@ public static class GameplayHud
         sparkle.Additive = true;
         coins.SetActive(false);
         level.MoneyParticleCar = coins;
-        level.MoneyParticle ??= coins;
     }
 
     /// <summary>A skip button that lives on the cutscene, so it shows exactly while the intro plays.</summary>

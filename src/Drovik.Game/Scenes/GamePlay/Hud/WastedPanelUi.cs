@@ -15,7 +15,6 @@ public static class WastedPanelUi
         var canvas = UiKit.Canvas(world, "WastedCanvas", sortOrder: 60);
         level.WastedPanelPlayer = Panel(canvas, nameof(LevelManager.WastedPanelPlayer), "You fell into the water.");
         level.WastedPanelCar = Panel(canvas, nameof(LevelManager.WastedPanelCar), "Your car sank.");
-        level.WastedPanel = level.WastedPanelPlayer;
     }
 
     private static GameObject Panel(GameObject canvas, string name, string line)

@@ -1,0 +1,34 @@
+using Drovik.Game.Shell.Panels;
+using Drovik.Packages.Vehicles;
+
+namespace Drovik.Game.Play;
+
+/// <summary>
+/// One gameplay scene's state, each value with one writer: the modal state (the panel stack) and how the player
+/// moves (<see cref="ModeHandler"/>, through <see cref="Drive"/> and <see cref="Walk"/>). The controllers' fields
+/// named for these values read them from here.
+/// </summary>
+public sealed class PlayState
+{
+    private readonly PanelStack _panels;
+
+    public PlayState(PanelStack panels)
+    {
+        ArgumentNullException.ThrowIfNull(panels);
+        _panels = panels;
+    }
+
+    /// <summary>A modal panel is open (or a modal hold stands); written only by the panel stack.</summary>
+    public bool PopupOn => _panels.IsModal;
+
+    public PlayMode Mode { get; private set; } = PlayMode.Walking;
+
+    /// <summary>The driven car; null on foot.</summary>
+    public CarController? DrivenCar => Mode.Car;
+
+    public bool IsDriving => Mode.IsDriving;
+
+    public void Drive(CarController car) => Mode = PlayMode.Driving(car);
+
+    public void Walk() => Mode = PlayMode.Walking;
+}
