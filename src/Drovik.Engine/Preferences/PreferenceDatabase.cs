@@ -6,7 +6,7 @@ namespace Drovik.Engine.Preferences;
 
 /// <summary>
 /// One open <c>prefs.db</c>: WAL journal, <c>synchronous=FULL</c>, and prepared statements reused for every
-/// write. Each write is a single autocommit statement, so it is committed and on disk when the call returns.
+/// write. Each write is one transaction, committed and on disk when the call returns.
 /// Members throw; <see cref="PreferenceStore"/> turns failures into log lines.
 /// </summary>
 internal sealed class PreferenceDatabase : IDisposable
@@ -193,7 +193,44 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    public void Write(string key, in PreferenceValue value)
+    /// <summary>Test hook: runs before each statement of <see cref="WriteAll"/> ("write KEY", "commit"); a throw fails it there.</summary>
+    internal Action<string>? BeforeStatement { get; set; }
+
+    /// <summary>
+    /// Writes each key's value, or deletes the key when the value is null, in one transaction: every row is
+    /// committed together, or none is.
+    /// </summary>
+    public void WriteAll(IEnumerable<KeyValuePair<string, PreferenceValue?>> rows)
+    {
+        using var transaction = _connection.BeginTransaction();
+        _upsert.Transaction = transaction;
+        _delete.Transaction = transaction;
+        try
+        {
+            foreach (var (key, value) in rows)
+            {
+                BeforeStatement?.Invoke("write " + key);
+                if (value is { } present)
+                {
+                    Write(key, present);
+                }
+                else
+                {
+                    Delete(key);
+                }
+            }
+
+            BeforeStatement?.Invoke("commit");
+            transaction.Commit();
+        }
+        finally
+        {
+            _upsert.Transaction = null;
+            _delete.Transaction = null;
+        }
+    }
+
+    private void Write(string key, in PreferenceValue value)
     {
         _upsertKey.Value = key;
         _upsertKind.Value = PreferenceCodec.KindName(value.Kind);
@@ -201,7 +238,7 @@ internal sealed class PreferenceDatabase : IDisposable
         _upsert.ExecuteNonQuery();
     }
 
-    public void Delete(string key)
+    private void Delete(string key)
     {
         _deleteKey.Value = key;
         _delete.ExecuteNonQuery();

@@ -167,10 +167,7 @@ internal static class PreferenceFileOpener
         try
         {
             var database = PreferenceDatabase.Open(databasePath, log, out _);
-            foreach (var (key, value) in values)
-            {
-                database.Write(key, value);
-            }
+            database.WriteAll(values.Select(row => new KeyValuePair<string, PreferenceValue?>(row.Key, row.Value)));
 
             log.Error($"Preferences database {databasePath} is write-protected; moved it to {aside} and wrote its {values.Count} values to a new file.");
             if (values.Count > 0)

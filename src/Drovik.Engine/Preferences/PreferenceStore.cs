@@ -5,7 +5,7 @@ namespace Drovik.Engine.Preferences;
 /// <summary>
 /// The persisted key-value store: int, float and string values under string keys (case-sensitive).
 /// Reads come from memory; every set or delete is committed to <c>prefs.db</c> before it returns, so a killed
-/// process keeps everything it was told. No member throws: problems become engine log lines, and a store
+/// process keeps everything it was told. <see cref="Commit"/> saves several keys as one change, all or nothing. No member throws: problems become engine log lines, and a store
 /// that cannot write keeps working from memory.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
@@ -230,7 +230,7 @@ public sealed class PreferenceStore : IDisposable
             }
 
             // Also written when absent from memory: the file may hold a row that did not load.
-            Save(key);
+            Save([key]);
         }
 
         if (removed)
@@ -319,12 +319,73 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    /// <summary>Test hook: runs before each statement of a save ("write KEY", "commit"); a throw fails the save there.</summary>
+    internal void InjectBeforeStatement(Action<string>? hook)
+    {
+        lock (_gate)
+        {
+            if (_database is { } database)
+            {
+                database.BeforeStatement = hook;
+            }
+        }
+    }
+
     /// <summary>Test hook: caps the database size so writes fail as they would on a full disk.</summary>
     internal void LimitDatabasePages(long pages)
     {
         lock (_gate)
         {
             _database?.LimitPageCount(pages);
+        }
+    }
+
+    /// <summary>
+    /// Stages sets and deletes with <paramref name="build"/>, then applies them together: in memory at once, and
+    /// on disk in one transaction, so a killed process or a failed write never leaves part of them saved. A
+    /// failed write keeps the whole change to retry like any other. Nothing is applied when
+    /// <paramref name="build"/> throws (logged). <see cref="Changed"/> is raised per key afterwards.
+    /// </summary>
+    public void Commit(Action<PreferenceChange> build)
+    {
+        var change = new PreferenceChange(this);
+        try
+        {
+            build(change);
+        }
+        catch (Exception e)
+        {
+            _log.Error($"A preference change was dropped before saving: {e}");
+            return;
+        }
+
+        if (change.Keys.Count == 0)
+        {
+            return;
+        }
+
+        lock (_gate)
+        {
+            foreach (var key in change.Keys)
+            {
+                if (change.Staged(key) is { } value)
+                {
+                    _values[key] = value;
+                }
+                else
+                {
+                    _values.Remove(key);
+                }
+
+                _damaged.Remove(key);
+            }
+
+            Save(change.Keys);
+        }
+
+        foreach (var key in change.Keys)
+        {
+            RaiseChanged(key);
         }
     }
 
@@ -339,7 +400,7 @@ public sealed class PreferenceStore : IDisposable
         {
             _values[key] = value;
             _damaged.Remove(key);
-            Save(key);
+            Save([key]);
         }
 
         RaiseChanged(key);
@@ -360,29 +421,32 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    /// <summary>Writes the key's current state (value or absence); on failure keeps it to retry with the next write.</summary>
-    private void Save(string key)
+    /// <summary>
+    /// Writes the keys' current state (value or absence) together with anything still unsaved, in one
+    /// transaction; on failure keeps them all to retry with the next write.
+    /// </summary>
+    private void Save(IReadOnlyList<string> keys)
     {
-        if (Writable(key) is not { } database)
+        var what = keys.Count == 1 ? $"'{keys[0]}'" : $"change of {keys.Count} keys";
+        if (Writable(what) is not { } database)
         {
             if (_reopenPath != null)
             {
-                _unsaved.Add(key);
+                _unsaved.UnionWith(keys);
             }
 
             return;
         }
 
+        _unsaved.UnionWith(keys);
         try
         {
             SaveUnsaved(database);
-            Persist(database, key);
             MarkSaved(database);
         }
         catch (Exception e)
         {
-            _unsaved.Add(key);
-            ReportSaveFailure($"'{key}'", e);
+            ReportSaveFailure(what, e);
         }
     }
 
@@ -403,23 +467,10 @@ public sealed class PreferenceStore : IDisposable
             return;
         }
 
-        foreach (var key in _unsaved.ToArray())
-        {
-            Persist(database, key);
-            _unsaved.Remove(key);
-        }
-    }
-
-    private void Persist(PreferenceDatabase database, string key)
-    {
-        if (_values.TryGetValue(key, out var value))
-        {
-            database.Write(key, value);
-        }
-        else
-        {
-            database.Delete(key);
-        }
+        // One transaction for everything pending: a change kept after a failed write is still all or nothing.
+        database.WriteAll(_unsaved.Select(key =>
+            new KeyValuePair<string, PreferenceValue?>(key, _values.TryGetValue(key, out var value) ? value : null)));
+        _unsaved.Clear();
     }
 
     private PreferenceDatabase? Writable(string what)
