@@ -1,5 +1,6 @@
 using System.Globalization;
 using Drovik.Engine.Core;
+using Drovik.Engine.Preferences;
 using Drovik.Game.Shell;
 
 namespace Drovik.Game.Frontend;
@@ -128,11 +129,24 @@ public sealed class DailyRewards : Component
         {
             var day = availableReward;
             onClaimPrize?.Invoke(day);
-            World.Prefs.SetInt(PrefKeys.LastReward, day);
-            World.Prefs.SetString(PrefKeys.LastRewardTime, DailyCalendarRules.Format(now + debugTime));
-            World.Prefs.SetInt(PrefKeys.DebugTime, (int)debugTime.TotalHours);
             var coins = GetReward(day)?.reward ?? 0;
-            Economy.instance?.AddCoins(coins);
+            var claimedAt = DailyCalendarRules.Format(now + debugTime);
+            Action<PreferenceChange> claim = change =>
+            {
+                change.SetInt(PrefKeys.LastReward, day);
+                change.SetString(PrefKeys.LastRewardTime, claimedAt);
+                change.SetInt(PrefKeys.DebugTime, (int)debugTime.TotalHours);
+            };
+            // The claim and its coins are one commit; without a wallet the claim is still recorded.
+            if (Economy.instance is { } wallet)
+            {
+                wallet.AddCoins(coins, claim);
+            }
+            else
+            {
+                World.Prefs.Commit(claim);
+            }
+
             RewardAmount = coins;
         }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Drovik.Engine.Core;
+using Drovik.Engine.Preferences;
 using Drovik.Engine.UI;
 using Drovik.Game.Shell;
 using Drovik.Game.Shell.Panels;
@@ -86,8 +87,17 @@ public sealed class DailySpin : Component
         {
             var segment = SpinPrizes.Draw(World.Random.NextDouble());
             lastPrize = SpinPrizes.Coins[segment];
-            World.Prefs.SetString(PrefKeys.LastSpinTime, DailyCalendarRules.Format(World.App.Now));
-            Economy.instance?.AddCoins(lastPrize);
+            var spunAt = DailyCalendarRules.Format(World.App.Now);
+            // The spin's time and its prize are one commit.
+            Action<PreferenceChange> spent = change => change.SetString(PrefKeys.LastSpinTime, spunAt);
+            if (Economy.instance is { } wallet)
+            {
+                wallet.AddCoins(lastPrize, spent);
+            }
+            else
+            {
+                World.Prefs.Commit(spent);
+            }
             _from = angle;
             _to = SpinPrizes.StopAngle(segment, angle, turns);
             _elapsed = 0f;

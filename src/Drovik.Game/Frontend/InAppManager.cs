@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Drovik.Engine.Core;
+using Drovik.Engine.Preferences;
 using Drovik.Engine.Timing;
 using Drovik.Engine.Tweening;
 using Drovik.Engine.UI;
@@ -119,7 +120,8 @@ public sealed class InAppManager : Component
         Show(RemoveAdsCounterText, RemoveAdsCounter, RemoveAdsViews);
         if (RemoveAdsCounter >= RemoveAdsViews)
         {
-            GrantRemoveAds();
+            World.Prefs.Commit(StageRemoveAds);
+            ShowAdsRemoved();
         }
     });
 
@@ -127,10 +129,18 @@ public sealed class InAppManager : Component
     {
         UnlockCarsCounter++;
         Show(UnlockCarsCounterText, UnlockCarsCounter, AllCarsViews);
-        World.Prefs.SetInt(PrefKeys.BuyCarsCounter, UnlockCarsCounter);
-        if (UnlockCarsCounter >= AllCarsViews)
+        var granted = UnlockCarsCounter >= AllCarsViews;
+        World.Prefs.Commit(change =>
         {
-            GrantAllCars();
+            change.SetInt(PrefKeys.BuyCarsCounter, UnlockCarsCounter);
+            if (granted)
+            {
+                StageAllCars(change);
+            }
+        });
+        if (granted)
+        {
+            ShowAllCarsUnlocked();
         }
     });
 
@@ -140,9 +150,14 @@ public sealed class InAppManager : Component
         Show(EverthinhCounterText, EverythingCounter, EverythingViews);
         if (EverythingCounter >= EverythingViews)
         {
-            GrantRemoveAds();
-            GrantAllCars();
-            World.Prefs.SetInt(PrefKeys.PurchaseEverything, 2);
+            World.Prefs.Commit(change =>
+            {
+                StageRemoveAds(change);
+                StageAllCars(change);
+                change.SetInt(PrefKeys.PurchaseEverything, 2);
+            });
+            ShowAdsRemoved();
+            ShowAllCarsUnlocked();
             SuccesunlockEverything?.SetActive(true);
         }
     });
@@ -246,34 +261,35 @@ public sealed class InAppManager : Component
         Ads?.ShowRewardedWithMediation(onReward);
     }
 
-    private void GrantRemoveAds()
+    private static void StageRemoveAds(PreferenceChange change)
     {
-        var prefs = World.Prefs;
-        prefs.SetInt(PrefKeys.RemoveAds, 1);
-        prefs.SetInt(PrefKeys.PurchaseCounter, prefs.GetInt(PrefKeys.PurchaseCounter) + 1);
+        change.SetInt(PrefKeys.RemoveAds, 1);
+        change.SetInt(PrefKeys.PurchaseCounter, change.GetInt(PrefKeys.PurchaseCounter) + 1);
+    }
+
+    /// <summary>The unlock-all grant: its flag, the grant count and "Car0" … "Car21" = 1, staged in one change.</summary>
+    public static void StageAllCars(PreferenceChange change)
+    {
+        change.SetInt(PrefKeys.PurchaseCars, 2);
+        change.SetInt(PrefKeys.PurchaseCounter, change.GetInt(PrefKeys.PurchaseCounter) + 1);
+        for (var i = 0; i < CarCount; i++)
+        {
+            change.SetInt(PrefKeys.Car(i), 1);
+        }
+    }
+
+    private void ShowAdsRemoved()
+    {
         SuccessremoveAds?.SetActive(true);
         Ads?.HideAllBanners();
         MainMenu.Instance?.RemoveAdBtn?.SetActive(false);
     }
 
-    private void GrantAllCars()
+    private void ShowAllCarsUnlocked()
     {
-        var prefs = World.Prefs;
-        prefs.SetInt(PrefKeys.PurchaseCars, 2);
-        prefs.SetInt(PrefKeys.PurchaseCounter, prefs.GetInt(PrefKeys.PurchaseCounter) + 1);
         SuccesunlockAllCars?.SetActive(true);
         GameManager.Instance?.HideMediumBanner();
-        UnlockAllCarKeys(World);
         ShowroomRefresh.Run(World);
-    }
-
-    /// <summary>Writes "Car0" … "Car21" = 1, in index order.</summary>
-    public static void UnlockAllCarKeys(World world)
-    {
-        for (var i = 0; i < CarCount; i++)
-        {
-            world.Prefs.SetInt(PrefKeys.Car(i), 1);
-        }
     }
 
     /// <summary>The counter as "views / needed".</summary>

@@ -75,15 +75,13 @@ public readonly struct ShowroomPopupLayer
     public bool TryBuy(int price, string ownedKey, Action onBack)
     {
         var wallet = Economy.instance;
-        if (wallet == null || wallet.GetCoins() < price)
+        if (wallet == null || !wallet.TryPay(price, change => change.SetInt(ownedKey, 1)))
         {
             Open(_notEnoughCoins, onBack);
             GameManager.Instance?.ShowMediumBanner();
             return false;
         }
 
-        wallet.SubCoins(price);
-        _world.Prefs.SetInt(ownedKey, 1);
         return true;
     }
 }

@@ -1,4 +1,5 @@
 using Drovik.Engine.Core;
+using Drovik.Engine.Preferences;
 using Drovik.Engine.UI;
 using Drovik.Game.Shell;
 
@@ -39,17 +40,22 @@ public sealed class Store : Component
             InAppManager.Show(offers.UnlockCarsCounterText, UnlockCarsCounter, InAppManager.AllCarsViews);
         }
 
-        prefs.SetInt(PrefKeys.BuyCarsCounter, UnlockCarsCounter);
-        if (UnlockCarsCounter < InAppManager.AllCarsViews)
+        var granted = UnlockCarsCounter >= InAppManager.AllCarsViews;
+        prefs.Commit(change =>
+        {
+            change.SetInt(PrefKeys.BuyCarsCounter, UnlockCarsCounter);
+            if (granted)
+            {
+                InAppManager.StageAllCars(change);
+            }
+        });
+        if (!granted)
         {
             return;
         }
 
-        prefs.SetInt(PrefKeys.PurchaseCars, 2);
-        prefs.SetInt(PrefKeys.PurchaseCounter, prefs.GetInt(PrefKeys.PurchaseCounter) + 1);
         PurchasedBtn?.SetActive(true);
         BuyWithReward?.SetActive(false);
-        InAppManager.UnlockAllCarKeys(World);
         ShowroomRefresh.Run(World);
     }
 }

@@ -88,8 +88,12 @@ public sealed partial class MissionSystem
     public void Deliver(CarSlot slot)
     {
         slot.CarID = Level?.dummyCarRCC?.id ?? 0;
-        World.Prefs.SetInt(PrefKeys.Slot(slot.id), 1);
-        World.Prefs.SetInt(PrefKeys.CarForSlot(slot.id), slot.CarID);
+        var carId = slot.CarID;
+        World.Prefs.Commit(change =>
+        {
+            change.SetInt(PrefKeys.Slot(slot.id), 1);
+            change.SetInt(PrefKeys.CarForSlot(slot.id), carId);
+        });
         CarCollected = true;
         CurrentSlot?.SetActive(false);
         CurrentSlot = null;

@@ -86,14 +86,12 @@ public sealed class DamageFuelAd : Component
             return;
         }
 
-        var balance = World.Prefs.GetInt(PrefKeys.Bucks);
-        if (balance < Price)
+        if (Economy.instance is not { } wallet || !wallet.TryPay(Price, null))
         {
             Warn(NotEnoughCashText);
             return;
         }
 
-        World.Prefs.SetInt(PrefKeys.Bucks, balance - Price);
         StartRefill(afterPayment: true);
     }
 

@@ -65,13 +65,18 @@ public sealed class GameManager : Component
         var prefs = World.Prefs;
         // A marker row that is there but unreadable is damaged, not absent; and a balance already saved is
         // progress that first-launch defaults never overwrite.
+        // One commit with the marker last: a killed first start leaves neither, so the next start grants them.
         if (!prefs.HasKey(PrefKeys.FisrtLaunch) && !prefs.IsDamaged(PrefKeys.FisrtLaunch))
         {
-            prefs.SetInt(PrefKeys.FisrtLaunch, FirstLaunchMarker);
-            if (!prefs.HasKey(economy) && !prefs.IsDamaged(economy))
+            prefs.Commit(change =>
             {
-                prefs.SetInt(economy, FirstLaunchBucks);
-            }
+                if (!prefs.HasKey(economy) && !prefs.IsDamaged(economy))
+                {
+                    Economy.StageBalance(change, FirstLaunchBucks);
+                }
+
+                change.SetInt(PrefKeys.FisrtLaunch, FirstLaunchMarker);
+            });
         }
 
         Setting();

@@ -201,19 +201,24 @@ public sealed class IngameInapps : Component
     {
         RewardCounter++;
         var key = PrefKeys.RewardScene(id);
-        World.Prefs.SetInt(key, World.Prefs.GetInt(key) + 1);
-        ShowSeen(id);
         var required = id < RewardsRequired.Length ? RewardsRequired[id] : 1;
-        if (RewardCounter < required)
+        var unlocked = RewardCounter >= required;
+        // The view that unlocks the car is saved with the car.
+        World.Prefs.Commit(change =>
+        {
+            change.SetInt(key, change.GetInt(key) + 1);
+            if (unlocked && id < inAppCarIDs.Length)
+            {
+                change.SetInt(PrefKeys.Car(inAppCarIDs[id].CarId), 1);
+            }
+        });
+        ShowSeen(id);
+        if (!unlocked)
         {
             return;
         }
 
         ClosePopup(id);
-        if (id < inAppCarIDs.Length)
-        {
-            World.Prefs.SetInt(PrefKeys.Car(inAppCarIDs[id].CarId), 1);
-        }
 
         inAppInts.Remove(id);
         HandOver(purchased: true);
