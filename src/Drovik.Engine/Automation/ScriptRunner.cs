@@ -159,8 +159,9 @@ public sealed class ScriptRunner
             case "load": Load(line); break;
             case "screenshot": Screenshot(line); break;
             case "log": Log(line); break;
+            case "print": Print(line); break;
             default:
-                throw ScriptFailure.Expected("a command (wait, wait-real, frames, until, click, hold, key, set, call, teleport, camera, set-pref, expect, expect-pref, expect-scene, expect-count, load, screenshot, log)", $"\"{line.Command}\"");
+                throw ScriptFailure.Expected("a command (wait, wait-real, frames, until, click, hold, key, set, call, teleport, camera, set-pref, expect, expect-pref, expect-scene, expect-count, load, screenshot, log, print)", $"\"{line.Command}\"");
         }
     }
 
@@ -630,6 +631,21 @@ public sealed class ScriptRunner
     }
 
     // ---- Expectations ---------------------------------------------------------------------------------------------
+
+    /// <summary>Logs an address's value this frame, for measurements taken by a script.</summary>
+    private void Print(ScriptLine line)
+    {
+        line.RequireCount(1, 1, "print ADDRESS");
+        var address = ScriptAddress.Parse(line[0].Text);
+        if (!_execute)
+        {
+            return;
+        }
+
+        var resolved = _resolver.Resolve(address);
+        var value = resolved.Found ? ScriptValues.Describe(resolved.Value) : resolved.Problem;
+        World.Log.Info($"[script] {address.Text} = {value}");
+    }
 
     private void Expect(ScriptLine line)
     {

@@ -19,9 +19,6 @@ public sealed class CarController : Component
     /// keeps hard cornering from rolling the car over.</summary>
     private const float TyreForceLiftShare = 0.55f;
 
-    /// <summary>Share of a locked rear tyre's grip spent slowing the car.</summary>
-    private const float HandbrakeDragShare = 0.35f;
-
     private const float DriftSlipLimitDeg = 35f;
     private const float DriftYawDamping = 10f;
 
@@ -272,7 +269,8 @@ public sealed class CarController : Component
             return;
         }
 
-        var command = _driver.Read(World.Input, CarButtonRegistry.Of(World), VehicleSettings.Of(World).SteeringMode, dt);
+        var command = _driver.Read(World.Input, CarButtonRegistry.Of(World), VehicleSettings.Of(World).SteeringMode, dt,
+            CarPhysics.KeySteerShare(_handling, SpeedKmh));
         ThrottleInput = command.Throttle;
         BrakeInput = command.Brake;
         SteerInput = command.Steer;
@@ -335,23 +333,29 @@ public sealed class CarController : Component
         var grip = _handling.Grip * (lockedRear ? _handling.HandbrakeRearGripShare : 1f);
         var maxForce = grip * load;
 
-        var longitudinal = wheel.IsPowered && !lockedRear ? drive : 0f;
-        var wheelBrake = brake * _handling.BrakeForceN / Math.Max(1, _wheels.Count);
+        float longitudinal;
+        float lateral;
         if (lockedRear)
         {
-            // A sliding tyre drags with part of its grip and keeps the rest sideways, so the tail swings out
-            // into a slide instead of spinning the car round.
-            wheelBrake = MathF.Max(wheelBrake, maxForce * HandbrakeDragShare);
+            // A locked tyre slides: its whole friction opposes the way it slips, so braking spends the grip that
+            // held the tail in line and steering swings it out.
+            longitudinal = -rolling * massShare / dt * 0.5f;
+            lateral = -sliding * massShare / dt * 0.5f;
         }
-
-        longitudinal += CarPhysics.BrakeForce(rolling, wheelBrake, massShare, dt);
-        longitudinal -= MathF.Sign(rolling) * MathF.Min(CarPhysics.RollingResistance * load, massShare * MathF.Abs(rolling) / dt);
-        if (holding)
+        else
         {
-            longitudinal += CarPhysics.BrakeForce(rolling, maxForce, massShare, dt);
+            longitudinal = wheel.IsPowered ? drive : 0f;
+            var wheelBrake = brake * _handling.BrakeForceN / Math.Max(1, _wheels.Count);
+            longitudinal += CarPhysics.BrakeForce(rolling, wheelBrake, massShare, dt);
+            longitudinal -= MathF.Sign(rolling) * MathF.Min(CarPhysics.RollingResistance * load, massShare * MathF.Abs(rolling) / dt);
+            if (holding)
+            {
+                longitudinal += CarPhysics.BrakeForce(rolling, maxForce, massShare, dt);
+            }
+
+            lateral = CarPhysics.LateralForce(sliding, massShare, dt, maxForce);
         }
 
-        var lateral = CarPhysics.LateralForce(sliding, massShare, dt, maxForce);
         CarPhysics.ClampToFrictionCircle(ref longitudinal, ref lateral, maxForce);
 
         body.AddForceAtPosition(up * load, hit.Point);

@@ -27,14 +27,18 @@ public sealed record CarHandling
 
     public float SteerNarrowingSpeedKmh { get; init; } = 150f;
 
+    /// <summary>Speed at which full lock on the keys has halved; faster, it falls with the square of the speed, so
+    /// a held key asks the tyres for about the same sideways pull at any speed instead of the grip's limit.</summary>
+    public float KeySteerHalvingSpeedKmh { get; init; } = 20f;
+
     /// <summary>How fast the front wheels turn towards the requested angle.</summary>
     public float SteerRateDegPerSecond { get; init; } = 160f;
 
     /// <summary>Tyre friction coefficient: the largest tyre force is this times the wheel's load.</summary>
     public float Grip { get; init; } = 1.15f;
 
-    /// <summary>Share of grip the rear tyres keep sideways while the handbrake is on (the slide).</summary>
-    public float HandbrakeRearGripShare { get; init; } = 0.5f;
+    /// <summary>Share of grip a rear tyre locked by the handbrake keeps while it slides.</summary>
+    public float HandbrakeRearGripShare { get; init; } = 0.9f;
 
     public float NitroForceMultiplier { get; init; } = 1.3f;
 
@@ -103,6 +107,7 @@ public sealed record CarHandling
             MaxSteerAngleDeg = Math.Clamp(Positive(MaxSteerAngleDeg, d.MaxSteerAngleDeg), 1f, 60f),
             HighSpeedSteerAngleDeg = Math.Clamp(Positive(HighSpeedSteerAngleDeg, d.HighSpeedSteerAngleDeg), 0.5f, 60f),
             SteerNarrowingSpeedKmh = Positive(SteerNarrowingSpeedKmh, d.SteerNarrowingSpeedKmh),
+            KeySteerHalvingSpeedKmh = Positive(KeySteerHalvingSpeedKmh, d.KeySteerHalvingSpeedKmh),
             SteerRateDegPerSecond = Positive(SteerRateDegPerSecond, d.SteerRateDegPerSecond),
             Grip = Positive(Grip, d.Grip),
             HandbrakeRearGripShare = Math.Clamp(Finite(HandbrakeRearGripShare, d.HandbrakeRearGripShare), 0.05f, 1f),

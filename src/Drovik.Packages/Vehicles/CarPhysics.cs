@@ -27,6 +27,16 @@ public static class CarPhysics
         return handling.MaxSteerAngleDeg + (handling.HighSpeedSteerAngleDeg - handling.MaxSteerAngleDeg) * eased;
     }
 
+    /// <summary>Share of <see cref="SteerLimitDeg"/> that full key or button steering reaches at this speed: nearly
+    /// all of it when parking, falling with the square of the speed beyond
+    /// <see cref="CarHandling.KeySteerHalvingSpeedKmh"/>.</summary>
+    public static float KeySteerShare(CarHandling handling, float speedKmh)
+    {
+        var ratio = MathF.Abs(speedKmh) / handling.KeySteerHalvingSpeedKmh;
+        var wanted = handling.MaxSteerAngleDeg / (1f + ratio * ratio);
+        return Math.Clamp(wanted / SteerLimitDeg(handling, speedKmh), 0f, 1f);
+    }
+
     public static float TopSpeedMs(CarHandling handling, bool boosting) =>
         handling.MaxSpeedKmh / KmhPerMs * (boosting ? handling.NitroTopSpeedMultiplier : 1f);
 

@@ -5,17 +5,19 @@ namespace Drovik.Packages.Vehicles;
 /// <summary>
 /// Turns the player's keys, pad and on-screen controls into a <see cref="DriverCommand"/>. Keys and pad work in
 /// every steering mode; the on-screen steering follows the chosen mode. Digital steering (keys, left/right
-/// buttons) moves smoothly towards full lock and back, like a hand on a wheel.
+/// buttons) moves smoothly towards full lock and back, like a hand on a wheel, and reaches
+/// only <c>keyLockShare</c> of the lock (the car narrows it with speed).
 /// </summary>
 public sealed class DriverInputReader
 {
     private float _digitalSteer;
 
-    public float DigitalSteerRatePerSecond { get; set; } = 3.5f;
+    public float DigitalSteerRatePerSecond { get; set; } = 4f;
 
     public float DigitalReturnRatePerSecond { get; set; } = 6f;
 
-    public DriverCommand Read(InputState input, CarButtonRegistry buttons, SteeringMode mode, float stepSeconds)
+    public DriverCommand Read(InputState input, CarButtonRegistry buttons, SteeringMode mode, float stepSeconds,
+        float keyLockShare = 1f)
     {
         var throttle = MathF.Max(Pedal(input.IsDown(VehicleActions.Accelerate), input.GetAxis(VehicleActions.Throttle)),
             buttons.IsHeld(CarButtonRole.Gas) ? 1f : 0f);
@@ -45,7 +47,8 @@ public sealed class DriverInputReader
         _digitalSteer = CarPhysics.MoveTowards(_digitalSteer, digital, rate * stepSeconds);
 
         var analog = input.GetAxis(VehicleActions.Steer);
-        var steer = Math.Clamp(_digitalSteer + analog + screen, -1f, 1f);
+        var share = float.IsFinite(keyLockShare) ? Math.Clamp(keyLockShare, 0f, 1f) : 1f;
+        var steer = Math.Clamp(_digitalSteer * share + analog + screen, -1f, 1f);
         return new DriverCommand(throttle, brake, steer, handbrake, nitro);
     }
 
