@@ -137,8 +137,8 @@ public sealed class AudioSource : Component
     /// <summary>Whether this source's clip is heard now (playing, not paused, not held by the listener pause).</summary>
     public bool IsAudible => IsPlaying && !IsPaused && !Mute && IsActiveAndEnabled && !IsHeldByListener;
 
-    /// <summary>The listener pause holds this source (it does not ignore the pause).</summary>
-    public bool IsHeldByListener => !IgnoreListenerPause && World.Audio.ListenerPaused;
+    /// <summary>The listener pause holds this source (it does not ignore the pause), or the audio is suspended.</summary>
+    public bool IsHeldByListener => World.Audio.Suspended || (!IgnoreListenerPause && World.Audio.ListenerPaused);
 
     protected internal override void OnEnabled()
     {

@@ -33,6 +33,9 @@ public sealed class AudioSystem : IDisposable
     /// <summary>Listener pause: every source that does not ignore it is silent and frozen.</summary>
     public bool ListenerPaused { get; set; }
 
+    /// <summary>Something covers the whole game (a full-screen advert): every source is held, even those that ignore the listener pause.</summary>
+    public bool Suspended { get; set; }
+
     /// <summary>Sources the model tracks: playing, paused, or touched since the last advance.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
 

@@ -3,7 +3,8 @@ namespace Drovik.Engine.Timing;
 /// <summary>
 /// The game clock. Scaled time advances by real delta × <see cref="TimeScale"/>; real time always advances.
 /// Real delta is clamped to <see cref="MaxRealDelta"/> so a stall does not become a jump.
-/// Inside a physics step <see cref="DeltaTime"/> reads the fixed step.
+/// Inside a physics step <see cref="DeltaTime"/> reads the fixed step. While <see cref="Suspended"/> scaled time
+/// stands still whatever the time scale says.
 /// </summary>
 public sealed class GameClock
 {
@@ -17,6 +18,15 @@ public sealed class GameClock
         get => _timeScale;
         set => _timeScale = float.IsFinite(value) && value >= 0f ? value : _timeScale;
     }
+
+    /// <summary>
+    /// Something covers the whole game (a full-screen advert): scaled time, physics and scaled waits stand still
+    /// from the next frame on, and a <see cref="TimeScale"/> written meanwhile takes effect once this is cleared.
+    /// </summary>
+    public bool Suspended { get; set; }
+
+    /// <summary>The scale scaled time runs at now: 0 while <see cref="Suspended"/>, else <see cref="TimeScale"/>.</summary>
+    public float EffectiveTimeScale => Suspended ? 0f : _timeScale;
 
     /// <summary>Scaled seconds of this frame (or the fixed step inside a physics step).</summary>
     public float DeltaTime => InPhysicsStep ? FixedDeltaTime : FrameDeltaTime;
@@ -50,7 +60,7 @@ public sealed class GameClock
         }
 
         UnscaledDeltaTime = MathF.Min(realDelta, MaxRealDelta);
-        FrameDeltaTime = UnscaledDeltaTime * _timeScale;
+        FrameDeltaTime = UnscaledDeltaTime * EffectiveTimeScale;
         TimeAsDouble += FrameDeltaTime;
         RealTimeAsDouble += UnscaledDeltaTime;
         InFrame = true;

@@ -93,7 +93,7 @@ public sealed partial class LevelManager
             return;
         }
 
-        FuelBar.FillAmount = CarResources.FuelAfterFrame(FuelBar.FillAmount, speedMs, Time.TimeScale);
+        FuelBar.FillAmount = CarResources.FuelAfterFrame(FuelBar.FillAmount, speedMs, Time.EffectiveTimeScale);
         if (FuelBar.FillAmount < CarResources.LowFuel && !onetimeFuelAnimPlay)
         {
             lowFuelAnim?.Play();

@@ -11,8 +11,9 @@ namespace Drovik.Game.Services;
 /// <summary>
 /// Draws what the simulated networks have on screen, as game UI above everything: the full-screen advert (a
 /// house advert for one of the game's cars, with a close control and, for rewarded kinds, the time left to the
-/// reward), the consent form, and the banners and medium rectangles at their sizes and positions. Its builder
-/// fills the fields. Text changes only when a shown value changes.
+/// reward), the consent form, and the banners and medium rectangles at their sizes and positions. A full-screen
+/// advert opens through the panel stack the moment it comes on screen and stops the world until it closes. Its
+/// builder fills the fields. Text changes only when a shown value changes.
 /// </summary>
 public sealed class AdOverlay : Component
 {
@@ -43,10 +44,24 @@ public sealed class AdOverlay : Component
 
     public AdSimulation Simulation => _simulation ??= AdSdks.Of(World).Simulation;
 
+    /// <summary>How a full-screen advert opens: it stops the world as the platform's advert screen would.</summary>
+    public static PanelOptions FullScreenOptions(Action close) => new()
+    {
+        TimeScale = PanelOptions.Stopped,
+        SuspendsWorld = true,
+        Modal = true,
+        PauseAudio = true,
+        Click = false,
+        OnBack = close,
+    };
+
     protected override void OnCreated()
     {
         Array.Fill(_slotHouse, -1);
+        Simulation.ShowingChanged += UpdateFullScreen;
     }
+
+    protected override void OnDestroyed() => Simulation.ShowingChanged -= UpdateFullScreen;
 
     protected override void OnFirstUpdate()
     {
@@ -76,7 +91,7 @@ public sealed class AdOverlay : Component
                 if (showing != null)
                 {
                     FillHouseAdvert(showing);
-                    PanelStack.Of(World).Open(FullScreen, new PanelOptions { Modal = true, Click = false, PauseAudio = true, OnBack = CloseAdvert });
+                    PanelStack.Of(World).Open(FullScreen, FullScreenOptions(CloseAdvert));
                 }
                 else
                 {

@@ -32,6 +32,9 @@ public sealed class AdSimulation
     /// <summary>The full-screen advert on screen, or null.</summary>
     public FullScreenShow? Showing { get; private set; }
 
+    /// <summary>Raised when a full-screen advert comes on screen or leaves it, before the advert's own callbacks.</summary>
+    public event Action? ShowingChanged;
+
     /// <summary>The consent form on screen, or null.</summary>
     public ConsentForm? ShowingConsentForm { get; private set; }
 
@@ -117,6 +120,7 @@ public sealed class AdSimulation
         Showing = show;
         ShowCount++;
         show.Start(Now);
+        ShowingChanged?.Invoke();
         return true;
     }
 
@@ -125,6 +129,7 @@ public sealed class AdSimulation
         if (Showing == show)
         {
             Showing = null;
+            ShowingChanged?.Invoke();
             NextForm();
         }
     }

@@ -89,7 +89,7 @@ public sealed class ChaseCamera : Component
 
         car ??= target.GameObject.GetComponent<CarController>();
         // Real time, so slow motion keeps a steady camera; a stopped clock freezes it.
-        var dt = Time.TimeScale > 0f ? Time.UnscaledDeltaTime : 0f;
+        var dt = Time.EffectiveTimeScale > 0f ? Time.UnscaledDeltaTime : 0f;
         var forward = target.Forward;
         var headingDeg = MathF.Abs(forward.X) + MathF.Abs(forward.Z) < 1e-4f
             ? _yawDeg

@@ -34,7 +34,7 @@ public sealed class AdLoadingPanelTests
     }
 
     [Fact]
-    public void Without_the_loading_screen_the_variants_call_at_once_and_leave_the_clock_alone()
+    public void Without_the_loading_screen_the_variants_call_at_once_and_only_the_advert_itself_stops_the_clock()
     {
         using var ads = new AdWorld(configure: a => a.UseAdLoadingScreen = false);
         ads.Seconds(6f);
@@ -42,6 +42,8 @@ public sealed class AdLoadingPanelTests
         ads.Ads.ShowInterstitialWithLoading();
         Assert.Equal(1, ads.Simulation.ShowCount);
         Assert.False(ads.Ads.LoadingAdPanel!.ActiveSelf);
+        Assert.Equal(0f, ads.World.Clock.TimeScale);
+        ads.Simulation.Showing!.Close();
         Assert.Equal(0.7f, ads.World.Clock.TimeScale);
     }
 

@@ -20,6 +20,13 @@ public sealed record PanelOptions
     /// <summary>The game clock's time scale while the panel is open; null leaves it alone.</summary>
     public float? TimeScale { get; init; }
 
+    /// <summary>
+    /// The panel covers the whole game as the platform's advert screen does: the clock and every sound are held
+    /// while it is open, so nothing moves even if the time scale is written meanwhile. Such a write then stands
+    /// when the panel closes; otherwise closing puts back the time scale it found.
+    /// </summary>
+    public bool SuspendsWorld { get; init; }
+
     /// <summary>Makes the scene modal while open (<see cref="PanelStack.IsModal"/>, read as the gameplay's <c>PopupOn</c>).</summary>
     public bool Modal { get; init; }
 

@@ -110,7 +110,15 @@ public sealed class PanelStack
         if (options.TimeScale is { } scale)
         {
             entry.TimeScale = new Saved<float>(_world.Clock.TimeScale);
+            entry.ScaleSet = scale;
             _world.Clock.TimeScale = scale;
+        }
+
+        if (options.SuspendsWorld)
+        {
+            entry.Suspended = new Saved<(bool Clock, bool Audio)>((_world.Clock.Suspended, _world.Audio.Suspended));
+            _world.Clock.Suspended = true;
+            _world.Audio.Suspended = true;
         }
 
         if (options.PauseAudio)
@@ -273,9 +281,22 @@ public sealed class PanelStack
             {
                 above.TimeScale = entry.TimeScale;
             }
-            else
+            else if (!entry.Options.SuspendsWorld || _world.Clock.TimeScale == entry.ScaleSet)
             {
                 _world.Clock.TimeScale = entry.TimeScale.Before;
+            }
+        }
+
+        if (entry.Suspended.IsSet)
+        {
+            var above = FindAbove(index, static e => e.Suspended.IsSet);
+            if (above != null)
+            {
+                above.Suspended = entry.Suspended;
+            }
+            else
+            {
+                (_world.Clock.Suspended, _world.Audio.Suspended) = entry.Suspended.Before;
             }
         }
 
@@ -326,6 +347,11 @@ public sealed class PanelStack
         public PanelOptions Options { get; } = options;
 
         public Saved<float> TimeScale { get; set; }
+
+        /// <summary>The time scale this panel set; a suspending panel leaves a later write alone.</summary>
+        public float ScaleSet { get; set; }
+
+        public Saved<(bool Clock, bool Audio)> Suspended { get; set; }
 
         public Saved<bool> AudioPaused { get; set; }
 

@@ -172,6 +172,46 @@ public sealed class PanelStackTests : IDisposable
         Assert.False(ring.IgnoreListenerPause);
     }
 
+    [Theory]
+    [InlineData(null, 0.05f)]  // nothing wrote the clock meanwhile: the offer's slow motion comes back
+    [InlineData(1f, 1f)]       // a write while the advert covered the game stands after it
+    public void A_world_suspending_panel_holds_the_clock_and_sound_even_against_direct_writes(float? written, float after)
+    {
+        var advert = Hidden("Advert");
+        var music = _test.Create("Music").AddComponent<AudioSource>();
+        music.IgnoreListenerPause = true;
+        _panels.Open(_offer, Offer);
+        _panels.Open(advert, Pause with { SuspendsWorld = true });
+        Assert.True(World.Clock.Suspended);
+        Assert.True(music.IsHeldByListener);
+
+        if (written is { } scale)
+        {
+            World.Clock.TimeScale = scale;
+        }
+
+        var time = World.Clock.TimeAsDouble;
+        _test.Frames(30);
+        Assert.Equal(time, World.Clock.TimeAsDouble);
+
+        _panels.Close(advert);
+        Assert.Equal((after, false, false), (World.Clock.TimeScale, World.Clock.Suspended, music.IsHeldByListener));
+        _test.Frames(1);
+        Assert.True(World.Clock.TimeAsDouble > time);
+    }
+
+    [Fact]
+    public void A_panel_under_a_suspending_one_may_close_first_and_the_world_waits_for_the_top_one()
+    {
+        var advert = Hidden("Advert");
+        _panels.Open(_offer, Offer);
+        _panels.Open(advert, Pause with { SuspendsWorld = true });
+        _panels.Close(_offer);
+        Assert.Equal((0f, true), (World.Clock.TimeScale, World.Clock.Suspended));
+        _panels.Close(advert);
+        Assert.Equal((1f, false, false), (World.Clock.TimeScale, World.Clock.Suspended, _level.PopupOn));
+    }
+
     [Fact]
     public void Without_a_level_controller_modal_panels_still_open_and_close()
     {

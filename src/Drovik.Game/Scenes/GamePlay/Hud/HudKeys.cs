@@ -17,7 +17,7 @@ public sealed class HudKeys : Component
     {
         var level = LevelManager.instance;
         var mode = ModeHandler.Instance;
-        if (level == null || mode == null || level.PopupOn || level.IsWasted || Time.TimeScale == 0f)
+        if (level == null || mode == null || level.PopupOn || level.IsWasted || Time.EffectiveTimeScale == 0f)
         {
             return;
         }
