@@ -30,10 +30,11 @@ public sealed class EffectFadout : Component
         }
 
         var level = LevelManager.instance;
+        // Every capture rings, a low one too; only a reward due slows the world and shows the money.
+        GamePlaySoundManager.instance?.MissionSuccess?.Play();
         if (RewardDue(level))
         {
             Time.TimeScale = 0.05f;
-            GamePlaySoundManager.instance?.MissionSuccess?.Play();
             level!.MoneyAnim?.SetActive(true);
             level.MoneyParticle?.SetActive(true);
             yield return Wait.RealSeconds(0.5f);

@@ -7,19 +7,59 @@ using Drovik.Packages.Vehicles;
 
 namespace Drovik.Game.Missions;
 
-/// <summary>A roadside speed camera's trigger volume and its set speed in km/h.</summary>
+/// <summary>
+/// A roadside speed camera's trigger volume and its set speed in km/h. A car is captured once per pass: its
+/// first collider to enter captures, and the pass ends when the last of its colliders has left.
+/// </summary>
 public sealed class SpeedCamera : Component
 {
     public int speed;
     public Vector4[] colors = Array.Empty<Vector4>();
 
+    // Colliders inside, per car (its body's object, or the collider's own without a body).
+    private readonly Dictionary<GameObject, int> _inside = new();
+
     protected override void OnTriggerEntered(Collider other)
     {
-        if (PlayerCarCollider.Is(other))
+        if (!PlayerCarCollider.Is(other))
+        {
+            return;
+        }
+
+        var car = CarOf(other);
+        _inside.TryGetValue(car, out var colliders);
+        _inside[car] = colliders + 1;
+        if (colliders == 0)
         {
             Capture(PlayerVehicle.Get(World)?.SpeedKmh ?? 0f);
         }
     }
+
+    protected override void OnTriggerExited(Collider other)
+    {
+        var car = CarOf(other);
+        if (!_inside.TryGetValue(car, out var colliders))
+        {
+            return;
+        }
+
+        if (colliders <= 1)
+        {
+            _inside.Remove(car);
+        }
+        else
+        {
+            _inside[car] = colliders - 1;
+        }
+    }
+
+    // A hidden camera hears no exits, so its passes end with it.
+    protected override void OnDisabled() => _inside.Clear();
+
+    /// <summary>Cars with a pass under way (for tests and tools).</summary>
+    public int CarsInside => _inside.Count;
+
+    private static GameObject CarOf(Collider collider) => collider.AttachedBody?.GameObject ?? collider.GameObject;
 
     /// <summary>A car passing at <paramref name="speedKmh"/> (signed) is captured.</summary>
     public void Capture(float speedKmh)
