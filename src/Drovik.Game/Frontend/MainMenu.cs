@@ -28,13 +28,6 @@ public sealed partial class MainMenu : Component
     public GameObject? ExitPannel;
     public Text? PlayerNameDeafultText;
     public GameObject? RemoveAdBtn;
-    public GameObject?[] GraphicsPressBtns = new GameObject?[3];
-    public GameObject?[] ControlsPressBtns = new GameObject?[3];
-    public VehicleSettings? CarSettings;
-    public int GraphicId;
-    public int ControlId;
-    public Slider? SoundSlider;
-    public Slider? MusicSlider;
     public int RewardAmount;
     public GameObject?[] RewardBtns = Array.Empty<GameObject?>();
 
@@ -73,12 +66,7 @@ public sealed partial class MainMenu : Component
 
         var prefs = World.Prefs;
         RemoveAdBtn?.SetActive(prefs.GetInt(PrefKeys.RemoveAds) != 1);
-        GraphicId = prefs.GetInt(PrefKeys.GraphicSetting);
-        ControlId = prefs.GetInt(PrefKeys.ControlSetting);
-        LightOnly(GraphicsPressBtns, -1);
-        LightOnly(ControlsPressBtns, -1);
-        Light(ControlsPressBtns, prefs.HasKey(PrefKeys.ControlSetting) ? ControlId : 2);
-        Light(GraphicsPressBtns, prefs.HasKey(PrefKeys.GraphicSetting) ? GraphicId : 2);
+        SettingsControls.Restore(applySteering: false);
 
         if (RewardShow)
         {
@@ -89,11 +77,6 @@ public sealed partial class MainMenu : Component
             RewardShow = true;
             OpenPanel(DailyRewardPannel, CloseDailyReward);
             StartSequence(OpenDailyRewardCalendar());
-        }
-
-        if (prefs.HasKey(PrefKeys.Sound))
-        {
-            SoundSlider?.SetValueWithoutNotify(prefs.GetFloat(PrefKeys.Sound));
         }
 
         GameManager.LogEvent(AnalyticsEvents.Garage);
@@ -186,22 +169,6 @@ public sealed partial class MainMenu : Component
         if (panel != null)
         {
             PanelStack.Of(World).Close(panel);
-        }
-    }
-
-    private static void Light(GameObject?[] buttons, int index)
-    {
-        if (index >= 0 && index < buttons.Length)
-        {
-            buttons[index]?.SetActive(true);
-        }
-    }
-
-    private static void LightOnly(GameObject?[] buttons, int index)
-    {
-        for (var i = 0; i < buttons.Length; i++)
-        {
-            buttons[i]?.SetActive(i == index);
         }
     }
 

@@ -1,64 +1,27 @@
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
+using Drovik.Game.Frontend.Settings;
 using Drovik.Game.Play;
 using Drovik.Game.Shell;
 
 namespace Drovik.Game.Frontend;
 
 /// <summary>
-/// The gameplay pause panel's own controls: the music and sound sliders, the way home, and two buttons that
+/// The gameplay pause panel's own controls: the volume sliders (on the shared settings page), the way home, and two buttons that
 /// only close the panel (the full resume that restarts the clock is the mode handler's).
 /// </summary>
 public sealed class PauseScreen : Component
 {
-    public Slider? MusicSlider;
-    public Slider? SoundSlider;
+    /// <summary>The settings page this panel opens (the mode handler's); the volume sliders are on it.</summary>
+    public SettingsPanelControls? SettingsControls;
 
-    protected override void OnFirstUpdate()
-    {
-        if (SoundSlider != null && World.Prefs.HasKey(PrefKeys.Sound))
-        {
-            SoundSlider.SetValueWithoutNotify(World.Prefs.GetFloat(PrefKeys.Sound));
-        }
-    }
+    public Slider? MusicSlider => SettingsControls?.MusicSlider;
 
-    public void onMusicSliderChanged()
-    {
-        if (MusicSlider == null)
-        {
-            return;
-        }
+    public Slider? SoundSlider => SettingsControls?.SoundSlider;
 
-        var value = MusicSlider.Value;
-        World.Prefs.SetFloat(PrefKeys.BGM, value);
-        var sounds = GamePlaySoundManager.instance;
-        if (sounds?.backgroundMusic != null)
-        {
-            sounds.backgroundMusic.Volume = value;
-        }
-    }
+    public void onMusicSliderChanged() => SettingsControls?.onMusicSliderChanged();
 
-    public void onSoundSliderChanged()
-    {
-        if (SoundSlider == null)
-        {
-            return;
-        }
-
-        var value = SoundSlider.Value;
-        World.Prefs.SetFloat(PrefKeys.Sound, value);
-        var sounds = GamePlaySoundManager.instance;
-        if (sounds == null)
-        {
-            return;
-        }
-
-        SetVolume(sounds.backgroundMusic, value);
-        SetVolume(sounds.buttonClick, value);
-        SetVolume(sounds.PlayerAmbience, value);
-        SetVolume(sounds.MobileRing, value);
-        SetVolume(sounds.MissionSuccess, value);
-    }
+    public void onSoundSliderChanged() => SettingsControls?.onSoundSliderChanged();
 
     public void Home()
     {
@@ -104,13 +67,5 @@ public sealed class PauseScreen : Component
     {
         GameObject.SetActive(false);
         GamePlaySoundManager.instance?.Click();
-    }
-
-    private static void SetVolume(Drovik.Engine.Audio.AudioSource? source, float volume)
-    {
-        if (source != null)
-        {
-            source.Volume = volume;
-        }
     }
 }

@@ -1,168 +1,72 @@
-using System.Collections;
-using System.Numerics;
 using Drovik.Engine.Animation;
 using Drovik.Engine.Core;
-using Drovik.Engine.Timing;
-using Drovik.Game.Shell;
+using Drovik.Game.Frontend.Settings;
 using Drovik.Packages.Vehicles;
 
 namespace Drovik.Game.Play;
 
-/// <summary>The in-game copy of the settings panel: graphics level (stored and shown only), control mode, drop-downs in real time.</summary>
+/// <summary>The pause screen's settings page: the handler's names for the shared <see cref="SettingsPanelControls"/>.</summary>
 public sealed partial class ModeHandler
 {
-    public const float GraphicDropSeconds = 1.5f;
-    public const float VolumeDropSeconds = 1f;
-    public const string DownParameter = "Down";
-    public const string UpParameter = "Up";
+    public const float GraphicDropSeconds = SettingsPanelControls.GraphicDropSeconds;
+    public const float VolumeDropSeconds = SettingsPanelControls.VolumeDropSeconds;
+    public const string DownParameter = SettingsPanelControls.DownParameter;
+    public const string UpParameter = SettingsPanelControls.UpParameter;
 
-    public GameObject?[] GraphicsPressBtns = new GameObject?[3];
-    public GameObject?[] ControlsPressBtns = new GameObject?[3];
-    public VehicleSettings? CarSettings;
-    public int GraphicId;
-    public int ControlId;
-    public Animator? DropdownAnim;
-    public GameObject? DropDownBtn;
-    public GameObject? DropUpBtn;
-    public bool allowGraphicDropDown;
-    public Animator? VolumeDropdownAnim;
-    public GameObject? VolumeDropDownBtn;
-    public GameObject? VolumeDropUpBtn;
-    public bool allowVolumeDropDown;
-    public GameObject? GraphicDropDownPNG;
-    public GameObject? VolumeDropDownPNG;
+    private SettingsPanelControls? _settingsControls;
 
-    public void onGraphicPress(int id)
+    /// <summary>The shared settings page controller this screen drives.</summary>
+    public SettingsPanelControls SettingsControls => _settingsControls ??= new SettingsPanelControls(this);
+
+    public GameObject?[] GraphicsPressBtns => SettingsControls.GraphicsPressBtns;
+
+    public GameObject?[] ControlsPressBtns => SettingsControls.ControlsPressBtns;
+
+    public VehicleSettings? CarSettings
     {
-        if (!IsButtonIndex(id))
-        {
-            return;
-        }
-
-        Light(GraphicsPressBtns, id);
-        GraphicId = id;
-        World.Prefs.SetInt(PrefKeys.GraphicSetting, id);
+        get => SettingsControls.CarSettings;
+        set => SettingsControls.CarSettings = value;
     }
 
-    public void onControlPress(int id)
-    {
-        if (!IsButtonIndex(id))
-        {
-            return;
-        }
+    public int GraphicId => SettingsControls.GraphicId;
 
-        Light(ControlsPressBtns, id);
-        ControlId = id;
-        World.Prefs.SetInt(PrefKeys.ControlSetting, id);
-        Settings.SteeringMode = ControlModes.For(id);
-    }
+    public int ControlId => SettingsControls.ControlId;
 
-    public void GraphicDropDown()
-    {
-        if (!allowGraphicDropDown)
-        {
-            allowGraphicDropDown = true;
-            StartSequence(Drop(DropdownAnim, DropDownBtn, DropUpBtn, open: true, GraphicDropSeconds, () => allowGraphicDropDown = false));
-        }
-    }
+    public Animator? DropdownAnim => SettingsControls.DropdownAnim;
 
-    public void GraphicDropUp()
-    {
-        if (!allowGraphicDropDown)
-        {
-            allowGraphicDropDown = true;
-            StartSequence(Drop(DropdownAnim, DropDownBtn, DropUpBtn, open: false, GraphicDropSeconds, () => allowGraphicDropDown = false));
-        }
-    }
+    public GameObject? DropDownBtn => SettingsControls.DropDownBtn;
 
-    public void VolumeDropDown()
-    {
-        if (!allowVolumeDropDown)
-        {
-            allowVolumeDropDown = true;
-            StartSequence(Drop(VolumeDropdownAnim, VolumeDropDownBtn, VolumeDropUpBtn, open: true, VolumeDropSeconds, () => allowVolumeDropDown = false));
-        }
-    }
+    public GameObject? DropUpBtn => SettingsControls.DropUpBtn;
 
-    public void VolumeDropUp()
-    {
-        if (!allowVolumeDropDown)
-        {
-            allowVolumeDropDown = true;
-            StartSequence(Drop(VolumeDropdownAnim, VolumeDropDownBtn, VolumeDropUpBtn, open: false, VolumeDropSeconds, () => allowVolumeDropDown = false));
-        }
-    }
+    public GameObject? GraphicDropDownPNG => SettingsControls.GraphicDropDownPNG;
 
-    private VehicleSettings Settings => CarSettings ??= VehicleSettings.Of(World);
+    public bool allowGraphicDropDown => SettingsControls.allowGraphicDropDown;
+
+    public Animator? VolumeDropdownAnim => SettingsControls.VolumeDropdownAnim;
+
+    public GameObject? VolumeDropDownBtn => SettingsControls.VolumeDropDownBtn;
+
+    public GameObject? VolumeDropUpBtn => SettingsControls.VolumeDropUpBtn;
+
+    public GameObject? VolumeDropDownPNG => SettingsControls.VolumeDropDownPNG;
+
+    public bool allowVolumeDropDown => SettingsControls.allowVolumeDropDown;
+
+    public void onGraphicPress(int id) => SettingsControls.onGraphicPress(id);
+
+    public void onControlPress(int id) => SettingsControls.onControlPress(id);
+
+    public void GraphicDropDown() => SettingsControls.GraphicDropDown();
+
+    public void GraphicDropUp() => SettingsControls.GraphicDropUp();
+
+    public void VolumeDropDown() => SettingsControls.VolumeDropDown();
+
+    public void VolumeDropUp() => SettingsControls.VolumeDropUp();
 
     /// <summary>Lights the stored buttons and applies the stored control mode (touch buttons on a new installation).</summary>
-    private void RestoreSettings()
-    {
-        var prefs = World.Prefs;
-        GraphicId = prefs.GetInt(PrefKeys.GraphicSetting);
-        ControlId = prefs.GetInt(PrefKeys.ControlSetting);
-        Light(GraphicsPressBtns, -1);
-        Light(ControlsPressBtns, -1);
-        if (prefs.HasKey(PrefKeys.ControlSetting) && IsButtonIndex(ControlId))
-        {
-            Light(ControlsPressBtns, ControlId);
-            Settings.SteeringMode = ControlModes.For(ControlId);
-        }
-        else
-        {
-            Light(ControlsPressBtns, ControlModes.Default);
-            Settings.SteeringMode = SteeringMode.TouchButtons;
-        }
-
-        Light(GraphicsPressBtns, prefs.HasKey(PrefKeys.GraphicSetting) && IsButtonIndex(GraphicId) ? GraphicId : 2);
-    }
+    private void RestoreSettings() => SettingsControls.Restore(applySteering: true);
 
     /// <summary>Both lists closed at once (the pause panel is leaving).</summary>
-    private void CollapseDropDowns()
-    {
-        Collapse(DropdownAnim, DropDownBtn, DropUpBtn, GraphicDropDownPNG);
-        Collapse(VolumeDropdownAnim, VolumeDropDownBtn, VolumeDropUpBtn, VolumeDropDownPNG);
-    }
-
-    private static void Collapse(Animator? animator, GameObject? openButton, GameObject? closeButton, GameObject? list)
-    {
-        SetDirection(animator, open: false);
-        openButton?.SetActive(true);
-        closeButton?.SetActive(false);
-        if (list != null)
-        {
-            list.Transform.LocalScale = new Vector3(1f, 0f, 1f);
-        }
-    }
-
-    // Real time: the pause panel stops the game clock while these run.
-    private static IEnumerator Drop(Animator? animator, GameObject? openButton, GameObject? closeButton, bool open, float seconds, Action done)
-    {
-        SetDirection(animator, open);
-        openButton?.SetActive(!open);
-        closeButton?.SetActive(open);
-        yield return Wait.RealSeconds(seconds);
-        done();
-    }
-
-    private static void SetDirection(Animator? animator, bool open)
-    {
-        if (animator == null)
-        {
-            return;
-        }
-
-        animator.SetBool(DownParameter, open);
-        animator.SetBool(UpParameter, !open);
-    }
-
-    private static void Light(GameObject?[] buttons, int lit)
-    {
-        for (var i = 0; i < buttons.Length; i++)
-        {
-            buttons[i]?.SetActive(i == lit);
-        }
-    }
-
-    private static bool IsButtonIndex(int id) => id is >= 0 and <= 2;
+    private void CollapseDropDowns() => SettingsControls.Collapse();
 }

@@ -159,9 +159,12 @@ public sealed class MainMenuTests
     {
         using var game = Open(secondVisit: true);
         VehicleSettings.Of(game.World).SteeringMode = SteeringMode.Tilt;
+        var stored = game.World.Prefs.GetInt(PrefKeys.ControlSetting);
         Menu.onControlPress(id);
         Assert.Equal(expected, VehicleSettings.Of(game.World).SteeringMode);
-        Assert.Equal(id, game.World.Prefs.GetInt(PrefKeys.ControlSetting));
+
+        // An index no button has is not stored either: the pause screen's copy never took one.
+        Assert.Equal(id <= 2 ? id : stored, game.World.Prefs.GetInt(PrefKeys.ControlSetting));
     }
 
     [Fact]

@@ -2,13 +2,14 @@ using System.Numerics;
 using Drovik.Engine.Animation;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
+using Drovik.Game.Frontend.Settings;
 
 namespace Drovik.Game.Scenes.Common;
 
 /// <summary>
 /// The main menu's settings panel: a tabbed page whose first tab holds the control mode and the graphics and
-/// volume drop-down lists, then the host's tabs (display, sound and interface, keys). The owner wires the widgets
-/// and builds the host tabs with <see cref="DesktopSettingsUi.Build"/>, passing <see cref="SettingsPanelParts.GameTab"/>.
+/// volume drop-down lists, then the host's tabs (display, sound and interface, keys). <see cref="Wire"/> hands the
+/// page to the screen's <see cref="SettingsPanelControls"/> and builds the host tabs.
 /// </summary>
 public static class SettingsPanelUi
 {
@@ -77,6 +78,41 @@ public static class SettingsPanelUi
             DesktopPage = pageObject,
             GameTab = page,
         };
+    }
+
+    /// <summary>Hands the built page to <paramref name="controls"/> and wires every control on it to them.</summary>
+    public static void Wire(SettingsPanelParts parts, SettingsPanelControls controls)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var id = i;
+            parts.GraphicsButtons[i].OnClick.AddListener(() => controls.onGraphicPress(id));
+            parts.ControlButtons[i].OnClick.AddListener(() => controls.onControlPress(id));
+            controls.GraphicsPressBtns[i] = parts.GraphicsLit[i];
+            controls.ControlsPressBtns[i] = parts.ControlsLit[i];
+        }
+
+        controls.SoundSlider = parts.SoundSlider;
+        controls.MusicSlider = parts.MusicSlider;
+        parts.SoundSlider.OnValueChanged.AddListener(_ => controls.onSoundSliderChanged());
+        parts.MusicSlider.OnValueChanged.AddListener(_ => controls.onMusicSliderChanged());
+
+        // The lists move in real time: the pause panel stops the clock while they run.
+        parts.GraphicAnimator.UpdateInRealTime = true;
+        parts.VolumeAnimator.UpdateInRealTime = true;
+        controls.DropdownAnim = parts.GraphicAnimator;
+        controls.DropDownBtn = parts.GraphicDropDown.GameObject;
+        controls.DropUpBtn = parts.GraphicDropUp.GameObject;
+        controls.GraphicDropDownPNG = parts.GraphicList;
+        controls.VolumeDropdownAnim = parts.VolumeAnimator;
+        controls.VolumeDropDownBtn = parts.VolumeDropDown.GameObject;
+        controls.VolumeDropUpBtn = parts.VolumeDropUp.GameObject;
+        controls.VolumeDropDownPNG = parts.VolumeList;
+        parts.GraphicDropDown.OnClick.AddListener(controls.GraphicDropDown);
+        parts.GraphicDropUp.OnClick.AddListener(controls.GraphicDropUp);
+        parts.VolumeDropDown.OnClick.AddListener(controls.VolumeDropDown);
+        parts.VolumeDropUp.OnClick.AddListener(controls.VolumeDropUp);
+        controls.DesktopPage = DesktopSettingsUi.Build(parts.DesktopPage, parts.Root, parts.GameTab);
     }
 
     private sealed record DropDownParts(GameObject Header, Button Open, Button Close, Animator Animator);

@@ -111,32 +111,7 @@ public static class MainMenuUi
     {
         var parts = SettingsPanelUi.Build(canvas);
         menu.settingPannel = parts.Root;
-        for (var i = 0; i < 3; i++)
-        {
-            var id = i;
-            parts.GraphicsButtons[i].OnClick.AddListener(() => menu.onGraphicPress(id));
-            parts.ControlButtons[i].OnClick.AddListener(() => menu.onControlPress(id));
-            menu.GraphicsPressBtns[i] = parts.GraphicsLit[i];
-            menu.ControlsPressBtns[i] = parts.ControlsLit[i];
-        }
-
-        menu.SoundSlider = parts.SoundSlider;
-        menu.MusicSlider = parts.MusicSlider;
-        parts.SoundSlider.OnValueChanged.AddListener(_ => menu.onSoundSliderChanged());
-        parts.MusicSlider.OnValueChanged.AddListener(_ => menu.onMusicSliderChanged());
-        menu.DropdownAnim = parts.GraphicAnimator;
-        menu.DropDownBtn = parts.GraphicDropDown.GameObject;
-        menu.DropUpBtn = parts.GraphicDropUp.GameObject;
-        menu.GraphicDropDownPNG = parts.GraphicList;
-        menu.VolumeDropdownAnim = parts.VolumeAnimator;
-        menu.VolumeDropDownBtn = parts.VolumeDropDown.GameObject;
-        menu.VolumeDropUpBtn = parts.VolumeDropUp.GameObject;
-        menu.VolumeDropDownPNG = parts.VolumeList;
-        parts.GraphicDropDown.OnClick.AddListener(menu.GraphicDropDown);
-        parts.GraphicDropUp.OnClick.AddListener(menu.GraphicDropUp);
-        parts.VolumeDropDown.OnClick.AddListener(menu.VolumeDropDown);
-        parts.VolumeDropUp.OnClick.AddListener(menu.VolumeDropUp);
-        menu.DesktopPage = DesktopSettingsUi.Build(parts.DesktopPage, parts.Root, parts.GameTab);
+        SettingsPanelUi.Wire(parts, menu.SettingsControls);
         parts.Close.OnClick.AddListener(menu.CloseSettingsToMain);
     }
 
