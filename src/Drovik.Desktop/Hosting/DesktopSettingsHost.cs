@@ -140,10 +140,11 @@ public sealed class DesktopSettingsHost : ISettingsHost
                 Antialiasing = previous.EdgeSmoothing != next.EdgeSmoothing ? next.EdgeSmoothing : saved.Graphics.Antialiasing,
             },
             Audio = saved.Audio with { MasterVolume = next.MasterVolume },
-            Interface = new InterfaceSettings
+            Interface = saved.Interface with
             {
                 SpeedUnit = next.Speed == SpeedUnit.Mph ? "mph" : "kmh",
                 UiScale = next.UiScale,
+                OnScreenControls = next.OnScreenControls.ToString().ToLowerInvariant(),
             },
             Keys = saved.Keys,
         };
@@ -161,6 +162,12 @@ public sealed class DesktopSettingsHost : ISettingsHost
         Speed = settings.Interface.SpeedUnit == "mph" ? SpeedUnit.Mph : SpeedUnit.Kmh,
         UiScale = settings.Interface.UiScale,
         PauseOnFocusLoss = settings.Window.PauseOnFocusLoss,
+        OnScreenControls = settings.Interface.OnScreenControls switch
+        {
+            "always" => OnScreenControls.Always,
+            "never" => OnScreenControls.Never,
+            _ => OnScreenControls.Automatic,
+        },
         Keys = ToKeyMap(keys),
     };
 

@@ -12,6 +12,9 @@ public sealed record InterfaceSettings
 
     public float UiScale { get; init; } = 1f;
 
+    /// <summary>"automatic" (shown while the pointer was used last), "always" or "never".</summary>
+    public string OnScreenControls { get; init; } = "automatic";
+
     /// <summary>The game's own store page: this address followed by the app's identifier.</summary>
     public string StorePage { get; init; } = Game.Frontend.StoreLinks.Defaults.AppPagePrefix;
 

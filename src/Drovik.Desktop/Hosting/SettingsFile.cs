@@ -184,6 +184,7 @@ public static class SettingsFile
             json.WriteStartObject("interface");
             json.WriteString("speedUnit", settings.Interface.SpeedUnit);
             json.WriteNumber("uiScale", settings.Interface.UiScale);
+            json.WriteString("onScreenControls", settings.Interface.OnScreenControls);
             json.WriteString("storePage", settings.Interface.StorePage);
             json.WriteString("moreGamesPage", settings.Interface.MoreGamesPage);
             json.WriteEndObject();
@@ -404,6 +405,17 @@ public static class SettingsFile
                     break;
                 case "uiScale":
                     settings = settings with { UiScale = Range(item.Value, name, InterfaceSettings.MinUiScale, InterfaceSettings.MaxUiScale, settings.UiScale, log) };
+                    break;
+                case "onScreenControls":
+                    if (item.Value.ValueKind == JsonValueKind.String && item.Value.GetString() is "automatic" or "always" or "never")
+                    {
+                        settings = settings with { OnScreenControls = item.Value.GetString()! };
+                    }
+                    else
+                    {
+                        log.Warning($"Setting {name} should be \"automatic\", \"always\" or \"never\", not {item.Value.GetRawText()}; using \"{settings.OnScreenControls}\".");
+                    }
+
                     break;
                 case "storePage":
                     settings = settings with { StorePage = WebAddress(item.Value, name, settings.StorePage, log) };

@@ -17,6 +17,9 @@ internal sealed class InputMapper
 {
     private const float TriggerPressed = 0.5f;
 
+    /// <summary>A stick or trigger pushed this far makes the pad the device in use (a resting stick's drift does not).</summary>
+    private const float PadInUse = 0.5f;
+
     private readonly KeyBindings _bindings;
     private readonly Func<PadButton, bool> _padDown;
     private int _pad = -1;
@@ -162,6 +165,11 @@ internal sealed class InputMapper
             right = StickShaping.Stick(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightY));
             _leftTrigger = StickShaping.Trigger(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftTrigger));
             _rightTrigger = StickShaping.Trigger(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightTrigger));
+            if (PadButtonPressed() != null || left.Length() > PadInUse || right.Length() > PadInUse
+                || _leftTrigger > PadInUse || _rightTrigger > PadInUse)
+            {
+                input.NotePadUsed();
+            }
         }
 
         var axes = GameInputs.Axes;

@@ -38,6 +38,10 @@ public sealed class InputState
     /// <summary>Window size in pixels; the UI scales its reference resolution to it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1920, 1080);
 
+    /// <summary>The device of the latest press: a key, a pad button or stick, or the pointer (a click or touch,
+    /// scripted ones included). Starts as the pointer; moving the mouse alone changes nothing.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
+
     public bool Backspace { get; private set; }
 
     public bool SubmitText { get; private set; }
@@ -88,6 +92,7 @@ public sealed class InputState
         if (down)
         {
             _keyPressed[i] = true;
+            LastDevice = InputDevice.Keyboard;
         }
         else
         {
@@ -143,12 +148,19 @@ public sealed class InputState
         if (down)
         {
             PointerPressed = true;
+            LastDevice = InputDevice.Pointer;
         }
         else
         {
             PointerReleased = true;
         }
     }
+
+    /// <summary>The host saw a pad button pressed or a stick pushed this frame.</summary>
+    public void NotePadUsed() => LastDevice = InputDevice.Pad;
+
+    /// <summary>A pointer press that did not come through <see cref="SetPointer"/> (a scripted click).</summary>
+    public void NotePointerUsed() => LastDevice = InputDevice.Pointer;
 
     public void TypeCharacter(char c)
     {

@@ -71,6 +71,7 @@ public sealed partial class UISystem
     /// dropped, and the receiver (if any) is pressed. Returns the hit.</summary>
     private UiHit Press(PointerContact contact, Vector2 screenPoint)
     {
+        _world.Input.NotePointerUsed();
         var hit = HitTest(screenPoint);
         var receiver = hit.Receiver;
         if (_focused != null && receiver != _focused)

@@ -15,5 +15,8 @@ public static class PlayActions
     public static readonly InputAction Ramp = new("Ramp", [Key.F], [PadButton.LeftBumper]);
     public static readonly InputAction CarJump = new("CarJump", [Key.J], [PadButton.DpadUp]);
 
-    public static IReadOnlyList<InputAction> Actions { get; } = [Interact, CameraView, ResetCar, Pause, Phone, Radio, Minimap, Ramp, CarJump];
+    /// <summary>On foot: throw the ball for the pet.</summary>
+    public static readonly InputAction Throw = new("Throw", [Key.G], [PadButton.FaceLeft]);
+
+    public static IReadOnlyList<InputAction> Actions { get; } = [Interact, CameraView, ResetCar, Pause, Phone, Radio, Minimap, Ramp, CarJump, Throw];
 }

@@ -25,12 +25,13 @@ public sealed class DesktopSettingsHostTests : IDisposable
     [Fact]
     public void A_change_applies_at_once_and_is_there_after_a_restart()
     {
+        File.WriteAllText(Path, "{ \"interface\": { \"storePage\": \"https://store.example/app/\" } }");
         var saved = SettingsFile.Load(Path, _log);
         var host = new DesktopSettingsHost(Path, saved, saved, _world, null, _log);
         var keys = KeyRebind.AssignKey(host.Current.Keys, "Accelerate", 0, Key.I).Map;
         keys = KeyRebind.AssignPad(keys, "Nitro", "RightBumper").Map;
 
-        host.Apply(host.Current with { Keys = keys, Speed = SpeedUnit.Mph, UiScale = 1.1f, PauseOnFocusLoss = false, MasterVolume = 0.4f, VSync = false, FrameCap = 144 });
+        host.Apply(host.Current with { Keys = keys, Speed = SpeedUnit.Mph, UiScale = 1.1f, PauseOnFocusLoss = false, MasterVolume = 0.4f, VSync = false, FrameCap = 144, OnScreenControls = OnScreenControls.Never });
 
         Assert.Equal([Key.I, Key.Up], saved.Keys.KeysFor(VehicleActions.Accelerate));
         Assert.Equal(1.1f, _world.UI.UserScale, 3);
@@ -43,9 +44,12 @@ public sealed class DesktopSettingsHostTests : IDisposable
         Assert.Equal(0.4f, again.Audio.MasterVolume, 3);
         Assert.False(again.Graphics.VSync);
         Assert.Equal(144, again.Graphics.TargetFps);
+        Assert.Equal("never", again.Interface.OnScreenControls);
+        Assert.Equal("https://store.example/app/", again.Interface.StorePage);
 
         var reopened = new DesktopSettingsHost(Path, again, again, new World(new WorldOptions()), null, _log).Current;
         Assert.Equal(SpeedUnit.Mph, reopened.Speed);
+        Assert.Equal(OnScreenControls.Never, reopened.OnScreenControls);
         Assert.Equal(Key.I, reopened.Keys.For("Accelerate")!.Primary);
         Assert.Equal("RightBumper", reopened.Keys.For("Nitro")!.Pad);
     }

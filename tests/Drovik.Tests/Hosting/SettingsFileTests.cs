@@ -58,6 +58,19 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("\"always\"", "always", false)]
+    [InlineData("\"sometimes\"", "automatic", true)]
+    [InlineData("1", "automatic", true)]
+    public void On_screen_controls_take_one_of_three_words(string value, string read, bool warned)
+    {
+        var settings = SettingsFile.Parse($"{{ \"interface\": {{ \"onScreenControls\": {value} }} }}", _log, out _);
+
+        Assert.Equal(read, settings.Interface.OnScreenControls);
+        Assert.Equal(warned, _log.Tail().Any(line => line.Contains("interface.onScreenControls")));
+        Assert.Contains($"\"onScreenControls\": \"{read}\"", SettingsFile.ToJson(settings));
+    }
+
+    [Theory]
     [InlineData("{ \"window\": { \"width\": 1600, ")]
     [InlineData("not json at all")]
     [InlineData("[1, 2, 3]")]

@@ -16,7 +16,7 @@ public static class ActionContexts
 
     private static readonly string[] Walking =
     {
-        "WalkForward", "WalkBackward", "WalkLeft", "WalkRight", "Run", "Jump", "Interact", "CameraView", "Pause",
+        "WalkForward", "WalkBackward", "WalkLeft", "WalkRight", "Run", "Jump", "Throw", "Interact", "CameraView", "Pause",
         "Phone", "Minimap", "Back", Fullscreen,
     };
 

@@ -21,6 +21,7 @@ public static class ActionLabels
         ["Minimap"] = "Map",
         ["Ramp"] = "Ramp",
         ["CarJump"] = "Car jump",
+        ["Throw"] = "Throw the ball",
         ["WalkForward"] = "Walk forward",
         ["WalkBackward"] = "Walk back",
         ["WalkLeft"] = "Walk left",

@@ -85,6 +85,14 @@ public sealed partial class DesktopSettingsPanel
         Click();
     }
 
+    public void StepOnScreenControls(int step)
+    {
+        var count = Enum.GetValues<OnScreenControls>().Length;
+        var next = (OnScreenControls)((((int)Settings.OnScreenControls + step) % count + count) % count);
+        Apply(Settings with { OnScreenControls = next });
+        Click();
+    }
+
     /// <summary>Shows every value as it now stands.</summary>
     public void Refresh()
     {
@@ -104,6 +112,7 @@ public sealed partial class DesktopSettingsPanel
         Set(SpeedUnitText, s.Speed == SpeedUnit.Kmh ? "KM/H" : "MPH");
         Set(UiScaleText, Percent(s.UiScale));
         Set(FocusPauseText, s.PauseOnFocusLoss ? "ON" : "OFF");
+        Set(OnScreenControlsText, s.OnScreenControls.ToString().ToUpperInvariant());
         RefreshRows(s.Keys);
     }
 

@@ -9,7 +9,7 @@ namespace Drovik.Game.Frontend.Settings;
 
 /// <summary>
 /// The settings page for the host: display, frame pacing, edge smoothing, sound, speed unit, interface size,
-/// focus pause, and rebinding every action (press a key or pad button; Esc cancels, Delete clears). Every change
+/// focus pause, the on-screen controls, and rebinding every action (press a key or pad button; Esc cancels, Delete clears). Every change
 /// is applied and saved at once through the <see cref="ISettingsHost"/>.
 /// </summary>
 public sealed partial class DesktopSettingsPanel : Component
@@ -28,6 +28,7 @@ public sealed partial class DesktopSettingsPanel : Component
     public Text? SpeedUnitText;
     public Text? UiScaleText;
     public Text? FocusPauseText;
+    public Text? OnScreenControlsText;
     public Text? Message;
     public Text? PageText;
     public BindingRow[] Rows = Array.Empty<BindingRow>();

@@ -2,7 +2,7 @@ namespace Drovik.Game.Frontend.Settings;
 
 /// <summary>
 /// The host settings the player changes on the settings page: display, frame pacing, edge smoothing, device
-/// volume, speed unit, interface size, pausing when the window loses focus, and the key and pad bindings.
+/// volume, speed unit, interface size, pausing when the window loses focus, the on-screen controls, and the key and pad bindings.
 /// </summary>
 public sealed record PlayerSettings
 {
@@ -21,5 +21,6 @@ public sealed record PlayerSettings
     public SpeedUnit Speed { get; init; } = SpeedUnit.Kmh;
     public float UiScale { get; init; } = 1f;
     public bool PauseOnFocusLoss { get; init; } = true;
+    public OnScreenControls OnScreenControls { get; init; } = OnScreenControls.Automatic;
     public required KeyMap Keys { get; init; }
 }

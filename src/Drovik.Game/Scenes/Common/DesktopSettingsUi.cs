@@ -75,6 +75,7 @@ public static class DesktopSettingsUi
         panel.SpeedUnitText = Toggle(tab, 1, "SpeedUnit", "Speed in", panel.ToggleSpeedUnit, out _);
         panel.UiScaleText = Stepper(tab, 2, "UiScale", "Interface size", panel.StepUiScale);
         panel.FocusPauseText = Toggle(tab, 3, "FocusPause", "Pause when the window loses focus", panel.ToggleFocusPause, out _);
+        panel.OnScreenControlsText = Stepper(tab, 4, "OnScreenControls", "On-screen controls", panel.StepOnScreenControls);
         return tab;
     }
 

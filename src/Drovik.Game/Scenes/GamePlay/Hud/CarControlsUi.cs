@@ -28,8 +28,13 @@ public static class CarControlsUi
             Add(canvas, CarButtonNames.Handbrake, null, UiKit.BottomRight, new Vector2(-400f, 340f), new Vector2(200f, 130f), "HAND"),
         };
         level.RccBtns = buttons.ToArray();
-        canvas.SetActive(false);
+        var touch = TouchControls.Of(world);
+        foreach (var button in buttons)
+        {
+            touch.AddTouchOnly(button.GameObject);
+        }
 
+        canvas.SetActive(false);
     }
 
     private static CarButton Add(GameObject parent, string name, Sprite? icon, Vector2 anchor, Vector2 position, Vector2 size,

@@ -109,7 +109,8 @@ public static class DrivingHudUi
         UiKit.Label(ad.GameObject, "CarNosAdTextLabel", "+2", 34f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(80f, 56f), bold: true).RaycastTarget = false;
         ad.GameObject.SetActive(false);
         level.CarNosAdText = ad.GameObject;
-        KeyHints.Attach(button.GameObject, "NosButtonKey", KeyHints.Nitro, new Vector2(0f, -112f));
+        KeyHints.InRoundButton(button, KeyHints.Nitro);
+        TouchControls.Of(canvas.World).AddKeyed(button.GameObject);
     }
 
     private static void Buttons(GameObject canvas, LevelManager level, ModeHandler handler)
@@ -131,11 +132,13 @@ public static class DrivingHudUi
 
         var view = UiKit.IconButton(canvas, "CameraChangeBtn", Sprites.Camera, Palette.Panel, UiKit.BottomRight, new Vector2(-400f, 580f), 110f);
         view.OnClick.AddListener(() => ModeHandler.Instance?.CameraChange());
-        KeyHints.Attach(view.GameObject, "CameraChangeBtnKey", KeyHints.CameraView, new Vector2(0f, -84f));
+        KeyHints.InRoundButton(view, KeyHints.CameraView);
+        TouchControls.Of(canvas.World).AddKeyed(view.GameObject);
 
         var reset = UiKit.IconButton(canvas, nameof(LevelManager.CarResetBtn), GameplayHud.ResetIcon, Palette.Panel, UiKit.BottomRight, new Vector2(-560f, 580f), 110f);
         reset.OnClick.AddListener(() => LevelManager.instance?.CarReset());
         level.CarResetBtn = reset;
-        KeyHints.Attach(reset.GameObject, "CarResetBtnKey", KeyHints.ResetCar, new Vector2(0f, -84f));
+        KeyHints.InRoundButton(reset, KeyHints.ResetCar);
+        TouchControls.Of(canvas.World).AddKeyed(reset.GameObject);
     }
 }

@@ -50,7 +50,7 @@ public static class GameplayHud
     }
 
     /// <summary>
-    /// A pill button with a picture (its second child) and a label, and under it a key hint on a dark plate.
+    /// A pill button with a picture (its second child), a label and, given a hint, the key beneath the label.
     /// </summary>
     public static Button HudButton(GameObject parent, string name, string label, Sprite picture, Vector4 color,
         Vector2 anchor, Vector2 position, Func<World, string>? hint = null, float width = 300f)
@@ -58,12 +58,13 @@ public static class GameplayHud
         var size = new Vector2(width, 110f);
         var button = UiKit.Button(parent, name, string.Empty, color, anchor, position, size);
         var obj = button.GameObject;
-        var text = UiKit.Label(obj, name + "Text", label, 40f, Palette.White, UiKit.Center, new Vector2(40f, 0f), new Vector2(width - 110f, 90f), bold: true);
+        var text = UiKit.Label(obj, name + "Text", label, 40f, Palette.White, UiKit.Center, new Vector2(40f, hint != null ? 14f : 0f), new Vector2(width - 110f, 60f), bold: true);
         text.RaycastTarget = false;
         UiKit.Icon(obj, name + "Png", picture, Palette.White, new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(78f, 78f));
         if (hint != null)
         {
-            KeyHints.Attach(obj, name + "Key", hint, new Vector2(0f, -84f));
+            KeyHints.Attach(obj, name + "Key", hint, new Vector2(40f, -30f), width - 110f);
+            TouchControls.Of(parent.World).AddKeyed(obj);
         }
 
         return button;

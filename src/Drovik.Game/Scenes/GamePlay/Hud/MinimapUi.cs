@@ -145,7 +145,7 @@ public static class MinimapUi
         north.RaycastTarget = false;
         UiKit.Label(north.GameObject, "MinimapNorthText", "N", 30f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(46f, 46f), bold: true).RaycastTarget = false;
         map.NorthIndicator = north.GetComponent<RectTransform>();
-        map.KeyHint = KeyHints.Attach(frame.GameObject, "MinimapKey", w => KeyHints.Label(w, Shell.PlayActions.Minimap), new Vector2(0f, -155f))
+        map.KeyHint = KeyHints.Plate(frame.GameObject, "MinimapKey", w => KeyHints.Label(w, Shell.PlayActions.Minimap), new Vector2(0f, -155f))
             .GetComponent<RectTransform>();
     }
 }

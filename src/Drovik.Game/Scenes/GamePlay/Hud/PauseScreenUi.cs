@@ -15,7 +15,8 @@ public static class PauseScreenUi
         var buttonCanvas = UiKit.HudCanvas(world, "PauseButtonCanvas", sortOrder: 20);
         var pause = UiKit.IconButton(buttonCanvas, "PauseButton", Sprites.Pause, Palette.Panel, UiKit.TopLeft, new Vector2(400f, -60f), 100f);
         pause.OnClick.AddListener(handler.Pause);
-        KeyHints.Attach(pause.GameObject, "PauseButtonKey", w => KeyHints.Label(w, "Pause", "P"), new Vector2(0f, -84f));
+        KeyHints.InRoundButton(pause, w => KeyHints.Label(w, "Pause", "P"));
+        TouchControls.Of(world).AddKeyed(pause.GameObject);
 
         var canvas = UiKit.Canvas(world, "PauseCanvas", sortOrder: 60);
         var root = UiKit.Group(canvas, nameof(LevelManager.PauseScreen));

@@ -25,7 +25,7 @@ public static class RadioUi
         var next = UiKit.IconButton(radio, "RadioNext", Sprites.ArrowRight, Palette.PanelLight, new Vector2(1f, 0.5f), new Vector2(-56f, 0f), 84f);
         next.OnClick.AddListener(handler.NextSong);
         handler.RedRight = Marker(next.GameObject, nameof(ModeHandler.RedRight));
-        KeyHints.Attach(radio, "RadioKey", w => KeyHints.Label(w, "Radio", "T"), new Vector2(0f, -80f));
+        KeyHints.Plate(radio, "RadioKey", w => KeyHints.Label(w, "Radio", "T"), new Vector2(0f, -80f));
 
         var tracks = new GameObject?[TrackNames.Count];
         for (var i = 0; i < tracks.Length; i++)

@@ -18,7 +18,8 @@ public static class RampJumpUi
         UiKit.Icon(ramp.GameObject, "RampIcon", WorldHud.Up, Palette.White, UiKit.Center, new Vector2(0f, 22f), new Vector2(70f, 70f));
         UiKit.Label(ramp.GameObject, "RampLabel", "RAMP", 32f, Palette.White, UiKit.Bottom, new Vector2(0f, 28f), new Vector2(160f, 44f), bold: true).RaycastTarget = false;
         ramp.OnClick.AddListener(() => ModeHandler.Instance?.SpawnRamp());
-        KeyHints.Attach(ramp.GameObject, "RampKey", w => KeyHints.Label(w, "Ramp", "F"), new Vector2(150f, 0f));
+        KeyHints.Attach(ramp.GameObject, "RampKey", w => KeyHints.Label(w, "Ramp", "F"), new Vector2(-58f, 50f), 50f);
+        TouchControls.Of(canvas.World).AddKeyed(ramp.GameObject);
         level.RampButton = ramp.GameObject;
 
         var remaining = UiKit.Panel(ramp.GameObject, nameof(LevelManager.RampRemaining), Palette.Night, UiKit.TopRight, new Vector2(-6f, -6f), new Vector2(64f, 64f), 32f);
@@ -42,7 +43,8 @@ public static class RampJumpUi
         UiKit.Icon(jump.GameObject, "JumpIcon2", WorldHud.Up, Palette.White, UiKit.Center, new Vector2(0f, 6f), new Vector2(60f, 60f));
         UiKit.Label(jump.GameObject, "JumpLabel", "JUMP", 32f, Palette.White, UiKit.Bottom, new Vector2(0f, 28f), new Vector2(160f, 44f), bold: true).RaycastTarget = false;
         jump.OnClick.AddListener(() => ModeHandler.Instance?.Jump());
-        KeyHints.Attach(jump.GameObject, "JumpKey", w => KeyHints.Label(w, "CarJump", "J"), new Vector2(150f, 0f));
+        KeyHints.Attach(jump.GameObject, "JumpKey", w => KeyHints.Label(w, "CarJump", "J"), new Vector2(-58f, 50f), 50f);
+        TouchControls.Of(canvas.World).AddKeyed(jump.GameObject);
         level.JumpButton = jump.GameObject;
     }
 }

@@ -3,6 +3,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.Common;
+using Drovik.Game.Shell;
 using Drovik.Packages.Walker;
 
 namespace Drovik.Game.Scenes.GamePlay.Hud;
@@ -23,18 +24,29 @@ public static class WalkingControlsUi
         knob.RaycastTarget = false;
         stick.Knob = knob.GetComponent<RectTransform>();
 
+        var touch = TouchControls.Of(canvas.World);
+        touch.AddTouchOnly(pad.GameObject);
+
         var run = UiKit.Button(canvas, WalkerButton.RunName, "RUN", Pad, UiKit.BottomRight, new Vector2(-170f, 190f), new Vector2(220f, 220f));
         run.GameObject.AddComponent<WalkerButton>();
+        KeyHints.UnderLabel(run, w => KeyHints.Label(w, WalkerActions.Run));
         var jump = UiKit.Button(canvas, WalkerButton.JumpName, "JUMP", Pad, UiKit.BottomRight, new Vector2(-420f, 150f), new Vector2(200f, 160f));
         jump.GameObject.AddComponent<WalkerButton>();
+        KeyHints.UnderLabel(jump, w => KeyHints.Label(w, WalkerActions.Jump));
 
         // Below the top-right banner (640 × 100), which would otherwise take its clicks.
         var phone = UiKit.IconButton(canvas, "MobileButton", Sprites.Phone, Palette.Sky, UiKit.TopRight, new Vector2(-80f, -175f), 120f);
         phone.OnClick.AddListener(handler.MobileOpen);
-        KeyHints.Attach(phone.GameObject, "MobileButtonKey", w => KeyHints.Label(w, "Phone", "Q"), new Vector2(-150f, 0f));
+        KeyHints.InRoundButton(phone, w => KeyHints.Label(w, "Phone", "Q"));
 
         var throwBall = UiKit.Button(canvas, "ThrowButton", "THROW", Palette.Orange, UiKit.BottomRight, new Vector2(-170f, 610f), new Vector2(220f, 120f), 40f);
         throwBall.OnClick.AddListener(handler.Throw);
+        throwBall.GameObject.AddComponent<ActionKey>().Action = PlayActions.Throw;
+        KeyHints.UnderLabel(throwBall, w => KeyHints.Label(w, PlayActions.Throw));
+        foreach (var keyed in new[] { run, jump, phone, throwBall })
+        {
+            touch.AddKeyed(keyed.GameObject);
+        }
 
         var swap = UiKit.Button(canvas, nameof(ModeHandler.AnimalShiftBtn), string.Empty, Palette.Green, UiKit.Top, new Vector2(0f, -370f), new Vector2(520f, 110f));
         UiKit.Icon(swap.GameObject, "AnimalShiftIcon", WorldHud.Heart, Palette.White, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(70f, 70f));

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Drovik.Engine.Core;
+using Drovik.Engine.Input;
 using Drovik.Engine.UI;
 using Drovik.Game.Frontend;
 using Drovik.Game.Missions;
 using Drovik.Game.Scenes.Common;
+using Drovik.Game.Scenes.GamePlay.Hud;
 
 namespace Drovik.Game.Scenes.GamePlay.Missions;
 
@@ -57,6 +59,13 @@ public static class MissionSystemUi
         accept.GetComponent<Image>()!.Sprite = Sprites.Circle;
         UiKit.Icon(accept.GameObject, "acceptIcon", Sprites.Phone, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(76f, 76f));
         UiKit.Label(phone, "acceptLabel", "Accept", 32f, Palette.SoftWhite, UiKit.Bottom, new Vector2(120f, 30f), new Vector2(200f, 44f));
+
+        // Esc rejects through the panel's back; Enter accepts unless the arrows picked a button first.
+        KeyHints.InRoundButton(reject, w => KeyHints.Label(w, MenuActions.Back), "rejectIcon");
+        KeyHints.InRoundButton(accept, w => KeyHints.Label(w, MenuActions.Confirm), "acceptIcon");
+        var enter = accept.GameObject.AddComponent<ActionKey>();
+        enter.Action = MenuActions.Confirm;
+        enter.Panel = root;
 
         missions.missionPopupPanel = root;
         missions.acceptButton = accept;
