@@ -22,11 +22,11 @@ public sealed class HudTests
     {
         using var game = new DrivingScene();
         game.WalkUpTo(game.ChosenCar);
-        Assert.Equal("E", game.World.Find("GetinBtnKeyText")!.GetComponent<Text>()!.Value);
+        Assert.Equal("E", game.World.Find("GetinBtnKey")!.GetComponent<Text>()!.Value);
         Tap(game, PlayActions.Interact);
         Assert.NotNull(game.Level.activeCar);
 
-        var hint = game.World.Find("NosButtonKeyText")!.GetComponent<Text>()!;
+        var hint = game.World.Find("NosButtonKey")!.GetComponent<Text>()!;
         Assert.Equal("L-Shift", hint.Value);
         var host = SettingsHost.Of(game.World);
         var nitro = host.Current.Keys.For(VehicleActions.Nitro.Name)!;
