@@ -47,10 +47,16 @@ public sealed partial class ModeHandler
     {
         var level = LevelManager.instance;
         var manager = GameManager.Instance;
+        var byWindow = GamePause.Of(World).TakePausedByWindow();
         if (manager?.Ads != null)
         {
             manager.HideMediumBanner();
-            manager.ShowInterstetial();
+
+            // Coming back to a window that paused itself is not a break the player took: no advert then.
+            if (!byWindow)
+            {
+                manager.ShowInterstetial();
+            }
         }
 
         CollapseDropDowns();

@@ -7,7 +7,9 @@ namespace Drovik.Game.Shell;
 /// <see cref="Pause"/> and <see cref="Resume"/>. Once a scene registers its pause panel (<see cref="UsePausePanel"/>)
 /// they open and close it; before that, or where there is none, pausing stops the clock (time scale 0) and holds the
 /// audio, and resuming puts back the time scale and audio pause it found (a 0.05 slow motion stays 0.05).
-/// Focus loss pauses only a running game and focus return resumes only a pause that focus loss made.
+/// Focus loss pauses only a running game. With a pause panel the pause stays until the player resumes (and
+/// <see cref="PausedByWindow"/> tells the resume it was not the player's); without one, focus return resumes only a
+/// pause that focus loss made.
 /// <code>
 /// GamePause.Of(World).UsePausePanel(this, open: ShowPausePanel, close: HidePausePanel, isOpen: () => PausePanel.ActiveSelf);
 /// GamePause.Of(World).Pause();
@@ -47,6 +49,7 @@ public sealed class GamePause
             return;
         }
 
+        _pausedByFocus = false;
         if (LivePanel is { } panel)
         {
             panel.Open();
@@ -62,17 +65,19 @@ public sealed class GamePause
 
     public void Resume()
     {
-        _pausedByFocus = false;
         if (LivePanel is { } panel)
         {
+            // The panel's close takes the flag (TakePausedByWindow), so it goes only after it.
             if (panel.IsOpen())
             {
                 panel.Close();
             }
 
+            _pausedByFocus = false;
             return;
         }
 
+        _pausedByFocus = false;
         if (!_stopped)
         {
             return;
@@ -81,6 +86,17 @@ public sealed class GamePause
         _stopped = false;
         _world.Clock.TimeScale = _scaleBefore;
         _world.Audio.ListenerPaused = _audioBefore;
+    }
+
+    /// <summary>The current pause was made by focus loss, not by the player (its resume asks for no advert).</summary>
+    public bool PausedByWindow => _pausedByFocus && IsPaused;
+
+    /// <summary>For the pause panel's close, however it is reached: whether focus loss made this pause, which then ends.</summary>
+    public bool TakePausedByWindow()
+    {
+        var byWindow = PausedByWindow;
+        _pausedByFocus = false;
+        return byWindow;
     }
 
     /// <summary>The window lost (false) or regained (true) the foreground.</summary>
@@ -98,7 +114,8 @@ public sealed class GamePause
             return;
         }
 
-        if (_pausedByFocus)
+        // A pause panel waits for the player; a scene without one has nothing to resume with, so it goes on.
+        if (_pausedByFocus && LivePanel == null)
         {
             Resume();
             _world.Log.Info("Window focused: game resumed.");

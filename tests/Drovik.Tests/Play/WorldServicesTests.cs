@@ -423,7 +423,7 @@ public sealed class WorldServicesTests : IDisposable
     }
 
     [Fact]
-    public void Resuming_asks_for_an_interstitial_each_time_and_a_pause_over_a_slow_motion_popup_returns_to_slow_motion()
+    public void The_players_resume_asks_for_an_interstitial_and_a_pause_the_window_made_waits_for_a_resume_that_asks_none()
     {
         var ads = new RecordingAds();
         GameManager.Instance!.Ads = ads;
@@ -435,13 +435,29 @@ public sealed class WorldServicesTests : IDisposable
         Assert.Equal(2, ads.Count("medium"));
         Assert.Equal(1f, World.Clock.TimeScale);
 
+        // Focus loss over a slow-motion popup: the pause panel stays after focus returns, and resuming goes back
+        // to the popup's slow motion without an advert, by the button or by Esc.
         var popup = World.CreateObject("Offer");
         PanelStack.Of(World).Open(popup, new PanelOptions { TimeScale = PanelOptions.SlowMotion, Modal = true });
-        GamePause.Of(World).FocusChanged(false);
-        Assert.Equal(0f, World.Clock.TimeScale);
-        GamePause.Of(World).FocusChanged(true);
-        Assert.Equal(PanelOptions.SlowMotion, World.Clock.TimeScale);
-        Assert.True(Level.PopupOn);
+        foreach (var resume in new Action[] { Handler.Resume, () => PanelStack.Of(World).Back() })
+        {
+            GamePause.Of(World).FocusChanged(false);
+            Assert.Equal(0f, World.Clock.TimeScale);
+            GamePause.Of(World).FocusChanged(true);
+            _scene.Frames(30);
+            Assert.True(Level.PauseScreen!.ActiveSelf);
+            Assert.Equal(0f, World.Clock.TimeScale);
+            resume();
+            Assert.False(Level.PauseScreen.ActiveSelf);
+            Assert.Equal(PanelOptions.SlowMotion, World.Clock.TimeScale);
+            Assert.True(Level.PopupOn);
+        }
+
+        Assert.Equal(2, ads.Count("interstitial"));
+        PanelStack.Of(World).Close(popup);
+        Handler.Pause();
+        Handler.Resume();
+        Assert.Equal(3, ads.Count("interstitial"));
     }
 
     [Fact]

@@ -45,23 +45,32 @@ public sealed class GamePauseTests : IDisposable
     }
 
     [Fact]
-    public void A_registered_pause_panel_is_opened_by_focus_loss_until_its_owner_goes()
+    public void A_registered_pause_panel_is_opened_by_focus_loss_and_stays_for_the_player_until_its_owner_goes()
     {
         var open = false;
         var owner = _test.Create("ModeHandler").AddComponent<Owner>();
         var pause = GamePause.Of(World);
-        pause.UsePausePanel(owner, () => open = true, () => open = false, () => open);
+        var byWindowAtClose = false;
+        pause.UsePausePanel(owner, () => open = true, () => (open, byWindowAtClose) = (false, pause.PausedByWindow), () => open);
 
         pause.FocusChanged(false);
         Assert.True(open);
         Assert.Equal(1f, World.Clock.TimeScale);
         pause.FocusChanged(true);
-        Assert.False(open);
+        Assert.True(open);
+        Assert.True(pause.PausedByWindow);
+        pause.Resume();
+        Assert.Equal((false, true, false), (open, byWindowAtClose, pause.PausedByWindow));
 
         pause.Pause();
+        Assert.False(pause.PausedByWindow);
         pause.FocusChanged(false);
         pause.FocusChanged(true);
         Assert.True(open);
+        Assert.False(pause.PausedByWindow);
+        pause.Resume();
+        Assert.False(byWindowAtClose);
+        pause.Pause();
 
         owner.GameObject.Destroy();
         _test.Frames(1);
