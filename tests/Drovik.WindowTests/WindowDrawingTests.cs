@@ -32,6 +32,21 @@ public sealed class WindowDrawingTests(WindowFixture window)
     }
 
     [WindowFact]
+    public void Text_in_a_script_not_baked_at_start_reaches_the_screen_the_frame_it_first_shows()
+    {
+        using var run = new WindowRun(window, TestScenes.Street);
+        run.Frames(2);
+        run.World.Find("Label")!.GetComponent<Text>()!.Value = "Жёлтый дом";
+        run.Frames(1);
+        var shot = run.Capture("cyrillic");
+
+        var label = run.RectOf("Label");
+        var bright = shot.CountDiffering(label, (255, 255, 255), tolerance: 40);
+        var area = (int)(label.Width * label.Height);
+        Assert.InRange(area - bright, area / 30, area / 2);
+    }
+
+    [WindowFact]
     public void Clicking_a_button_changes_its_text()
     {
         using var run = new WindowRun(window, TestScenes.Street);

@@ -107,10 +107,15 @@ internal sealed class InputMapper
     {
         for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
         {
-            // Characters outside the basic plane have no single char; the fonts carry none of them anyway.
             if (codepoint is > 0 and < 0xD800 or > 0xDFFF and <= 0xFFFF)
             {
                 input.TypeCharacter((char)codepoint);
+            }
+            else if (codepoint is > 0xFFFF and <= 0x10FFFF)
+            {
+                var pair = char.ConvertFromUtf32(codepoint);
+                input.TypeCharacter(pair[0]);
+                input.TypeCharacter(pair[1]);
             }
         }
 

@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Drovik.Desktop.UiDrawing;
 
 /// <summary>
-/// Rasterises the UI font into the atlas: a TrueType file at several sizes (ASCII everywhere, Western European
-/// letters and common punctuation up to the middle sizes), or raylib's built-in pixel font when no file exists.
+/// Rasterises the UI font into the atlas at start: a TrueType file at several sizes (ASCII everywhere, Western
+/// European letters and common punctuation up to the middle sizes, which bake any other character on first use),
+/// or raylib's built-in pixel font when no file exists. Every set gets a box for characters no font has.
 /// </summary>
 internal static unsafe class FontBaker
 {
@@ -13,39 +14,25 @@ internal static unsafe class FontBaker
     private static readonly int[] Ascii = Range(32, 126);
     private static readonly int[] Latin = Ascii.Concat(Range(160, 255)).Concat("€…–—‘’“”•™→←".Select(c => (int)c)).ToArray();
 
-    public static FontFace BakeFile(string path, string name, AtlasBuilder atlas, List<PendingGlyph> pending)
+    /// <param name="baker">Bakes what the middle sizes lack on first use (the larger sizes draw those scaled up).</param>
+    public static FontFace BakeFile(FontSource font, string name, GlyphBaker baker, AtlasBuilder atlas, List<PendingGlyph> pending)
     {
-        var data = File.ReadAllBytes(path);
         var face = new FontFace(name);
         GlyphSet? latinSet = null;
         foreach (var size in Sizes)
         {
             var codepoints = size <= LatinUpToSize ? Latin : Ascii;
             var set = new GlyphSet(size);
-            fixed (byte* file = data)
-            fixed (int* cps = codepoints)
+            var glyphs = font.RasteriseAll(codepoints, size);
+            for (var i = 0; i < codepoints.Length; i++)
             {
-                var glyphs = Raylib.LoadFontData(file, data.Length, size, cps, codepoints.Length, FontType.Default);
-                if (glyphs == null)
-                {
-                    throw new InvalidDataException($"{path} could not be read as a font.");
-                }
-
-                try
-                {
-                    for (var i = 0; i < codepoints.Length; i++)
-                    {
-                        Pack(glyphs[i], set, atlas, pending);
-                    }
-                }
-                finally
-                {
-                    Raylib.UnloadFontData(glyphs, codepoints.Length);
-                }
+                Pack(codepoints[i], glyphs[i], set, atlas, pending);
             }
 
+            PackBox(set, glyphs[Array.IndexOf(codepoints, 'H')], size, atlas, pending);
             if (size <= LatinUpToSize)
             {
+                set.Baker = baker;
                 latinSet = set;
             }
             else
@@ -64,87 +51,61 @@ internal static unsafe class FontBaker
     {
         var font = Raylib.GetFontDefault();
         var set = new GlyphSet(font.BaseSize);
+        var capital = default(RasterGlyph);
         for (var i = 0; i < font.GlyphCount; i++)
         {
-            var glyph = font.Glyphs[i];
-            if (glyph.AdvanceX == 0)
+            var info = font.Glyphs[i];
+            if (info.AdvanceX == 0)
             {
-                glyph.AdvanceX = (int)font.Recs[i].Width + 1;
+                info.AdvanceX = (int)font.Recs[i].Width + 1;
             }
 
-            Pack(glyph, set, atlas, pending);
+            var glyph = RasterGlyph.From(info);
+            Pack(info.Value, glyph, set, atlas, pending);
+            if (info.Value == 'H')
+            {
+                capital = glyph;
+            }
         }
 
+        PackBox(set, capital, font.BaseSize, atlas, pending);
         var face = new FontFace("built-in font");
         face.Add(set);
         return face;
     }
 
-    private static void Pack(GlyphInfo info, GlyphSet set, AtlasBuilder atlas, List<PendingGlyph> pending)
+    private static void Pack(int codepoint, in RasterGlyph glyph, GlyphSet set, AtlasBuilder atlas, List<PendingGlyph> pending)
     {
-        var c = (char)info.Value;
-        var image = info.Image;
-        var width = image.Width;
-        var height = image.Height;
-        var coverage = Coverage(image);
-        if (coverage == null || width <= 0 || height <= 0 || IsBlank(coverage))
+        if (glyph.Coverage == null)
         {
-            set.Add(c, new Glyph(default, info.OffsetX, info.OffsetY, 0f, 0f, info.AdvanceX, HasPicture: false));
+            set.Add(codepoint, new Glyph(default, glyph.OffsetX, glyph.OffsetY, 0f, 0f, glyph.Advance, HasPicture: false));
             return;
         }
 
-        var (x, y) = atlas.Reserve(width, height);
-        atlas.WriteCoverage(x, y, width, height, coverage);
-        pending.Add(new PendingGlyph(set, c, x, y, width, height, info.OffsetX, info.OffsetY, info.AdvanceX));
+        var (x, y) = atlas.Reserve(glyph.Width, glyph.Height);
+        atlas.WriteCoverage(x, y, glyph.Width, glyph.Height, glyph.Coverage);
+        pending.Add(new PendingGlyph(set, codepoint, x, y, glyph.Width, glyph.Height, glyph.OffsetX, glyph.OffsetY, glyph.Advance));
     }
 
-    private static byte[]? Coverage(Image image)
+    /// <summary>A hollow box as tall as a capital letter, so a missing character shows as missing, not as nothing.</summary>
+    private static void PackBox(GlyphSet set, in RasterGlyph capital, int size, AtlasBuilder atlas, List<PendingGlyph> pending)
     {
-        if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+        var height = Math.Max(capital.Height, Math.Max(4, size * 2 / 3));
+        var width = Math.Max(3, height * 5 / 8);
+        var stroke = Math.Max(1, size / 16);
+        var coverage = new byte[width * height];
+        for (var row = 0; row < height; row++)
         {
-            return null;
-        }
-
-        var count = image.Width * image.Height;
-        var result = new byte[count];
-        var source = (byte*)image.Data;
-        switch (image.Format)
-        {
-            case PixelFormat.UncompressedGrayscale:
-                new ReadOnlySpan<byte>(source, count).CopyTo(result);
-                break;
-            case PixelFormat.UncompressedGrayAlpha:
-                for (var i = 0; i < count; i++)
-                {
-                    result[i] = source[i * 2 + 1];
-                }
-
-                break;
-            case PixelFormat.UncompressedR8G8B8A8:
-                for (var i = 0; i < count; i++)
-                {
-                    result[i] = source[i * 4 + 3];
-                }
-
-                break;
-            default:
-                return null;
-        }
-
-        return result;
-    }
-
-    private static bool IsBlank(byte[] coverage)
-    {
-        foreach (var b in coverage)
-        {
-            if (b != 0)
+            for (var col = 0; col < width; col++)
             {
-                return false;
+                var edge = row < stroke || row >= height - stroke || col < stroke || col >= width - stroke;
+                coverage[row * width + col] = edge ? (byte)255 : (byte)0;
             }
         }
 
-        return true;
+        var gap = MathF.Max(1f, size * 0.08f);
+        var box = new RasterGlyph(coverage, width, height, gap, capital.Height > 0 ? capital.OffsetY : size - height, width + gap * 2f);
+        Pack(GlyphSet.BoxCodepoint, box, set, atlas, pending);
     }
 
     private static int[] Range(int from, int to) => Enumerable.Range(from, to - from + 1).ToArray();

@@ -66,6 +66,7 @@ internal sealed class TextPainter
             var passColor = pass == 0 ? ShadowColor(color) : color;
             for (var line = 0; line < _lineCount; line++)
             {
+                var length = 1;
                 var x = HorizontalStart(alignment, rect, _lineWidth[line]);
                 var y = top + line * lineHeight;
                 if (snapToPixels)
@@ -76,9 +77,9 @@ internal sealed class TextPainter
 
                 x += offset.X;
                 y += offset.Y;
-                for (var i = _lineStart[line]; i < _lineEnd[line]; i++)
+                for (var i = _lineStart[line]; i < _lineEnd[line]; i += length)
                 {
-                    var glyph = set.Get(text[i], out var glyphScale);
+                    var glyph = set.Get(GlyphSet.CodepointAt(text, i, out length), out var glyphScale);
                     var k = scale * glyphScale;
                     if (glyph.HasPicture)
                     {
@@ -115,8 +116,10 @@ internal sealed class TextPainter
         var width = 0f;
         var lastSpace = -1;
         var widthAtSpace = 0f;
-        for (var i = 0; i <= text.Length; i++)
+        var length = 1;
+        for (var i = 0; i <= text.Length; i += length)
         {
+            length = 1;
             if (i == text.Length || text[i] == '\n')
             {
                 widest = MathF.Max(widest, AddLine(start, i, width));
@@ -126,7 +129,7 @@ internal sealed class TextPainter
                 continue;
             }
 
-            var c = text[i];
+            var c = GlyphSet.CodepointAt(text, i, out length);
             var advance = set.Get(c, out var glyphScale).Advance * scale * glyphScale;
             if (c == ' ')
             {
@@ -174,9 +177,10 @@ internal sealed class TextPainter
     private static float Measure(string text, GlyphSet set, float scale, int start, int end)
     {
         var width = 0f;
-        for (var i = start; i < end; i++)
+        var length = 1;
+        for (var i = start; i < end; i += length)
         {
-            width += set.Get(text[i], out var glyphScale).Advance * scale * glyphScale;
+            width += set.Get(GlyphSet.CodepointAt(text, i, out length), out var glyphScale).Advance * scale * glyphScale;
         }
 
         return width;

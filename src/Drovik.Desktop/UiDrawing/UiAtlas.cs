@@ -14,7 +14,11 @@ internal sealed unsafe class UiAtlas : IDisposable
     private const int Width = 2048;
     private const int WhiteSize = 16;
 
+    // Room for characters baked on first use (a few hundred at every size of both weights).
+    private const int SpareRows = 1024;
+
     private readonly Dictionary<string, AtlasRegion> _icons = new(StringComparer.Ordinal);
+    private readonly AtlasBuilder _builder;
     private Texture2D _texture;
 
     public UiAtlas(EngineLog log)
@@ -40,11 +44,25 @@ internal sealed unsafe class UiAtlas : IDisposable
         {
             try
             {
-                Regular = FontBaker.BakeFile(found.Regular, Path.GetFileNameWithoutExtension(found.Regular), builder, pending);
-                Bold = found.Bold == found.Regular
-                    ? Regular
-                    : FontBaker.BakeFile(found.Bold, Path.GetFileNameWithoutExtension(found.Bold), builder, pending);
+                var regular = new FontSource(found.Regular);
+                var fallbacks = FontFiles.FindFallbacks(found.Regular).Select(path => new FontSource(path)).ToList();
+                Regular = FontBaker.BakeFile(regular, Path.GetFileNameWithoutExtension(found.Regular), new GlyphBaker([regular, .. fallbacks], builder, log), builder, pending);
+                if (found.Bold == found.Regular)
+                {
+                    Bold = Regular;
+                }
+                else
+                {
+                    // Bold takes what its file lacks from the regular weight before the other fonts.
+                    var bold = new FontSource(found.Bold);
+                    Bold = FontBaker.BakeFile(bold, Path.GetFileNameWithoutExtension(found.Bold), new GlyphBaker([bold, regular, .. fallbacks], builder, log), builder, pending);
+                }
+
                 FontDescription = found.Bold == found.Regular ? found.Regular : $"{found.Regular} and {Path.GetFileName(found.Bold)}";
+                if (fallbacks.Count > 0)
+                {
+                    FontDescription += $" (other scripts from {string.Join(", ", fallbacks.Select(f => Path.GetFileName(f.Path)))})";
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {
@@ -61,7 +79,7 @@ internal sealed unsafe class UiAtlas : IDisposable
             FontDescription = "the built-in font";
         }
 
-        builder.Finish();
+        builder.Finish(SpareRows);
         WhiteUv = new Vector2((whiteX + WhiteSize / 2f) / builder.Width, (whiteY + WhiteSize / 2f) / builder.Height);
         foreach (var (name, x, y) in iconPlaces)
         {
@@ -70,9 +88,11 @@ internal sealed unsafe class UiAtlas : IDisposable
 
         foreach (var g in pending)
         {
-            g.Set.Add(g.Character, new Glyph(builder.Region(g.X, g.Y, g.Width, g.Height), g.OffsetX, g.OffsetY, g.Width, g.Height, g.Advance, HasPicture: true));
+            g.Set.Add(g.Codepoint, new Glyph(builder.Region(g.X, g.Y, g.Width, g.Height), g.OffsetX, g.OffsetY, g.Width, g.Height, g.Advance, HasPicture: true));
         }
 
+        builder.TakeDirtyRows(out _, out _);
+        _builder = builder;
         PixelsHigh = builder.Height;
         fixed (byte* data = builder.Pixels)
         {
@@ -97,6 +117,22 @@ internal sealed unsafe class UiAtlas : IDisposable
     public FontFace Bold { get; }
 
     public string FontDescription { get; }
+
+    /// <summary>Sends rows written since the last draw (characters baked on first use) to the texture.</summary>
+    public void UploadChanges()
+    {
+        if (_texture.Id == 0 || !_builder.TakeDirtyRows(out var from, out var to))
+        {
+            return;
+        }
+
+        fixed (byte* data = _builder.Pixels)
+        {
+            Rlgl.UpdateTexture(_texture.Id, 0, from, _builder.Width, to - from, PixelFormat.UncompressedGrayAlpha, data + from * _builder.Width * 2);
+        }
+
+        Raylib.GenTextureMipmaps(ref _texture);
+    }
 
     public bool TryIcon(string name, out AtlasRegion region)
     {

@@ -91,6 +91,7 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
             DrawItem(item, item.ScreenRect, unit, snap: true);
         }
 
+        _atlas.UploadChanges();
         var calls = _batch.Flush(GlMatrices.ScreenPixels(screenWidth, screenHeight));
         stats.UiDrawCalls += calls;
         stats.DrawCalls += calls;
@@ -124,6 +125,7 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
             DrawItem(item, painterRect, item.Scale.Y, snap: false);
         }
 
+        _atlas.UploadChanges();
         drawCalls += _batch.Flush(view.ViewProjection);
         _shapes.MapToScreen();
     }

@@ -80,7 +80,14 @@ public sealed class InputField : Selectable
             return;
         }
 
-        if (CharacterLimit > 0 && _text.Length >= CharacterLimit)
+        // A character outside the basic plane arrives as a surrogate pair: it takes two places or none.
+        var places = char.IsHighSurrogate(c) ? 2 : 1;
+        if (char.IsLowSurrogate(c) && (_text.Length == 0 || !char.IsHighSurrogate(_text[^1])))
+        {
+            return;
+        }
+
+        if (CharacterLimit > 0 && !char.IsLowSurrogate(c) && _text.Length + places > CharacterLimit)
         {
             return;
         }
@@ -92,7 +99,9 @@ public sealed class InputField : Selectable
     {
         if (IsFocused && _text.Length > 0)
         {
-            SetText(_text[..^1], notify: true);
+            // A character outside the basic plane is two chars; both go.
+            var cut = _text.Length >= 2 && char.IsSurrogatePair(_text[^2], _text[^1]) ? 2 : 1;
+            SetText(_text[..^cut], notify: true);
         }
     }
 
@@ -102,7 +111,8 @@ public sealed class InputField : Selectable
         value = value.Replace("\n", string.Empty).Replace("\r", string.Empty);
         if (CharacterLimit > 0 && value.Length > CharacterLimit)
         {
-            value = value[..CharacterLimit];
+            var cut = char.IsHighSurrogate(value[CharacterLimit - 1]) ? CharacterLimit - 1 : CharacterLimit;
+            value = value[..cut];
         }
 
         if (value == _text)

@@ -45,6 +45,29 @@ public sealed class UiTextInputTests
         Assert.Equal("Anax", field.Text);
     }
 
+    [Theory]
+    [InlineData("Zoë Ана 李 ☺", 16, "Zoë Ана 李 ☺")]
+    [InlineData("ab🚗c", 4, "ab🚗")]
+    [InlineData("abc🚗", 4, "abc")]
+    public void Any_script_is_typed_and_a_pair_of_surrogates_is_kept_whole_at_the_limit(string typed, int limit, string kept)
+    {
+        using var ui = new UiFixture();
+        var field = ui.Field("Name", new Vector2(960, 700), FieldSize);
+        field.CharacterLimit = limit;
+
+        ui.Click(field);
+        ui.Type(typed);
+        Assert.Equal(kept, field.Text);
+
+        field.CharacterLimit = 4;
+        field.SetTextWithoutNotify("abc🚗");
+        Assert.Equal("abc", field.Text);
+        field.SetTextWithoutNotify("a🚗");
+        ui.Input.PressBackspace();
+        ui.Frame();
+        Assert.Equal("a", field.Text);
+    }
+
     [Fact]
     public void Escape_restores_the_text_from_before_the_edit_without_ending_it_as_a_change()
     {
