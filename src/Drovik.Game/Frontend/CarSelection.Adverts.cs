@@ -38,7 +38,7 @@ public sealed partial class CarSelection
         if (manager != null)
         {
             manager.PreviousScene = World.Scenes.ActiveBuildIndex;
-            manager.carToSpawn = currentActive;
+            PlayChoice.TakeCar(World.Prefs, manager, currentActive);
         }
 
         if (manager != null && RemoteSwitches.SceneSwitch)

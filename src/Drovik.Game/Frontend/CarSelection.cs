@@ -92,8 +92,7 @@ public sealed partial class CarSelection : Component
         LeftBtn?.OnClick.AddListener(PreviousCar);
     }
 
-    /// <summary>Car 0 is always owned; any other car when its key is non-zero.</summary>
-    public bool IsOwned(int index) => index == 0 || World.Prefs.GetInt(PrefKeys.Car(index)) != 0;
+    public bool IsOwned(int index) => PlayChoice.OwnsCar(World.Prefs, index);
 
     public void NextCar()
     {

@@ -106,6 +106,7 @@ public sealed partial class MainMenu : Component
         if (manager != null)
         {
             manager.PreviousScene = World.Scenes.ActiveBuildIndex;
+            PlayChoice.ForPlay(World.Prefs, manager);
             manager.LoadScene(manager.scene.ModeSelection);
         }
         else

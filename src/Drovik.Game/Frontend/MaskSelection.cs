@@ -69,8 +69,7 @@ public sealed class MaskSelection : Component
         ShowMask(currentActive, true);
     }
 
-    /// <summary>Mask 0 is always owned; any other mask when its key is non-zero.</summary>
-    public bool IsOwned(int index) => index == 0 || World.Prefs.GetInt(PrefKeys.Mask(index)) != 0;
+    public bool IsOwned(int index) => PlayChoice.OwnsMask(World.Prefs, index);
 
     /// <summary>Opens the mask view: the car panel goes, the camera glides to the close-up, then the mask panel shows.</summary>
     public void CameraFocus()

@@ -17,6 +17,9 @@ public static class PrefKeys
     public const string PurchaseCounter = "PurchaseCounter";
     public const string CurrentActive = "CurrentActive";
     public const string CurrentActiveMask = "CurrentActiveMask";
+
+    /// <summary>int: the last owned car taken into play; PLAY falls back to it when the showroom's last car is not owned.</summary>
+    public const string LastDrivenCar = "LastDrivenCar";
     public const string OneTimeCustscene = "OneTimeCustscene";
     public const string HandFuel = "HandFuel";
     public const string HandDamage = "HandDamage";

@@ -7,6 +7,9 @@ public static class GameplayNames
     public const string RccCamera = "RccCamera";
     public const string StriderCamera = "StriderCamera";
     public const string Tavin = "Tavin";
+
+    /// <summary>The mask the walker wears, under its figure.</summary>
+    public const string WornMask = "WornMask";
     public const string TavinCamera = "tavinCamera";
     public const string Trafic = "trafic";
     public const string TrafficVehicleContainer = "TrafficVehicleContainer";

@@ -6,6 +6,7 @@ using Drovik.Engine.Rendering;
 using Drovik.Game.Content;
 using Drovik.Game.Content.Town;
 using Drovik.Game.Play;
+using Drovik.Game.Scenes.Common;
 using Drovik.Game.Missions;
 using Drovik.Game.Scenes.GamePlay.Guidance;
 using Drovik.Game.Scenes.GamePlay.Hud;
@@ -162,6 +163,7 @@ public static class GameplaySceneBuilder
         tavin.Transform.Position = spots.StartPoint.Position;
         tavin.Transform.Rotation = spots.StartPoint.Rotation;
         tavin.AddComponent<PlayerTriggers>();
+        WearMask(world, tavin);
         level.Tavin = tavin;
         var spawn = tavin.CreateChild("CarSpawnPos", new Vector3(0f, 0.1f, 7f));
         spawn.Transform.LocalRotation = Rotations.Yaw(90f);
@@ -175,6 +177,24 @@ public static class GameplaySceneBuilder
         orbit.Distance = 5f;
         orbit.PitchDeg = 12f;
         walker.ViewFrom = strider.Transform;
+    }
+
+    /// <summary>The walker wears the mask chosen in the menu, as the menu character does.</summary>
+    private static void WearMask(World world, GameObject tavin)
+    {
+        var index = GameManager.Instance?.SelectedMask ?? 0;
+        if (index < 0 || index >= MaskCatalog.Count)
+        {
+            world.Log.Warning($"Chosen mask {index} is not in the catalogue; the walker wears mask 0.");
+            index = 0;
+        }
+
+        var figure = tavin.Transform.Find("Figure")?.GameObject ?? tavin;
+        var mask = figure.CreateChild(GameplayNames.WornMask);
+        mask.Layer = figure.Layer;
+        var renderer = mask.AddComponent<MeshRenderer>();
+        renderer.Mesh = MaskModels.Mesh(MaskCatalog.All[index]);
+        renderer.Material = new Material("Mask" + index, Vector4.One);
     }
 
     private static void Pets(World world, LevelManager level, GameplayContent content, TownSpots spots)
