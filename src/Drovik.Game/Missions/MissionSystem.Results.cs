@@ -1,3 +1,4 @@
+using Drovik.Game.Shell.Rewards;
 using System.Collections;
 using Drovik.Engine.Timing;
 using Drovik.Game.Frontend;

@@ -1,4 +1,5 @@
 using Drovik.Game.Missions;
+using Drovik.Game.Shell.Rewards;
 
 namespace Drovik.Tests.Missions;
 

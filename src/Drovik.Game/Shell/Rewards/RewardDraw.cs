@@ -1,4 +1,4 @@
-namespace Drovik.Game.Missions;
+namespace Drovik.Game.Shell.Rewards;
 
 /// <summary>The coin reward of results, speed cameras and parking bays.</summary>
 public static class RewardDraw
