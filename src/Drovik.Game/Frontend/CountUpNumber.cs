@@ -1,4 +1,5 @@
 using Drovik.Engine.Core;
+using Drovik.Game.Shell.Rewards;
 using Drovik.Game.Play;
 
 namespace Drovik.Game.Frontend;
@@ -8,17 +9,7 @@ public sealed class CountUpNumber : RewardCounter
 {
     public static CountUpNumber? Instance => OneOfAKind.Get<CountUpNumber>();
 
-    protected override int Amount
-    {
-        get => LevelManager.instance?.SpeedRewardAmount ?? 0;
-        set
-        {
-            if (LevelManager.instance is { } level)
-            {
-                level.SpeedRewardAmount = value;
-            }
-        }
-    }
+    protected override RewardSource Source => RewardSource.SpeedCamera;
 
     protected override RewardPanel Panel => LevelManager.instance?.SpeedRewardPanel ?? default;
 

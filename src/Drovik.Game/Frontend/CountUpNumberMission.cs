@@ -1,4 +1,5 @@
 using Drovik.Engine.Core;
+using Drovik.Game.Shell.Rewards;
 using Drovik.Game.Missions;
 
 namespace Drovik.Game.Frontend;
@@ -8,17 +9,7 @@ public sealed class CountUpNumberMission : RewardCounter
 {
     public static CountUpNumberMission? Instance => OneOfAKind.Get<CountUpNumberMission>();
 
-    protected override int Amount
-    {
-        get => MissionSystem.Instance?.MissionRewardAmount ?? 0;
-        set
-        {
-            if (MissionSystem.Instance is { } missions)
-            {
-                missions.MissionRewardAmount = value;
-            }
-        }
-    }
+    protected override RewardSource Source => RewardSource.Mission;
 
     protected override RewardPanel Panel => MissionSystem.Instance?.ResultPanel ?? default;
 

@@ -1,4 +1,5 @@
 using Drovik.Engine.Core;
+using Drovik.Game.Shell.Rewards;
 using Drovik.Game.Missions;
 
 namespace Drovik.Game.Frontend;
@@ -8,17 +9,7 @@ public sealed class CountUpNumberParking : RewardCounter
 {
     public static CountUpNumberParking? Instance => OneOfAKind.Get<CountUpNumberParking>();
 
-    protected override int Amount
-    {
-        get => MissionSystem.Instance?.ParkingRewardAmount ?? 0;
-        set
-        {
-            if (MissionSystem.Instance is { } missions)
-            {
-                missions.ParkingRewardAmount = value;
-            }
-        }
-    }
+    protected override RewardSource Source => RewardSource.Parking;
 
     protected override RewardPanel Panel => MissionSystem.Instance?.ParkingPanel ?? default;
 

@@ -10,7 +10,7 @@ namespace Drovik.Game.Frontend;
 /// <summary>
 /// A reward panel's count-up: draws the reward (or takes the doubled one), counts its text up on the game clock
 /// with a cubic ease-out, then shows the doubling offer, or after a doubled count the taken note and continue.
-/// It grants no coins; the owner pays the amount held in its own field.
+/// The amount is the world's <see cref="RewardInFlight"/>; the counter grants no coins.
 /// </summary>
 public abstract class RewardCounter : Component
 {
@@ -24,21 +24,21 @@ public abstract class RewardCounter : Component
 
     private SequenceHandle? _count;
 
-    /// <summary>The owner's amount field.</summary>
-    protected abstract int Amount { get; set; }
+    /// <summary>The card this counter counts for.</summary>
+    protected abstract RewardSource Source { get; }
 
     protected abstract RewardPanel Panel { get; }
 
     public void ShowRandomNumber()
     {
+        var reward = RewardInFlight.Of(World);
         if (!TwoXPressed)
         {
-            Amount = RewardDraw.Draw(World.Random);
-            LastReward = Amount;
+            LastReward = reward.Draw(Source, World.Random);
         }
 
         StopSequence(_count);
-        _count = StartSequence(Count(Amount));
+        _count = StartSequence(Count(reward.AmountFor(Source)));
     }
 
     private IEnumerator Count(int target)

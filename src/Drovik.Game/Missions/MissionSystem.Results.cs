@@ -25,7 +25,7 @@ public sealed partial class MissionSystem
         var panel = ResultPanel;
         panel.Open();
         panel.SetFigure(0);
-        MissionRewardAmount = 0;
+        RewardInFlight.Of(World).Begin(RewardSource.Mission);
         MissionContinueButton?.SetActive(true);
 
         HideRoute();
@@ -87,6 +87,8 @@ public sealed partial class MissionSystem
         RaceMissionCompleted = true;
         popupShowTimer = 40f;
         var panel = ResultPanel;
+        var reward = RewardInFlight.Of(World);
+        reward.Begin(RewardSource.Mission);
         panel.Open();
         MissionSuccess = true;
         if (CountUpNumberMission.Instance is { } counter)
@@ -96,8 +98,7 @@ public sealed partial class MissionSystem
         }
         else
         {
-            MissionRewardAmount = RewardDraw.Draw(World.Random);
-            panel.SetFigure(MissionRewardAmount);
+            panel.SetFigure(reward.Draw(RewardSource.Mission, World.Random));
             panel.ShowOffer();
         }
 
@@ -114,12 +115,11 @@ public sealed partial class MissionSystem
     public void RewardTwoXSuccess()
     {
         // An advert may report late: only a success panel still waiting for its doubling takes it.
-        if (!MissionSuccess || missionResultPanel is not { ActiveSelf: true } || CountUpNumberMission.Instance is { TwoXPressed: true })
+        if (!MissionSuccess || missionResultPanel is not { ActiveSelf: true } || !RewardInFlight.Of(World).TryDouble(RewardSource.Mission))
         {
             return;
         }
 
-        MissionRewardAmount = RewardDraw.Doubled(MissionRewardAmount);
         ResultPanel.TakeDoubled(CountUpNumberMission.Instance);
     }
 
@@ -147,9 +147,7 @@ public sealed partial class MissionSystem
 
         Level?.RampButton?.SetActive(true);
         ResultPanel.Close(CountUpNumberMission.Instance);
-        var pay = MissionRewardAmount;
-        MissionRewardAmount = 0;
-        Economy.instance?.AddCoins(pay);
+        Economy.instance?.AddCoins(RewardInFlight.Of(World).TakePayment(RewardSource.Mission));
         OnetimeRampMissionComplete = false;
         LogEvent(AnalyticsEvents.MissionFailed);
         if (HasAds)

@@ -2,6 +2,7 @@ using Drovik.Game.Guidance;
 using Drovik.Engine.Animation;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
+using Drovik.Game.Shell.Rewards;
 using Drovik.Packages.RacePositions;
 using Drovik.Packages.Vehicles;
 
@@ -110,8 +111,10 @@ public sealed partial class MissionSystem : Component
     public bool PlayerPickedCar;
     public bool OnetimeRampMissionComplete;
     public bool MissionSuccess;
-    public int MissionRewardAmount;
-    public int ParkingRewardAmount;
+    /// <summary>The result card's coins (the world's reward in flight); 0 once paid.</summary>
+    public int MissionRewardAmount => RewardInFlight.Of(World).AmountFor(RewardSource.Mission);
+
+    public int ParkingRewardAmount => RewardInFlight.Of(World).AmountFor(RewardSource.Parking);
 
     protected override void OnCreated()
     {

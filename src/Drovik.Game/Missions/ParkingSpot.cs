@@ -151,6 +151,8 @@ public sealed class ParkingSpot : Component
         }
 
         var panel = missions.ParkingPanel;
+        var reward = RewardInFlight.Of(World);
+        reward.Begin(RewardSource.Parking);
         panel.Open();
         if (CountUpNumberParking.Instance is { } counter)
         {
@@ -159,8 +161,7 @@ public sealed class ParkingSpot : Component
         }
         else
         {
-            missions.ParkingRewardAmount = RewardDraw.Draw(World.Random);
-            panel.SetFigure(missions.ParkingRewardAmount);
+            panel.SetFigure(reward.Draw(RewardSource.Parking, World.Random));
             panel.ShowOffer();
         }
 
@@ -185,12 +186,11 @@ public sealed class ParkingSpot : Component
     public void RewardTwoXSuccess()
     {
         // Only this bay's open popup, not yet doubled, takes a reward that reports late.
-        if (!_paying || MissionSystem.Instance is not { } missions || CountUpNumberParking.Instance is { TwoXPressed: true })
+        if (!_paying || MissionSystem.Instance is not { } missions || !RewardInFlight.Of(World).TryDouble(RewardSource.Parking))
         {
             return;
         }
 
-        missions.ParkingRewardAmount = RewardDraw.Doubled(missions.ParkingRewardAmount);
         missions.ParkingPanel.TakeDoubled(CountUpNumberParking.Instance);
     }
 
@@ -226,9 +226,7 @@ public sealed class ParkingSpot : Component
         if (missions != null)
         {
             missions.ParkingPanel.Close(CountUpNumberParking.Instance);
-            var pay = missions.ParkingRewardAmount;
-            missions.ParkingRewardAmount = 0;
-            Economy.instance?.AddCoins(pay);
+            Economy.instance?.AddCoins(RewardInFlight.Of(World).TakePayment(RewardSource.Parking));
         }
 
         HoldCar(0.01f, engineRunning: true);

@@ -1,5 +1,6 @@
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
+using Drovik.Game.Shell.Rewards;
 
 namespace Drovik.Game.Play;
 
@@ -15,7 +16,8 @@ public sealed partial class LevelManager
     public Text? CurrentSpeed;
     public GameObject? SpeedPanel;
     public Text? SpeedRewardText;
-    public int SpeedRewardAmount;
+    /// <summary>The speed camera's coins on its open card (the world's reward in flight).</summary>
+    public int SpeedRewardAmount => RewardInFlight.Of(World).AmountFor(RewardSource.SpeedCamera);
     public GameObject? SpeedTwoXButton;
     public GameObject? SpeedNothanksButton;
     public GameObject? SpeedContinueButton;

@@ -27,6 +27,8 @@ public sealed partial class ModeHandler
         }
 
         var panel = level.SpeedRewardPanel;
+        var reward = RewardInFlight.Of(World);
+        reward.Begin(RewardSource.SpeedCamera);
         panel.Open();
         if (CountUpNumber.Instance is { } counter)
         {
@@ -35,8 +37,7 @@ public sealed partial class ModeHandler
         }
         else
         {
-            level.SpeedRewardAmount = RewardDraw.Draw(World.Random);
-            panel.SetFigure(level.SpeedRewardAmount);
+            panel.SetFigure(reward.Draw(RewardSource.SpeedCamera, World.Random));
             panel.ShowOffer();
         }
 
@@ -57,12 +58,11 @@ public sealed partial class ModeHandler
 
     public void RewardTwoXSuccess()
     {
-        if (!_speedPanelOpen || LevelManager.instance is not { } level || CountUpNumber.Instance is { TwoXPressed: true })
+        if (!_speedPanelOpen || LevelManager.instance is not { } level || !RewardInFlight.Of(World).TryDouble(RewardSource.SpeedCamera))
         {
             return;
         }
 
-        level.SpeedRewardAmount = RewardDraw.Doubled(level.SpeedRewardAmount);
         level.SpeedRewardPanel.TakeDoubled(CountUpNumber.Instance);
     }
 
@@ -102,8 +102,6 @@ public sealed partial class ModeHandler
         }
 
         level.SpeedRewardPanel.Close(CountUpNumber.Instance);
-        var pay = level.SpeedRewardAmount;
-        level.SpeedRewardAmount = 0;
-        Economy.instance?.AddCoins(pay);
+        Economy.instance?.AddCoins(RewardInFlight.Of(World).TakePayment(RewardSource.SpeedCamera));
     }
 }

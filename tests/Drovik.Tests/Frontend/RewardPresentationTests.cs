@@ -3,6 +3,7 @@ using Drovik.Engine.UI;
 using Drovik.Game.Frontend;
 using Drovik.Game.Missions;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Rewards;
 using Drovik.Packages.Review;
 using Drovik.Tests.Engine;
 
@@ -59,7 +60,7 @@ public sealed class RewardPresentationTests
         var target = f.Missions.MissionRewardAmount;
         Assert.InRange(target, 700, 1000);
 
-        f.Missions.MissionRewardAmount = 800;
+        RewardInFlight.Of(f.Game.World).Restore(RewardSource.Mission, 800, doubled: false);
         f.Counter.TwoXPressed = true;
         f.Counter.ShowRandomNumber();
         f.Counter.TwoXPressed = false;
@@ -80,7 +81,7 @@ public sealed class RewardPresentationTests
     {
         using var f = new ResultFixture();
         f.Game.World.MakeCurrent();
-        f.Missions.MissionRewardAmount = 800;
+        RewardInFlight.Of(f.Game.World).Restore(RewardSource.Mission, 800, doubled: false);
         f.Missions.missionResultPanel = f.Game.World.CreateObject("missionResultPanel");
         f.Missions.MissionSuccess = true;
         f.Missions.RewardTwoXSuccess();
@@ -105,7 +106,7 @@ public sealed class RewardPresentationTests
         using var f = new ResultFixture();
         f.Game.World.MakeCurrent();
         f.Counter.countDuration = 0.05f;
-        f.Missions.MissionRewardAmount = 900;
+        RewardInFlight.Of(f.Game.World).Restore(RewardSource.Mission, 900, doubled: false);
         f.Counter.TwoXPressed = true;
         f.Counter.ShowRandomNumber();
         f.Game.Frames(1, 0.1f);
