@@ -37,6 +37,9 @@ public sealed record CommandLineOptions
     /// <summary>The default window and graphics settings for this run, over settings.json, which is not changed.</summary>
     public bool SafeMode { get; init; }
 
+    /// <summary>Raise an unhandled error on the main thread after the first frame (tests of the crash report).</summary>
+    public bool TestCrash { get; init; }
+
     /// <summary>The lowest level written to the console and the log file.</summary>
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }

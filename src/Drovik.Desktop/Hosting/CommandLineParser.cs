@@ -35,6 +35,7 @@ public static class CommandLineParser
           --windowed           start in a window
           --safe-mode          start with the default display settings (this run only; settings.json is kept)
           --log-level LEVEL    log only lines of LEVEL and above: info (default), warning or error
+          --test-crash         stop with an error after the first frame (to try the crash report)
           --help               show this text
           --version            show the version
 
@@ -76,6 +77,9 @@ public static class CommandLineParser
                     break;
                 case "--windowed":
                     failure = Flag(word, inlineValue, () => options = options with { Fullscreen = false });
+                    break;
+                case "--test-crash":
+                    failure = Flag(word, inlineValue, () => options = options with { TestCrash = true });
                     break;
                 case "--safe-mode":
                     failure = Flag(word, inlineValue, () => options = options with { SafeMode = true });

@@ -27,6 +27,7 @@ public sealed class DesktopLauncher
     private HostFolders? _folders;
     private EngineLog? _log;
     private volatile GameHost? _host;
+    private bool _windowOpened;
     private volatile string? _stopReason;
 
     /// <param name="quietConsole">Keeps the engine log off the console (tests read the log file instead).</param>
@@ -93,7 +94,13 @@ public sealed class DesktopLauncher
         }
         catch (Exception error)
         {
-            ReportCrash(error, args);
+            var report = ReportCrash(error, args);
+            if (_windowOpened && MissingDisplay() == null)
+            {
+                // The game's window is closed by now; a player who started from a menu sees no terminal.
+                ShowCrashWindow(error, report);
+            }
+
             return ExitCodes.Crashed;
         }
         finally
@@ -212,6 +219,7 @@ public sealed class DesktopLauncher
         }
 
         using var platformScope = platform;
+        _windowOpened = !options.Headless;
 
         // The sound device opens after the window; headless runs keep the state-only backend.
         var audio = options.Headless ? new NullAudioBackend() : RaylibAudioBackend.TryCreate(_log);
@@ -224,6 +232,11 @@ public sealed class DesktopLauncher
         using var world = CreateWorld(options, app, audio, settings, buildList, developmentScenes);
         var settingsHost = new DesktopSettingsHost(_folders.SettingsFile, savedSettings, settings, world, platform as WindowPlatform, _log);
         world.Services.Add<Game.Frontend.Settings.ISettingsHost>(settingsHost);
+        if (CrashNoticeFile.TakeUnseen(_folders.LogsFolder) is { } unseenCrash)
+        {
+            world.Services.Add(new PreviousCrash(unseenCrash));
+        }
+
         world.Services.Add(new Game.Frontend.StoreLinksSetting { Links = new Game.Frontend.StoreLinks(settings.Interface.StorePage, settings.Interface.MoreGamesPage) });
         world.Scenes.LoadImmediately(startScene);
         var host = new GameHost(world, platform);
@@ -238,6 +251,12 @@ public sealed class DesktopLauncher
             if (options.Script != null)
             {
                 return RunScript(host, options.Script);
+            }
+
+            if (options.TestCrash)
+            {
+                host.StepFrame();
+                throw new InvalidOperationException("the crash asked for by --test-crash");
             }
 
             return host.Run(new HostRunOptions
@@ -408,12 +427,32 @@ public sealed class DesktopLauncher
         return ExitCodes.Usage;
     }
 
-    private void ReportCrash(Exception error, string[] args)
+    private string? ReportCrash(Exception error, string[] args)
     {
         var path = CrashLog.Write(_folders?.LogsFolder, error, _log, args);
         _log?.Error($"Unhandled error: {error}");
+        if (path != null)
+        {
+            CrashNoticeFile.Remember(_folders?.LogsFolder, path);
+        }
+
         _error.WriteLine(path == null
             ? $"drovik: stopped because of an error ({error.GetType().Name}: {error.Message}); no crash log could be written."
             : $"drovik: stopped because of an error ({error.GetType().Name}: {error.Message}); details are in {path}");
+        return path;
+    }
+
+    private void ShowCrashWindow(Exception error, string? report)
+    {
+        try
+        {
+            MessageWindow.Show("Drovik", report == null
+                ? ["Drovik stopped because of an error.", $"{error.GetType().Name}: {error.Message}", "No crash report could be written."]
+                : ["Drovik stopped because of an error.", $"{error.GetType().Name}: {error.Message}", "The report is in", report]);
+        }
+        catch (Exception shown)
+        {
+            _log?.Error($"The crash message could not be shown: {shown.Message}");
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Drovik.Desktop.Hosting;
 using Drovik.Game;
+using Drovik.Game.Shell;
 
 namespace Drovik.Tests.Hosting;
 
@@ -80,6 +81,32 @@ public sealed class DesktopLauncherTests : IDisposable
         {
             File.Delete(path);
         }
+    }
+
+    [Fact]
+    public void After_a_crash_the_next_start_tells_where_the_report_is_once()
+    {
+        Assert.Equal(ExitCodes.Crashed, Launch("--headless", "--test-crash"));
+        var report = Directory.GetFiles(_folder.PathOf("logs"), "crash-*.log").Single();
+        Assert.Contains("the crash asked for by --test-crash", File.ReadAllText(report));
+        Assert.EndsWith($"details are in {report}", _error.ToString().Trim());
+
+        // Shown at start, gone by itself after its time, and not again when a scene loads.
+        var script = _folder.Write("notice.txt", $"""
+            frames 3
+            expect #CrashNotice active
+            expect CrashNotice.ShownText "The game stopped because of an error last time. The report is in {report}"
+            frames {(int)(CrashNotice.ShowSeconds * 60) + 10}
+            expect #CrashNotice inactive
+            load MainMenu
+            frames 3
+            expect #CrashNotice inactive
+            """);
+        Assert.Equal(ExitCodes.Ok, Launch("--headless", "--script", script));
+
+        Assert.Equal(ExitCodes.Ok, Launch("--headless", "--frames", "3"));
+        Assert.DoesNotContain("Crash notice shown", File.ReadAllText(_folder.PathOf("logs", "drovik.log")));
+        Assert.Contains($"Crash notice shown for {report}", File.ReadAllText(_folder.PathOf("logs", "drovik.1.log")));
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public static class PersistentObjects
         manager.LoadingAdText = caption;
         panel.GameObject.SetActive(false);
         SaveProblemNoticeUi.Build(root);
+        CrashNoticeUi.Build(root);
         return manager;
     }
 
