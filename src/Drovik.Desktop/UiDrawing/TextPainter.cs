@@ -11,6 +11,12 @@ namespace Drovik.Desktop.UiDrawing;
 internal sealed class TextPainter
 {
     private const float LineSpacing = 1.2f;
+
+    /// <summary>On screen no lowercase letter is drawn shorter than this, whatever the window and interface size.</summary>
+    public const float MinLowercasePixels = 9f;
+
+    /// <summary>The share of the font size a lowercase x stands when the font does not say (a bitmap fallback).</summary>
+    private const float UsualXHeight = 0.55f;
     private const int MaxLines = 256;
 
     private readonly ShapePainter _shapes;
@@ -31,7 +37,17 @@ internal sealed class TextPainter
 
     public float CaretHeight { get; private set; }
 
-    /// <summary>Draws <paramref name="text"/> at <paramref name="size"/> painter units tall.</summary>
+    /// <summary>The smallest size, in painter units, at which the face's lowercase x is <see cref="MinLowercasePixels"/> tall.</summary>
+    public float MinimumSize(FontFace face)
+    {
+        var set = face.Pick(32f);
+        var x = set.Get('x', out var scale);
+        var share = x.HasPicture && set.Size > 0f ? x.Height * scale / set.Size : UsualXHeight;
+        return MinLowercasePixels / MathF.Max(share, 0.3f) * _shapes.PixelSize;
+    }
+
+    /// <summary>Draws <paramref name="text"/> at <paramref name="size"/> painter units tall (on screen, never below
+    /// <see cref="MinimumSize"/>).</summary>
     public void Draw(string text, UiRect rect, float size, bool bold, TextAlignment alignment, bool wrap, bool bestFit, uint color, bool snapToPixels)
     {
         var face = bold ? _atlas.Bold : _atlas.Regular;
@@ -42,12 +58,15 @@ internal sealed class TextPainter
             return;
         }
 
+        var floor = snapToPixels ? MinimumSize(face) : 0f;
+        size = MathF.Max(size, floor);
+        var shrinkTo = MathF.Max(floor / 0.9f, 6f * _shapes.PixelSize);
         var pixelSize = size / _shapes.PixelSize;
         var set = face.Pick(pixelSize);
         var width = Layout(text, set, size / set.Size, rect.Width, wrap);
         if (bestFit)
         {
-            for (var i = 0; i < 14 && size > 6f * _shapes.PixelSize && (BlockHeight(size) > rect.Height + 0.5f || width > rect.Width + 0.5f); i++)
+            for (var i = 0; i < 14 && size > shrinkTo && (BlockHeight(size) > rect.Height + 0.5f || width > rect.Width + 0.5f); i++)
             {
                 size *= 0.9f;
                 set = face.Pick(size / _shapes.PixelSize);

@@ -174,6 +174,12 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
         var name = sprite?.Name ?? SpriteShapes.Panel;
         if (_atlas.TryIcon(name, out var region))
         {
+            if (ShowsFocus(image))
+            {
+                var square = Square(rect);
+                FocusRing(square, MathF.Min(square.Width, square.Height) * 0.2f, color, ellipse: false);
+            }
+
             DrawIcon(image, Square(rect), region, packed);
             return;
         }
@@ -182,6 +188,11 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
         switch (name)
         {
             case SpriteShapes.Circle:
+                if (ShowsFocus(image))
+                {
+                    FocusRing(rect, 0f, color, ellipse: true);
+                }
+
                 if (image.FillMethod == FillMethod.Radial360)
                 {
                     _shapes.Sector(rect, image.FillAmount, image.FillReversed, packed, ellipse: true);
@@ -236,17 +247,13 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
 
         var selectable = image.GetComponent<Selectable>();
         var owned = selectable != null && (selectable.TargetGraphic == null || ReferenceEquals(selectable.TargetGraphic, image));
-        if (owned && (selectable!.IsSelected || selectable is InputField { IsFocused: true }))
-        {
-            // Keyboard or pad selection and a text field being edited show a ring.
-            var ring = 3f * feather;
-            var grown = new UiRect(rect.X - ring, rect.Y - ring, rect.Width + ring * 2f, rect.Height + ring * 2f);
-            var accent = PackedColor.From(0.35f, 0.7f, 1f, 0.95f * color.W);
-            _shapes.RoundedRect(grown, radius + ring, accent, accent, feather);
-        }
-
         if (!owned || selectable is not Button button)
         {
+            if (ShowsFocus(image))
+            {
+                FocusRing(rect, radius, color, ellipse: false);
+            }
+
             var packed = PackedColor.From(color);
             _shapes.RoundedRect(rect, radius, packed, packed, feather);
             return;
@@ -259,6 +266,11 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
         var shadowAlpha = 0.28f * color.W;
         var shadowRect = new UiRect(rect.X, rect.Y + depth, rect.Width, rect.Height);
         _shapes.Shadow(shadowRect, radius, MathF.Max(depth * (pressed ? 1.2f : 2f), 2f * feather), PackedColor.From(0.08f, 0.1f, 0.16f, shadowAlpha));
+        if (button.IsSelected)
+        {
+            FocusRing(rect, radius, color, ellipse: false);
+        }
+
         var face = new UiRect(rect.X, rect.Y + sink, rect.Width, rect.Height);
         var top = Shade(color, 1.1f);
         var bottom = Shade(color, 0.9f);
@@ -345,6 +357,36 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
         }
 
         return new UiRect(rect.X + (rect.Width - width) * 0.5f, rect.Y + (rect.Height - height) * 0.5f, width, height);
+    }
+
+    /// <summary>Keyboard or pad selection, and a text field being edited, show a focus ring.</summary>
+    private static bool ShowsFocus(Image image)
+    {
+        var selectable = image.GetComponent<Selectable>();
+        var owned = selectable != null && (selectable.TargetGraphic == null || ReferenceEquals(selectable.TargetGraphic, image));
+        return owned && (selectable!.IsSelected || selectable is InputField { IsFocused: true });
+    }
+
+    /// <summary>Two bands of at least 3 px each, drawn before the control's face so the face covers the middle:
+    /// the inner one stands out from the control, the outer one from what lies around (see <see cref="ColorContrast.FocusRing"/>).</summary>
+    private void FocusRing(UiRect rect, float radius, Vector4 fill, bool ellipse)
+    {
+        var band = MathF.Max(3f, 3f * _shapes.PixelSize);
+        var (inner, outer) = ColorContrast.FocusRing(fill);
+        for (var i = 2; i >= 1; i--)
+        {
+            var grow = band * i;
+            var grown = new UiRect(rect.X - grow, rect.Y - grow, rect.Width + grow * 2f, rect.Height + grow * 2f);
+            var packed = PackedColor.From(i == 2 ? outer : inner);
+            if (ellipse)
+            {
+                _shapes.Ellipse(grown, packed, _shapes.PixelSize);
+            }
+            else
+            {
+                _shapes.RoundedRect(grown, radius + grow, packed, packed, _shapes.PixelSize);
+            }
+        }
     }
 
     private static Vector4 Shade(Vector4 color, float factor) =>

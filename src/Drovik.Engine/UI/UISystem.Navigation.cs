@@ -6,7 +6,7 @@ namespace Drovik.Engine.UI;
 // Keyboard and pad navigation: the menu actions move a selection between the selectables a pointer could
 // reach at their centre on the top-most canvas that has any; confirm submits the selected one. Only the focused
 // panel (NavigationScope) or, without one, canvases that take key navigation are candidates, so driving keys on
-// a HUD move and press nothing.
+// a HUD move and press nothing. Tab and Shift+Tab step through the same candidates in reading order, wrapping.
 public sealed partial class UISystem
 {
     private readonly List<UiSelectableEntry> _navigable = new();
@@ -35,12 +35,19 @@ public sealed partial class UISystem
         }
 
         var confirm = input.WasPressed(MenuActions.Confirm);
-        if (direction == Vector2.Zero && !confirm)
+        var tab = input.WasKeyPressed(Key.Tab) ? (input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift) ? -1 : 1) : 0;
+        if (direction == Vector2.Zero && !confirm && tab == 0)
         {
             return;
         }
 
         CollectNavigable();
+        if (tab != 0)
+        {
+            TabTo(tab);
+            return;
+        }
+
         var current = -1;
         for (var i = 0; i < _navigable.Count; i++)
         {
@@ -82,6 +89,37 @@ public sealed partial class UISystem
         {
             ReportCallbackError(selected, e);
         }
+    }
+
+    /// <summary>The next (<paramref name="step"/> 1) or previous (-1) candidate in reading order: rows top to
+    /// bottom, left to right within a row; from nothing selected, the first or the last.</summary>
+    private void TabTo(int step)
+    {
+        if (_navigable.Count == 0)
+        {
+            return;
+        }
+
+        _navigable.Sort(static (a, b) => ReadingOrder(a.ScreenRect, b.ScreenRect));
+        var current = -1;
+        for (var i = 0; i < _navigable.Count; i++)
+        {
+            if (_navigable[i].Selectable == _selected)
+            {
+                current = i;
+                break;
+            }
+        }
+
+        var next = current < 0 ? (step > 0 ? 0 : _navigable.Count - 1) : (current + step + _navigable.Count) % _navigable.Count;
+        Select(_navigable[next].Selectable);
+    }
+
+    // Centres in the same 24-pixel band count as one row (a band, not a distance, keeps the order transitive).
+    private static int ReadingOrder(UiRect a, UiRect b)
+    {
+        var row = MathF.Floor(a.Center.Y / 24f).CompareTo(MathF.Floor(b.Center.Y / 24f));
+        return row != 0 ? row : a.Center.X.CompareTo(b.Center.X);
     }
 
     /// <summary>Interactable selectables whose centre a click would reach, on the top-most canvas with any.</summary>

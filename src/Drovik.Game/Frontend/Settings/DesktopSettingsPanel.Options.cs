@@ -112,7 +112,7 @@ public sealed partial class DesktopSettingsPanel
         Set(SpeedUnitText, s.Speed == SpeedUnit.Kmh ? "KM/H" : "MPH");
         Set(UiScaleText, Percent(s.UiScale));
         Set(FocusPauseText, s.PauseOnFocusLoss ? "ON" : "OFF");
-        Set(OnScreenControlsText, s.OnScreenControls.ToString().ToUpperInvariant());
+        Set(OnScreenControlsText, s.OnScreenControls == OnScreenControls.Automatic ? "AUTO" : s.OnScreenControls.ToString().ToUpperInvariant());
         RefreshRows(s.Keys);
     }
 

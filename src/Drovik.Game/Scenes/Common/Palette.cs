@@ -1,4 +1,5 @@
 using System.Numerics;
+using Drovik.Engine.UI;
 using static Drovik.Game.Content.ColorBytes;
 
 namespace Drovik.Game.Scenes.Common;
@@ -20,4 +21,8 @@ public static class Palette
     public static readonly Vector4 Clear = new(0f, 0f, 0f, 0f);
 
     public static Vector4 WithAlpha(Vector4 c, float a) => new(c.X, c.Y, c.Z, a);
+
+    /// <summary>White on the deep fills, night blue on the bright ones: whichever reads at 4.5:1 or better.</summary>
+    public static Vector4 TextOn(Vector4 fill) =>
+        ColorContrast.Ratio(White, fill) >= 4.5f ? White : Night;
 }

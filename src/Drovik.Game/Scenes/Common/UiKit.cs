@@ -74,6 +74,7 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>A label; a white one on a bright button is drawn in night blue instead, so it reads at 4.5:1.</summary>
     public static Text Label(GameObject parent, string name, string value, float size, Vector4 color, Vector2 anchor, Vector2 position, Vector2 box, TextAlignment alignment = TextAlignment.Center, bool bold = false)
     {
         var obj = parent.CreateChild(name);
@@ -81,10 +82,35 @@ public static class UiKit
         var text = obj.AddComponent<Text>();
         text.Value = value;
         text.FontSize = size;
-        text.Color = color;
+        text.Color = ReadableOn(parent, color);
         text.Alignment = alignment;
         text.Bold = bold;
         return text;
+    }
+
+    /// <summary>Light text keeps its colour unless it sits on a button's bright fill (the nearest opaque panel under it).</summary>
+    private static Vector4 ReadableOn(GameObject parent, Vector4 color)
+    {
+        if (Engine.UI.ColorContrast.Luminance(color) < 0.5f)
+        {
+            return color;
+        }
+
+        Vector4? fill = null;
+        for (var t = parent.Transform; t != null; t = t.Parent)
+        {
+            if (fill == null && t.GameObject.GetComponent<Image>() is { Sprite.Texture: null } image && image.Color.W >= 0.9f)
+            {
+                fill = image.Color;
+            }
+
+            if (fill is { } under && t.GameObject.GetComponent<Engine.UI.Button>() != null)
+            {
+                return Engine.UI.ColorContrast.Ratio(color, under) >= 4.5f ? color : Palette.TextOn(under);
+            }
+        }
+
+        return color;
     }
 
     public static Image Icon(GameObject parent, string name, Sprite sprite, Vector4 color, Vector2 anchor, Vector2 position, Vector2 size)

@@ -42,6 +42,40 @@ public sealed class UiNavigationTests
     }
 
     [Fact]
+    public void Tab_and_shift_tab_step_through_the_reachable_buttons_in_reading_order_and_wrap()
+    {
+        using var ui = new UiFixture();
+        var right = ui.Button("TopRight", new Vector2(1400, 800), Size);
+        var left = ui.Button("TopLeft", new Vector2(500, 810), Size);
+        var below = ui.Button("Below", new Vector2(960, 400), Size);
+        ui.Button("Covered", new Vector2(960, 200), Size);
+        ui.Panel("Cover", new Vector2(960, 200), new Vector2(400, 150));
+        void Tab(bool shift)
+        {
+            ui.Input.SetKey(Key.LeftShift, shift);
+            ui.Input.SetKey(Key.Tab, true);
+            ui.Frame();
+            ui.Input.SetKey(Key.Tab, false);
+            ui.Input.SetKey(Key.LeftShift, false);
+            ui.Frame();
+        }
+
+        var forward = new List<Button?>();
+        for (var i = 0; i < 4; i++)
+        {
+            Tab(shift: false);
+            forward.Add(ui.UI.Selected as Button);
+        }
+
+        Tab(shift: true);
+        var back = ui.UI.Selected;
+
+        Assert.Equal(new Button?[] { left, right, below, left }, forward);
+        Assert.Same(below, back);
+        Assert.Empty(ui.Clicks);
+    }
+
+    [Fact]
     public void Navigation_stays_on_the_top_most_canvas_and_steps_a_selected_slider()
     {
         using var ui = new UiFixture();
