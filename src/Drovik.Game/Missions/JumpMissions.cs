@@ -31,6 +31,9 @@ public sealed class JumpMissions : Component
     public Text? TextJumpDistance;
     public float AirTime;
 
+    /// <summary>A jump ended on the ground: flat distance (m), height above the take-off (m) and air time (s).</summary>
+    public event Action<float, float, float>? Landed;
+
     private int _shownAirTenths = -1;
     private int _shownDistanceTenths = -1;
 
@@ -149,6 +152,7 @@ public sealed class JumpMissions : Component
             }
         }
 
+        Landed?.Invoke(jumpDistance, maxHeight - startPosition.Y, AirTime);
         maxHeight = 0f;
         jumpDistance = 0f;
         AirTime = 0f;

@@ -16,6 +16,9 @@ public sealed class SpeedCamera : Component
     public int speed;
     public Vector4[] colors = Array.Empty<Vector4>();
 
+    /// <summary>A car was captured here, at this speed (km/h, as shown).</summary>
+    public event Action<SpeedCamera, int>? Captured;
+
     // Colliders inside, per car (its body's object, or the collider's own without a body).
     private readonly Dictionary<GameObject, int> _inside = new();
 
@@ -71,6 +74,7 @@ public sealed class SpeedCamera : Component
 
         var captured = SpeedCaptureRule.Captured(speedKmh);
         var qualified = captured >= speed;
+        Captured?.Invoke(this, captured);
         if (qualified)
         {
             level.Speed = captured;

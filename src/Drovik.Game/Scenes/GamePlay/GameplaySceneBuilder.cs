@@ -75,6 +75,7 @@ public static class GameplaySceneBuilder
         GameplayHud.Build(world, level, handler);
         MissionControllers.Fill(world, missions, content, level, handler);
         GuidanceBuilder.Build(world, content, level, handler, missions);
+        Records.RecordsBuilder.Build(world, missions);
 
         if (mode == GameplayMode.Career)
         {

@@ -28,6 +28,7 @@ public static class GarageSetup
 
         var carPanel = CarSelectionUi.Build(canvas, popupCanvas, selection);
         MaskSelectionUi.Build(world, canvas, carPanel, selection, set);
+        RecordsUi.Build(world, popupCanvas, carPanel);
         return selection;
     }
 }
