@@ -4,7 +4,8 @@ namespace Drovik.Game.Records;
 
 /// <summary>
 /// Reads and improves personal records in the preference store. A record is one float key; each improvement is
-/// one committed write, so a killed game keeps either the old record or the new one.
+/// one committed write (a timed run's record, ghost and count go in one commit), so a killed game keeps either
+/// the old record or the new one.
 /// </summary>
 public sealed class RecordBook
 {
@@ -15,8 +16,8 @@ public sealed class RecordBook
     /// <summary>The stored record, or null when none was set (or the stored row is damaged).</summary>
     public float? Get(string key) => _prefs.HasKey(key) && !_prefs.IsDamaged(key) ? _prefs.GetFloat(key) : null;
 
-    /// <summary>Stores <paramref name="value"/> when it beats the record (a time beats by being lower).</summary>
-    public bool TryImprove(string key, float value, bool lowerIsBetter, out RecordImprovement improvement)
+    /// <summary>Whether <paramref name="value"/> beats the record (a time beats by being lower); writes nothing.</summary>
+    public bool Beats(string key, float value, bool lowerIsBetter, out RecordImprovement improvement)
     {
         improvement = default;
         if (!float.IsFinite(value) || value <= 0f)
@@ -30,12 +31,21 @@ public sealed class RecordBook
             return false;
         }
 
-        _prefs.SetFloat(key, value);
         improvement = new RecordImprovement(value, previous);
         return true;
     }
 
-    public int Count(string key) => _prefs.GetInt(key);
+    /// <summary>Stores <paramref name="value"/> when it beats the record.</summary>
+    public bool TryImprove(string key, float value, bool lowerIsBetter, out RecordImprovement improvement)
+    {
+        if (!Beats(key, value, lowerIsBetter, out improvement))
+        {
+            return false;
+        }
 
-    public void Increment(string key) => _prefs.SetInt(key, Math.Max(0, _prefs.GetInt(key)) + 1);
+        _prefs.SetFloat(key, value);
+        return true;
+    }
+
+    public int Count(string key) => Math.Max(0, _prefs.GetInt(key));
 }

@@ -180,22 +180,30 @@ public sealed class RecordKeeper : Component
     {
         var mission = _mission!;
         _recordingRun = false;
-        Book.Increment(RecordKeys.Completed(mission.type));
-        if (_keys is not { } keys)
-        {
-            return;
-        }
-
+        var completed = RecordKeys.Completed(mission.type);
+        var count = Book.Count(completed) + 1;
         var seconds = mission.duration - missions.missionTimer;
-        if (!Book.TryImprove(keys.Time, seconds, lowerIsBetter: true, out var better))
-        {
-            return;
-        }
+        RecordImprovement better = default;
+        var beats = _keys is { } keys && Book.Beats(keys.Time, seconds, lowerIsBetter: true, out better);
+        var ghost = beats && !_recording.Overflowed && _recording.Count > 0 ? GhostCodec.Encode(_recording) : null;
 
-        Show(RecordLine, RecordTexts.Line(RecordTexts.Time(better.Value), better.Previous is { } was ? RecordTexts.Time(was) : null));
-        if (!_recording.Overflowed && _recording.Count > 0)
+        // The count, the time and its ghost are one change: a kill keeps all of the run or none of it.
+        World.Prefs.Commit(change =>
         {
-            World.Prefs.SetString(keys.Ghost, GhostCodec.Encode(_recording));
+            change.SetInt(completed, count);
+            if (beats)
+            {
+                change.SetFloat(_keys!.Value.Time, seconds);
+                if (ghost != null)
+                {
+                    change.SetString(_keys.Value.Ghost, ghost);
+                }
+            }
+        });
+
+        if (beats)
+        {
+            Show(RecordLine, RecordTexts.Line(RecordTexts.Time(better.Value), better.Previous is { } was ? RecordTexts.Time(was) : null));
         }
     }
 
