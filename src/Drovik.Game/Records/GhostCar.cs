@@ -13,7 +13,10 @@ namespace Drovik.Game.Records;
 public sealed class GhostCar : Component
 {
     /// <summary>The ghost's tint; its alpha makes every part of the car see-through.</summary>
-    public static readonly Vector4 Tint = new(0.65f, 0.85f, 1f, 0.38f);
+    public static readonly Vector4 Tint = new(0.7f, 0.9f, 1f, 0.45f);
+
+    /// <summary>A faint cold glow, so the ghost reads as one in shade and at dusk.</summary>
+    public static readonly Vector4 Glow = new(0.12f, 0.3f, 0.45f, 1f);
 
     public GameObject? Body;
 
@@ -91,6 +94,8 @@ public sealed class GhostCar : Component
             {
                 see[i] = materials[i].Clone("Ghost" + materials[i].Name);
                 see[i].Color = materials[i].Color * Tint;
+                see[i].EmissionColor = Glow;
+                see[i].EnableKeyword(Material.EmissionKeyword);
             }
 
             renderer.Materials = see;
