@@ -23,6 +23,7 @@ public static class Sprites
     public static readonly Sprite Close = new("close");
     public static readonly Sprite Video = new("video");
     public static readonly Sprite Check = new("check");
+    public static readonly Sprite Trophy = new("trophy");
     public static readonly Sprite Gradient = new("gradient");
 
     /// <summary>A sprite that shows a run-time texture (a render target) by key.</summary>

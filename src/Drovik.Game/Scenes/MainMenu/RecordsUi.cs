@@ -7,7 +7,7 @@ using Drovik.Game.Scenes.Common;
 namespace Drovik.Game.Scenes.MainMenu;
 
 /// <summary>
-/// The garage's RECORDS button (beside MASKS) and the records screen: five sections in three columns, the ghost
+/// The garage's records button (beside MASKS) and the records screen: five sections in three columns, the ghost
 /// runs switch and a back button, on the popup canvas over the whole menu.
 /// </summary>
 public static class RecordsUi
@@ -30,9 +30,9 @@ public static class RecordsUi
     {
         var screen = world.CreateObject("RecordsScreen").AddComponent<RecordsScreen>();
 
-        var open = UiKit.Button(carPanel, "RecordsBtn", string.Empty, Palette.PanelLight, UiKit.TopLeft, new Vector2(530f, -820f), new Vector2(320f, 110f));
-        UiKit.Icon(open.GameObject, "RecordsIcon", Sprites.Check, Palette.Gold, new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(50f, 50f));
-        UiKit.Label(open.GameObject, "RecordsBtnText", "RECORDS", 40f, Palette.White, UiKit.Center, new Vector2(30f, 0f), new Vector2(220f, 90f), bold: true).RaycastTarget = false;
+        // A round button between MASKS and the showroom's left arrow, its caption underneath.
+        var open = UiKit.IconButton(carPanel, "RecordsBtn", Sprites.Trophy, Palette.PanelLight, UiKit.TopLeft, new Vector2(415f, -815f), 100f);
+        UiKit.Label(carPanel, "RecordsBtnText", "RECORDS", 26f, Palette.White, UiKit.TopLeft, new Vector2(415f, -890f), new Vector2(160f, 36f), bold: true).RaycastTarget = false;
         open.OnClick.AddListener(screen.OpenRecords);
 
         var panel = UiKit.Group(popupCanvas, "RecordsPanel");
