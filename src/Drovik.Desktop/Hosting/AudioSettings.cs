@@ -4,4 +4,7 @@ namespace Drovik.Desktop.Hosting;
 public sealed record AudioSettings
 {
     public float MasterVolume { get; init; } = 1f;
+
+    /// <summary>Every sound is held while the window is in the background (unfocused or minimised).</summary>
+    public bool MuteInBackground { get; init; } = true;
 }

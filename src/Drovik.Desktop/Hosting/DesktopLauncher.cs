@@ -342,16 +342,17 @@ public sealed class DesktopLauncher
                 UserTargetFps = settings.Graphics.TargetFps,
                 Antialiasing = settings.Graphics.Antialiasing,
                 Keys = settings.Keys,
-                FocusChanged = static (world, focused) => FocusPause(world, focused),
+                FocusChanged = static (world, focused) => WindowFocusChanged(world, focused),
             },
             log);
     }
 
-    // The switch is read at each change, so the settings page can turn it off and on while the game runs; regaining
-    // focus always reaches the pause, which only lifts a pause it made.
-    private static void FocusPause(World world, bool focused)
+    // The switches are read at each change, so the settings page can turn them off and on while the game runs;
+    // regaining focus always reaches the pause, which only lifts a pause it made, and always brings the sound back.
+    internal static void WindowFocusChanged(World world, bool focused)
     {
         var host = world.Services.Get<Game.Frontend.Settings.ISettingsHost>();
+        world.Audio.HeldInBackground = !focused && (host == null || host.Current.MuteInBackground);
         if (focused || host == null || host.Current.PauseOnFocusLoss)
         {
             GamePause.Of(world).FocusChanged(focused);

@@ -139,7 +139,7 @@ public sealed class DesktopSettingsHost : ISettingsHost
                 TargetFps = previous.FrameCap != next.FrameCap ? next.FrameCap : saved.Graphics.TargetFps,
                 Antialiasing = previous.EdgeSmoothing != next.EdgeSmoothing ? next.EdgeSmoothing : saved.Graphics.Antialiasing,
             },
-            Audio = saved.Audio with { MasterVolume = next.MasterVolume },
+            Audio = saved.Audio with { MasterVolume = next.MasterVolume, MuteInBackground = next.MuteInBackground },
             Interface = saved.Interface with
             {
                 SpeedUnit = next.Speed == SpeedUnit.Mph ? "mph" : "kmh",
@@ -159,6 +159,7 @@ public sealed class DesktopSettingsHost : ISettingsHost
         FrameCap = settings.Graphics.TargetFps,
         EdgeSmoothing = settings.Graphics.Antialiasing,
         MasterVolume = settings.Audio.MasterVolume,
+        MuteInBackground = settings.Audio.MuteInBackground,
         Speed = settings.Interface.SpeedUnit == "mph" ? SpeedUnit.Mph : SpeedUnit.Kmh,
         UiScale = settings.Interface.UiScale,
         PauseOnFocusLoss = settings.Window.PauseOnFocusLoss,

@@ -159,6 +159,7 @@ public static class SettingsFile
             json.WriteEndObject();
             json.WriteStartObject("audio");
             json.WriteNumber("masterVolume", settings.Audio.MasterVolume);
+            json.WriteBoolean("muteInBackground", settings.Audio.MuteInBackground);
             json.WriteEndObject();
             json.WriteStartObject("keys");
             foreach (var action in KeyBindings.Actions)
@@ -301,6 +302,9 @@ public static class SettingsFile
             {
                 case "masterVolume":
                     audio = audio with { MasterVolume = Volume(item.Value, name, audio.MasterVolume, log) };
+                    break;
+                case "muteInBackground":
+                    audio = audio with { MuteInBackground = Flag(item.Value, name, audio.MuteInBackground, log) };
                     break;
                 default:
                     Unknown(name, log);

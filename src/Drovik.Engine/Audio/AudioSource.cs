@@ -138,7 +138,7 @@ public sealed class AudioSource : Component
     public bool IsAudible => IsPlaying && !IsPaused && !Mute && IsActiveAndEnabled && !IsHeldByListener;
 
     /// <summary>The listener pause holds this source (it does not ignore the pause), or the audio is suspended.</summary>
-    public bool IsHeldByListener => World.Audio.Suspended || (!IgnoreListenerPause && World.Audio.ListenerPaused);
+    public bool IsHeldByListener => World.Audio.Suspended || World.Audio.HeldInBackground || (!IgnoreListenerPause && World.Audio.ListenerPaused);
 
     protected internal override void OnEnabled()
     {

@@ -36,6 +36,10 @@ public sealed class AudioSystem : IDisposable
     /// <summary>Something covers the whole game (a full-screen advert): every source is held, even those that ignore the listener pause.</summary>
     public bool Suspended { get; set; }
 
+    /// <summary>The window is in the background and the player wants quiet then: every source is held, as when suspended.
+    /// Kept apart from <see cref="Suspended"/>, whose owner saves and restores it.</summary>
+    public bool HeldInBackground { get; set; }
+
     /// <summary>Sources the model tracks: playing, paused, or touched since the last advance.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
 

@@ -42,6 +42,7 @@ public sealed class DesktopSettingsHostTests : IDisposable
         Assert.Equal(1.1f, again.Interface.UiScale, 3);
         Assert.False(again.Window.PauseOnFocusLoss);
         Assert.Equal(0.4f, again.Audio.MasterVolume, 3);
+        Assert.False(again.Audio.MuteInBackground);
         Assert.False(again.Graphics.VSync);
         Assert.Equal(144, again.Graphics.TargetFps);
         Assert.Equal("never", again.Interface.OnScreenControls);

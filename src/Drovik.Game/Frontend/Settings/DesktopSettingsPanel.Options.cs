@@ -67,6 +67,12 @@ public sealed partial class DesktopSettingsPanel
         }
     }
 
+    public void ToggleMuteInBackground()
+    {
+        Apply(Settings with { MuteInBackground = !Settings.MuteInBackground });
+        Click();
+    }
+
     public void ToggleSpeedUnit()
     {
         Apply(Settings with { Speed = Settings.Speed == SpeedUnit.Kmh ? SpeedUnit.Mph : SpeedUnit.Kmh });
@@ -112,6 +118,7 @@ public sealed partial class DesktopSettingsPanel
         Set(SpeedUnitText, s.Speed == SpeedUnit.Kmh ? "KM/H" : "MPH");
         Set(UiScaleText, Percent(s.UiScale));
         Set(FocusPauseText, s.PauseOnFocusLoss ? "ON" : "OFF");
+        Set(MuteInBackgroundText, s.MuteInBackground ? "ON" : "OFF");
         Set(OnScreenControlsText, s.OnScreenControls == OnScreenControls.Automatic ? "AUTO" : s.OnScreenControls.ToString().ToUpperInvariant());
         RefreshRows(s.Keys);
     }

@@ -28,6 +28,7 @@ public sealed partial class DesktopSettingsPanel : Component
     public Text? SpeedUnitText;
     public Text? UiScaleText;
     public Text? FocusPauseText;
+    public Text? MuteInBackgroundText;
     public Text? OnScreenControlsText;
     public Text? Message;
     public Text? PageText;

@@ -2,7 +2,7 @@ namespace Drovik.Game.Frontend.Settings;
 
 /// <summary>
 /// The host settings the player changes on the settings page: display, frame pacing, edge smoothing, device
-/// volume, speed unit, interface size, pausing when the window loses focus, the on-screen controls, and the key and pad bindings.
+/// volume, quiet in the background, speed unit, interface size, pausing when the window loses focus, the on-screen controls, and the key and pad bindings.
 /// </summary>
 public sealed record PlayerSettings
 {
@@ -18,6 +18,7 @@ public sealed record PlayerSettings
     public int FrameCap { get; init; } = GameChoosesFrameCap;
     public bool EdgeSmoothing { get; init; }
     public float MasterVolume { get; init; } = 1f;
+    public bool MuteInBackground { get; init; } = true;
     public SpeedUnit Speed { get; init; } = SpeedUnit.Kmh;
     public float UiScale { get; init; } = 1f;
     public bool PauseOnFocusLoss { get; init; } = true;

@@ -72,10 +72,11 @@ public static class DesktopSettingsUi
         RowLabel(tab, 0, "MasterVolumeLabel", "Master volume");
         panel.MasterSlider = UiKit.Slider(tab, "MasterSlider", UiKit.TopRight, new Vector2(-210f, RowY(0)), new Vector2(340f, 34f), 1f);
         panel.MasterSlider.OnValueChanged.AddListener(_ => panel.onMasterSliderChanged());
-        panel.SpeedUnitText = Toggle(tab, 1, "SpeedUnit", "Speed in", panel.ToggleSpeedUnit, out _);
-        panel.UiScaleText = Stepper(tab, 2, "UiScale", "Interface size", panel.StepUiScale);
-        panel.FocusPauseText = Toggle(tab, 3, "FocusPause", "Pause when the window loses focus", panel.ToggleFocusPause, out _);
-        panel.OnScreenControlsText = Stepper(tab, 4, "OnScreenControls", "On-screen controls", panel.StepOnScreenControls);
+        panel.MuteInBackgroundText = Toggle(tab, 1, "MuteInBackground", "Mute when in the background", panel.ToggleMuteInBackground, out _);
+        panel.SpeedUnitText = Toggle(tab, 2, "SpeedUnit", "Speed in", panel.ToggleSpeedUnit, out _);
+        panel.UiScaleText = Stepper(tab, 3, "UiScale", "Interface size", panel.StepUiScale);
+        panel.FocusPauseText = Toggle(tab, 4, "FocusPause", "Pause when the window loses focus", panel.ToggleFocusPause, out _);
+        panel.OnScreenControlsText = Stepper(tab, 5, "OnScreenControls", "On-screen controls", panel.StepOnScreenControls);
         return tab;
     }
 
@@ -125,7 +126,8 @@ public static class DesktopSettingsUi
         panel.CapturePanel = capture;
     }
 
-    private static float RowY(int row) => -60f - row * 110f;
+    // Six rows fill the 620-unit tab area.
+    private static float RowY(int row) => -55f - row * 100f;
 
     private static void RowLabel(GameObject tab, int row, string name, string text) =>
         UiKit.Label(tab, name, text, 34f, Palette.White, UiKit.TopLeft, new Vector2(250f, RowY(row)), new Vector2(480f, 80f), TextAlignment.Left, bold: true);
