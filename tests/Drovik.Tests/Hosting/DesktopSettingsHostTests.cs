@@ -31,7 +31,7 @@ public sealed class DesktopSettingsHostTests : IDisposable
         var keys = KeyRebind.AssignKey(host.Current.Keys, "Accelerate", 0, Key.I).Map;
         keys = KeyRebind.AssignPad(keys, "Nitro", "RightBumper").Map;
 
-        host.Apply(host.Current with { Keys = keys, Speed = SpeedUnit.Mph, UiScale = 1.1f, PauseOnFocusLoss = false, MasterVolume = 0.4f, VSync = false, FrameCap = 144, OnScreenControls = OnScreenControls.Never });
+        host.Apply(host.Current with { Keys = keys, Speed = SpeedUnit.Mph, UiScale = 1.1f, PauseOnFocusLoss = false, MasterVolume = 0.4f, MuteInBackground = false, VSync = false, FrameCap = 144, OnScreenControls = OnScreenControls.Never });
 
         Assert.Equal([Key.I, Key.Up], saved.Keys.KeysFor(VehicleActions.Accelerate));
         Assert.Equal(1.1f, _world.UI.UserScale, 3);
