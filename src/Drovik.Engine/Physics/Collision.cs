@@ -3,10 +3,33 @@ using Drovik.Engine.Core;
 
 namespace Drovik.Engine.Physics;
 
-/// <summary>What a collision callback receives: the other collider and how hard they met.</summary>
+/// <summary>What a collision callback receives: the other collider and how hard they met. The physics world
+/// reuses its instances from event to event, so a callback copies what it wants to keep.</summary>
 public sealed class Collision
 {
     public Collision(Collider other, Vector3 relativeVelocity, Vector3 point, Vector3 normal, float impulse)
+    {
+        Set(other, relativeVelocity, point, normal, impulse);
+    }
+
+    public Collider Collider { get; private set; } = null!;
+
+    public GameObject GameObject => Collider.GameObject;
+
+    public Rigidbody? Body => Collider.AttachedBody;
+
+    /// <summary>Velocity of the other side relative to this one, m/s.</summary>
+    public Vector3 RelativeVelocity { get; private set; }
+
+    public Vector3 Point { get; private set; }
+
+    /// <summary>Contact normal pointing towards this side.</summary>
+    public Vector3 Normal { get; private set; }
+
+    /// <summary>Magnitude of the impulse that separated them, N·s (at least what stopping their closing motion takes).</summary>
+    public float Impulse { get; private set; }
+
+    internal void Set(Collider other, Vector3 relativeVelocity, Vector3 point, Vector3 normal, float impulse)
     {
         Collider = other;
         RelativeVelocity = relativeVelocity;
@@ -14,21 +37,4 @@ public sealed class Collision
         Normal = normal;
         Impulse = impulse;
     }
-
-    public Collider Collider { get; }
-
-    public GameObject GameObject => Collider.GameObject;
-
-    public Rigidbody? Body => Collider.AttachedBody;
-
-    /// <summary>Velocity of the other side relative to this one, m/s.</summary>
-    public Vector3 RelativeVelocity { get; }
-
-    public Vector3 Point { get; }
-
-    /// <summary>Contact normal pointing towards this side.</summary>
-    public Vector3 Normal { get; }
-
-    /// <summary>Magnitude of the impulse that separated them, N·s (at least what stopping their closing motion takes).</summary>
-    public float Impulse { get; }
 }

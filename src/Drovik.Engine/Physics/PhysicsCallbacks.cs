@@ -9,13 +9,15 @@ namespace Drovik.Engine.Physics;
 /// </summary>
 internal static class PhysicsCallbacks
 {
-    public static void Dispatch(World world, in PhysicsEvent e)
+    /// <summary>Delivers one event; a collision fills <paramref name="forA"/> and <paramref name="forB"/> (reused
+    /// from event to event, so contacts allocate nothing).</summary>
+    public static void Dispatch(World world, in PhysicsEvent e, Collision forA, Collision forB)
     {
         if (e.Kind == PhysicsEventKind.CollisionEntered)
         {
-            var forA = new Collision(e.B, e.RelativeVelocity, e.Point, -e.Normal, e.Impulse);
+            forA.Set(e.B, e.RelativeVelocity, e.Point, -e.Normal, e.Impulse);
             DeliverCollision(world, e.A.GameObject, e.BodyObjectA, forA);
-            var forB = new Collision(e.A, -e.RelativeVelocity, e.Point, e.Normal, e.Impulse);
+            forB.Set(e.A, -e.RelativeVelocity, e.Point, e.Normal, e.Impulse);
             DeliverCollision(world, e.B.GameObject, e.BodyObjectB, forB);
             return;
         }

@@ -35,6 +35,8 @@ public sealed class PhysicsWorld
     private readonly TriggerTracker _triggers = new();
     private readonly ContactStartTracker _contactStarts = new();
     private readonly List<PhysicsEvent> _events = new();
+    private Collision? _collisionForA;
+    private Collision? _collisionForB;
     private readonly List<CandidatePair> _contactPairs = new();
     private readonly List<CandidatePair> _triggerPairs = new();
     private readonly List<Collider> _scratch = new();
@@ -365,7 +367,7 @@ public sealed class PhysicsWorld
                     continue;
                 }
 
-                PhysicsCallbacks.Dispatch(_world, e);
+                PhysicsCallbacks.Dispatch(_world, e, _collisionForA ??= new Collision(e.B, default, default, default, 0f), _collisionForB ??= new Collision(e.A, default, default, default, 0f));
             }
         }
         finally

@@ -151,6 +151,44 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void Collision_callbacks_allocate_nothing_once_the_world_has_warmed_up()
+    {
+        using var fixture = new PhysicsFixture(gravity: false);
+        var wall = fixture.StaticBox("Wall", new Vector3(0f, 0f, 10f), new Vector3(40f, 10f, 1f));
+        var counter = wall.GameObject.AddComponent<HitCounter>();
+        // Balls side by side at growing distances: one meets the wall about every tenth of a second.
+        var balls = new Rigidbody[12];
+        for (var i = 0; i < balls.Length; i++)
+        {
+            balls[i] = fixture.SphereBody("Ball" + i, Vector3.Zero, 0.3f);
+        }
+
+        void Throw()
+        {
+            for (var i = 0; i < balls.Length; i++)
+            {
+                balls[i].Position = new Vector3(-15f + i * 2.5f, 0f, 8f - i * 0.8f);
+                balls[i].Velocity = new Vector3(0f, 0f, 8f);
+            }
+
+            fixture.Frames(1);
+        }
+
+        // The first throw grows the grids and contact tables; the same throw again must cost nothing.
+        Throw();
+        fixture.Seconds(1.5f);
+        var warmed = counter.Hits;
+        Throw();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        fixture.Seconds(1.5f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(balls.Length, warmed);
+        Assert.Equal(balls.Length * 2, counter.Hits);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Equal_boxes_meeting_head_on_keep_their_momentum()
     {
         using var fixture = new PhysicsFixture(gravity: false);
@@ -233,4 +271,11 @@ public sealed class ContactTests
     }
 
     private static Vector3 Horizontal(Vector3 v) => new(v.X, 0f, v.Z);
+
+    private sealed class HitCounter : Drovik.Engine.Core.Component
+    {
+        public int Hits { get; private set; }
+
+        protected internal override void OnCollisionEntered(Collision collision) => Hits++;
+    }
 }
