@@ -4,7 +4,9 @@ using Drovik.Engine.Core;
 using Drovik.Engine.Diagnostics;
 using Drovik.Engine.Hosting;
 using Drovik.Engine.Rendering;
+using Drovik.Game;
 using Drovik.Game.Play;
+using Drovik.Game.Scenes.MainMenu;
 using Drovik.Game.Scenes.GamePlay;
 using Drovik.Game.Scenes.GamePlay.Hud;
 using Drovik.Game.Shell;
@@ -16,38 +18,83 @@ namespace Drovik.Bench;
 /// The real GamePlay scene in the window at 1280×720, uncapped, with its controllers and the driving interface:
 /// the player gets into the chosen car, which then laps the ring highway among traffic (a computer driver holds
 /// the wheel, so runs repeat). Lowest and top memory tier, chosen by the controller from the reported memory:
-/// and the top tier again with the corner map's camera off (its cost): fps, mean and p95 frame time, draw calls, bytes allocated per frame and peak resident memory. Aims: lowest tier
-/// ≥ 160 fps, top tier ≥ 130 fps, ≤ 300 draw calls, 0 bytes per steady frame. Needs a display (xvfb-run).
+/// and the top tier again with the corner map's camera off (its cost): fps, mean and p95 frame time, CPU time per
+/// frame, draw calls, bytes allocated per frame and peak resident memory. A <c>floor-empty</c> line first times the
+/// same window with an empty world (clear, sky, swap), and each gameplay line gives its frame's ratio to that
+/// (<c>x_floor</c>); <c>gameplay-loads</c> then loads the scene 20 times and reports resident memory after the first
+/// load and after the last. Aims: lowest tier within 2× the floor, top tier within 2.5×, 0 bytes per steady frame,
+/// resident memory ≤ 300 MB. Needs a display (xvfb-run).
 /// </summary>
 public sealed class GameplayBench : IBenchScenario
 {
     private const int WarmupFrames = 300;
     private const int MeasuredFrames = 1200;
 
-    // The last run leaves the corner map's camera off, to show what the map costs.
-    private static readonly (string Name, int MemoryMb, bool Minimap)[] Tiers =
+    private const int SceneLoads = 20;
+    private const int FramesPerLoad = 30;
+
+    private enum Kind
     {
-        ("gameplay-low", 2000, true),
-        ("gameplay-top", 8000, true),
-        ("gameplay-top-nominimap", 8000, false),
+        Floor,
+        Play,
+        PlayWithoutMinimap,
+        Loads,
+    }
+
+    // The floor comes first so every gameplay line can be set against it; the map-less run shows the map's cost.
+    private static readonly (string Name, int MemoryMb, Kind Kind)[] Tiers =
+    {
+        ("floor-empty", 0, Kind.Floor),
+        ("gameplay-low", 2000, Kind.Play),
+        ("gameplay-top", 8000, Kind.Play),
+        ("gameplay-top-nominimap", 8000, Kind.PlayWithoutMinimap),
+        ("gameplay-loads", 8000, Kind.Loads),
     };
+
+    private double _floorMs = double.NaN;
 
     public string Name => "gameplay";
 
     public string Description => "window frame of GamePlay with the HUD, the player's car lapping the ring highway, lowest and top tier, and the top tier without the corner map";
 
-    public void Run() => WindowTiers.Run("gameplay", "Drovik gameplay bench", Tiers,
-        (platform, log, tier) => RunTier(platform, log, tier.Name, tier.MemoryMb, tier.Minimap));
+    public void Run() => WindowTiers.Run("gameplay", "Drovik gameplay bench", Tiers.Where(t => t.Kind == Kind.Floor || Environment.GetEnvironmentVariable("DROVIK_BENCH_ONLY") is not { } only || only.Contains(t.Name)).ToArray(),
+        (platform, log, tier) =>
+        {
+            switch (tier.Kind)
+            {
+                case Kind.Floor:
+                    RunFloor(platform, log, tier.Name);
+                    break;
+                case Kind.Loads:
+                    RunLoads(platform, log, tier.Name, tier.MemoryMb);
+                    break;
+                default:
+                    RunTier(platform, log, tier.Name, tier.MemoryMb, tier.Kind == Kind.Play);
+                    break;
+            }
+        });
 
-    private static void RunTier(WindowPlatform platform, EngineLog log, string name, int memoryMb, bool minimap)
+    /// <summary>The least a frame costs in this window: one camera over an empty world (clear, sky, swap).</summary>
+    private void RunFloor(WindowPlatform platform, EngineLog log, string name)
     {
         using var world = new World(new WorldOptions { Log = log, Seed = 7 });
-        world.App.MemoryOverrideMb = memoryMb;
-        world.Prefs.SetInt(PrefKeys.OneTimeCustscene, 1);
-        var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
-        manager.CanShowTimerAd = false;
-        world.CreateObject("Economy").AddComponent<Economy>().GameObject.DontDestroyOnLoad();
-        world.Scenes.SetBuildList(new[] { GamePlayScene.Definition });
+        world.Scenes.SetBuildList(new[] { new SceneDefinition("EmptyWorld", w => w.CreateObject("Camera", new Vector3(0f, 2f, 0f)).AddComponent<Camera>()) });
+        world.Scenes.LoadImmediately("EmptyWorld");
+        var host = new GameHost(world, platform);
+        var frames = WindowFrameTimes.Measure(host, RenderStats.For(world), WarmupFrames, MeasuredFrames, name);
+        _floorMs = frames.MeanMs;
+        BenchLine.Print(name,
+            ("fps", frames.Fps),
+            ("mean_ms", frames.MeanMs),
+            ("p95_ms", frames.P95Ms),
+            ("cpu_ms", frames.CpuMs),
+            ("draw_calls", frames.DrawCalls),
+            ("alloc_bytes", frames.AllocatedBytes));
+    }
+
+    private void RunTier(WindowPlatform platform, EngineLog log, string name, int memoryMb, bool minimap)
+    {
+        using var world = PlayWorld(log, memoryMb);
         world.Scenes.LoadImmediately(GamePlayScene.Name);
 
         var host = new GameHost(world, platform);
@@ -69,11 +116,58 @@ public sealed class GameplayBench : IBenchScenario
             ("fps", frames.Fps),
             ("mean_ms", frames.MeanMs),
             ("p95_ms", frames.P95Ms),
+            ("x_floor", frames.MeanMs / _floorMs),
+            ("cpu_ms", frames.CpuMs),
             ("draw_calls", frames.DrawCalls),
             ("traffic", level.Spawner!.Cars.Count),
             ("speed_kmh", level.activeCar?.SpeedKmh ?? 0f),
             ("alloc_bytes", frames.AllocatedBytes),
             ("rss_mb", ProcessMemory.PeakResidentMegabytes()));
+    }
+
+    /// <summary>Loads GamePlay again and again, the main menu between, drawing each for a moment: resident
+    /// memory after the first load and after the last (each after a full collection, as a loading screen would).</summary>
+    private static void RunLoads(WindowPlatform platform, EngineLog log, string name, int memoryMb)
+    {
+        using var world = PlayWorld(log, memoryMb);
+        var host = new GameHost(world, platform);
+        double first = 0;
+        for (var load = 1; load <= SceneLoads; load++)
+        {
+            foreach (var scene in new[] { GamePlayScene.Name, MainMenuScene.Definition.Name })
+            {
+                world.Scenes.LoadImmediately(scene);
+                for (var i = 0; i < FramesPerLoad; i++)
+                {
+                    host.StepFrame();
+                }
+            }
+
+            if (load == 1)
+            {
+                first = ProcessMemory.ResidentAfterCollecting();
+            }
+        }
+
+        var last = ProcessMemory.ResidentAfterCollecting();
+        BenchLine.Print(name,
+            ("loads", SceneLoads),
+            ("rss_mb_first", first),
+            ("rss_mb", last),
+            ("growth", last / first),
+            ("rss_peak_mb", ProcessMemory.PeakResidentMegabytes()));
+    }
+
+    private static World PlayWorld(EngineLog log, int memoryMb)
+    {
+        var world = new World(new WorldOptions { Log = log, Seed = 7 });
+        world.App.MemoryOverrideMb = memoryMb;
+        world.Prefs.SetInt(PrefKeys.OneTimeCustscene, 1);
+        var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
+        manager.CanShowTimerAd = false;
+        world.CreateObject("Economy").AddComponent<Economy>().GameObject.DontDestroyOnLoad();
+        world.Scenes.SetBuildList(GameScenes.BuildList());
+        return world;
     }
 
     /// <summary>Gets in as the player does, then moves the car onto the highway and lets a computer driver steer.</summary>

@@ -1,28 +1,26 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Drovik.Bench;
 
-/// <summary>The process's peak resident memory, for the window scenarios' reports.</summary>
+/// <summary>The process's resident memory, for the window scenarios' reports.</summary>
 internal static class ProcessMemory
 {
     /// <summary>VmHWM from /proc on Linux, else the runtime's peak working set, in MB.</summary>
     public static double PeakResidentMegabytes()
     {
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/status"))
-            {
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                {
-                    return double.Parse(line[6..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
-                }
-            }
-        }
-        catch (IOException)
-        {
-        }
+        using var process = Process.GetCurrentProcess();
+        return StatusMegabytes("VmHWM:") ?? process.PeakWorkingSet64 / (1024.0 * 1024.0);
+    }
 
-        return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+    /// <summary>VmRSS after a full blocking collection (Linux; elsewhere the working set), in MB.</summary>
+    public static double ResidentAfterCollecting()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = Process.GetCurrentProcess();
+        return StatusMegabytes("VmRSS:") ?? process.WorkingSet64 / (1024.0 * 1024.0);
     }
 
     /// <summary>Starts the peak-resident mark again (Linux), so each scenario reports its own peak.</summary>
@@ -35,5 +33,24 @@ internal static class ProcessMemory
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
+    }
+
+    private static double? StatusMegabytes(string field)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith(field, StringComparison.Ordinal))
+                {
+                    return double.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        return null;
     }
 }

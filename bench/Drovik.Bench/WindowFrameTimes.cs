@@ -4,9 +4,10 @@ using Drovik.Engine.Rendering;
 
 namespace Drovik.Bench;
 
-/// <summary>Window frames of a running game host: fps, mean and p95 frame time in ms, draw calls and triangles
-/// per frame, and bytes allocated per frame on this thread.</summary>
-internal readonly record struct WindowFrameTimes(double Fps, double MeanMs, double P95Ms, double DrawCalls, double Triangles, double AllocatedBytes)
+/// <summary>Window frames of a running game host: fps, mean and p95 frame time in ms, process CPU time per
+/// frame over all threads (the rasteriser's included), draw calls and triangles per frame, and bytes allocated
+/// per frame on this thread.</summary>
+internal readonly record struct WindowFrameTimes(double Fps, double MeanMs, double P95Ms, double CpuMs, double DrawCalls, double Triangles, double AllocatedBytes)
 {
     /// <summary>Steps <paramref name="warmupFrames"/> frames, then measures <paramref name="frames"/>; saves a
     /// screenshot afterwards when DROVIK_BENCH_SCREENSHOT is set ("{tier}" there becomes <paramref name="tier"/>).</summary>
@@ -21,6 +22,9 @@ internal readonly record struct WindowFrameTimes(double Fps, double MeanMs, doub
         double drawCalls = 0;
         double triangles = 0;
         GC.Collect();
+        using var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var cpuBefore = process.TotalProcessorTime;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var total = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
@@ -34,13 +38,15 @@ internal readonly record struct WindowFrameTimes(double Fps, double MeanMs, doub
 
         var seconds = total.Elapsed.TotalSeconds;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        process.Refresh();
+        var cpuMs = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
         if (Environment.GetEnvironmentVariable("DROVIK_BENCH_SCREENSHOT") is { Length: > 0 } shot)
         {
             host.SaveScreenshot(shot.Replace("{tier}", tier, StringComparison.Ordinal));
         }
 
         Array.Sort(times);
-        return new WindowFrameTimes(frames / seconds, times.Average(), times[(int)(frames * 0.95) - 1],
+        return new WindowFrameTimes(frames / seconds, times.Average(), times[(int)(frames * 0.95) - 1], cpuMs,
             drawCalls / frames, triangles / frames, (double)allocated / frames);
     }
 }
