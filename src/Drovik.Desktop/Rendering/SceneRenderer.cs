@@ -77,6 +77,7 @@ internal sealed class SceneRenderer : IDisposable
         _dynamicDrawn = 0;
         var registry = world.Rendering();
         _physics = world.Physics;
+        _targets.BeginFrame();
         _static.Sync(registry);
         ReadSun(registry);
         CollectCameras(registry);
@@ -167,7 +168,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void RenderToTexture(Camera camera, RenderRegistry registry, World world, IWorldCanvasPainter? canvases)
     {
-        var target = _targets.Get(camera.TargetTexture!);
+        var target = _targets.ForDrawing(camera.TargetTexture!);
         var width = target.Texture.Width;
         var height = target.Texture.Height;
         Rlgl.EnableFramebuffer(target.Id);
