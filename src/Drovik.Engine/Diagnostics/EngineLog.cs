@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Drovik.Engine.Diagnostics;
 
@@ -11,9 +12,17 @@ public sealed class EngineLog : IDisposable
 {
     private const int TailCapacity = 512;
 
+    /// <summary>Size at which the log file is rotated, as at a new start, so one run cannot fill a disk.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     private readonly object _gate = new();
     private readonly Queue<string> _tail = new();
+    // Room kept at the end of a full file for the line that says where the log goes on.
+    private const int RotationNoteBytes = 256;
+
     private StreamWriter? _file;
+    private string? _folder;
+    private long _fileBytes;
 
     public EngineLog(bool writeToConsole = true)
     {
@@ -33,26 +42,56 @@ public sealed class EngineLog : IDisposable
 
     /// <summary>
     /// Opens <c>folder/drovik.log</c>, keeping the last three earlier logs as drovik.1.log .. drovik.3.log.
-    /// A folder that cannot be written leaves the log on the console only, with a warning.
+    /// A file that reaches <see cref="MaxFileBytes"/> is rotated the same way. A folder that cannot be written
+    /// leaves the log on the console only, with a warning.
     /// </summary>
     public void OpenFile(string folder)
     {
         try
         {
-            Directory.CreateDirectory(folder);
-            var path = Path.Combine(folder, "drovik.log");
-            Rotate(folder);
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
             lock (_gate)
             {
-                _file?.Dispose();
-                _file = new StreamWriter(stream) { AutoFlush = true };
-                FilePath = path;
+                OpenFileLocked(folder);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Warning($"Log file could not be opened in {folder}: {e.Message}. Logging to the console only.");
+        }
+    }
+
+    private void OpenFileLocked(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, "drovik.log");
+        _file?.Dispose();
+        _file = null;
+        Rotate(folder);
+        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+        _file = new StreamWriter(stream) { AutoFlush = true };
+        _folder = folder;
+        _fileBytes = 0;
+        FilePath = path;
+    }
+
+    /// <summary>Starts a new file once this one is full; on failure the log goes on in the console only.</summary>
+    private void RotateWhenFull(int nextLineBytes)
+    {
+        if (_file == null || _folder == null || _fileBytes + nextLineBytes <= MaxFileBytes - RotationNoteBytes)
+        {
+            return;
+        }
+
+        try
+        {
+            _file.WriteLine($"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} INFO  The log reached {MaxFileBytes / 1024} KB; it goes on in a new drovik.log (this one is drovik.1.log).");
+            OpenFileLocked(_folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _file?.Dispose();
+            _file = null;
+            FilePath = null;
         }
     }
 
@@ -86,7 +125,7 @@ public sealed class EngineLog : IDisposable
             LogLevel.Error => "ERROR",
             _ => "INFO ",
         };
-        var line = $"{stamp} {tag} {message}";
+        var line = $"{stamp} {tag} {LogText.Clean(message)}";
         lock (_gate)
         {
             _tail.Enqueue(line);
@@ -102,7 +141,13 @@ public sealed class EngineLog : IDisposable
 
             try
             {
-                _file?.WriteLine(line);
+                if (_file != null)
+                {
+                    var bytes = Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length;
+                    RotateWhenFull(bytes);
+                    _file?.WriteLine(line);
+                    _fileBytes += bytes;
+                }
             }
             catch (IOException)
             {

@@ -15,6 +15,7 @@ public sealed class PreferenceStore : IDisposable
     private readonly Dictionary<string, PreferenceValue> _values;
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private readonly HashSet<string> _damaged;
+    private readonly HashSet<string> _convertedWarned = new(StringComparer.Ordinal);
     private PreferenceDatabase? _database;
     private string? _cannotSaveReason;
     private string? _reopenPath;
@@ -167,7 +168,14 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    /// <summary>The value, or <paramref name="defaultValue"/> when absent or stored as another kind.</summary>
+    /// <summary>Prefix of the key a value is kept under when it cannot be read as the kind asked for.</summary>
+    public const string CorruptPrefix = "corrupt-";
+
+    /// <summary>
+    /// The value, or <paramref name="defaultValue"/> when absent. A value stored as another kind is read as the
+    /// same number or text when it is one (with a warning, once per key); otherwise it is kept under
+    /// <see cref="CorruptPrefix"/> + key, logged, and the key reads as absent from then on.
+    /// </summary>
     public int GetInt(string key, int defaultValue = 0) =>
         TryRead(key, PreferenceKind.Int, out var value) ? value.IntValue : defaultValue;
 
@@ -415,10 +423,52 @@ public sealed class PreferenceStore : IDisposable
             return false;
         }
 
+        string? movedAside;
         lock (_gate)
         {
-            return _values.TryGetValue(key, out value) && value.Kind == kind;
+            if (!_values.TryGetValue(key, out value))
+            {
+                return false;
+            }
+
+            if (value.Kind == kind)
+            {
+                return true;
+            }
+
+            if (PreferenceConversion.TryConvert(value, kind, out var converted))
+            {
+                if (_convertedWarned.Add(key))
+                {
+                    _log.Warning($"Preference '{key}' is stored as {PreferenceConversion.Describe(value)} but read as {PreferenceCodec.KindName(kind)}; reading it as {PreferenceConversion.Describe(converted)}.");
+                }
+
+                value = converted;
+                return true;
+            }
+
+            movedAside = MoveAside(key, value, kind);
         }
+
+        RaiseChanged(key);
+        RaiseChanged(movedAside);
+        value = default;
+        return false;
+    }
+
+    /// <summary>
+    /// Keeps a value that cannot be read as the asked kind under <c>corrupt-KEY</c> (one commit) and lets the key
+    /// start from its default, so nothing is silently overwritten by the next set.
+    /// </summary>
+    private string MoveAside(string key, PreferenceValue value, PreferenceKind kind)
+    {
+        var aside = CorruptPrefix + key;
+        _values[aside] = value;
+        _values.Remove(key);
+        _convertedWarned.Remove(key);
+        _log.Warning($"Preference '{key}' holds {PreferenceConversion.Describe(value)}, which is no {PreferenceCodec.KindName(kind)}; kept as '{aside}', and '{key}' starts from its default.");
+        Save([key, aside]);
+        return aside;
     }
 
     /// <summary>

@@ -33,13 +33,15 @@ public sealed class PreferenceStoreTests : IDisposable
         { PreferenceKind.String, "Zoë 🚗 \n\t \"quoted\"", PreferenceKind.String, "Zoë 🚗 \n\t \"quoted\"" },
         { PreferenceKind.String, "'); DROP TABLE prefs; --", PreferenceKind.String, "'); DROP TABLE prefs; --" },
         { PreferenceKind.String, "2025-06-01T10:00:00.0000000+02:00", PreferenceKind.String, "2025-06-01T10:00:00.0000000+02:00" },
-        // A read as another kind gives the caller's default, never a conversion.
-        { PreferenceKind.Int, 5, PreferenceKind.Float, FloatDefault },
-        { PreferenceKind.Int, 5, PreferenceKind.String, StringDefault },
-        { PreferenceKind.Float, 1.5f, PreferenceKind.Int, IntDefault },
-        { PreferenceKind.Float, 1.5f, PreferenceKind.String, StringDefault },
-        { PreferenceKind.String, "7", PreferenceKind.Int, IntDefault },
-        { PreferenceKind.String, "1.5", PreferenceKind.Float, FloatDefault },
+        // A read as another kind gives the same number or text (a hand edit, an old save), never the default.
+        { PreferenceKind.Int, 5, PreferenceKind.Float, 5f },
+        { PreferenceKind.Int, 5, PreferenceKind.String, "5" },
+        { PreferenceKind.Float, 1500.5f, PreferenceKind.Int, 1500 },
+        { PreferenceKind.Float, -2.5f, PreferenceKind.Int, -2 },
+        { PreferenceKind.Float, 1.5f, PreferenceKind.String, "1.5" },
+        { PreferenceKind.String, "1500", PreferenceKind.Int, 1500 },
+        { PreferenceKind.String, " 7 ", PreferenceKind.Int, 7 },
+        { PreferenceKind.String, "1.5", PreferenceKind.Float, 1.5f },
     };
 
     [Theory]
@@ -74,6 +76,46 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_wrong_kind_balance_is_read_as_its_number_with_one_warning_and_the_next_change_builds_on_it()
+    {
+        var log = new EngineLog(writeToConsole: false);
+        _folder.Session(store => store.SetString("Bucks", "1500"));
+        using (var store = _folder.Open(log))
+        {
+            Assert.Equal(1500, store.GetInt("Bucks"));
+            Assert.Equal(1500, store.GetInt("Bucks"));
+            store.Commit(change => change.SetInt("Bucks", change.GetInt("Bucks") + 100));
+        }
+
+        Assert.Single(log.Tail(), line => line.Contains("'Bucks' is stored as the string \"1500\" but read as int; reading it as the int 1500", StringComparison.Ordinal));
+        using var reopened = _folder.Open();
+        Assert.Equal(PreferenceKind.Int, reopened.KindOf("Bucks"));
+        Assert.Equal(1600, reopened.GetInt("Bucks"));
+    }
+
+    [Theory]
+    [InlineData(PreferenceKind.String, "lots", PreferenceKind.Int)]
+    [InlineData(PreferenceKind.String, "", PreferenceKind.Float)]
+    [InlineData(PreferenceKind.Float, float.NaN, PreferenceKind.Int)]
+    [InlineData(PreferenceKind.Float, 3e9f, PreferenceKind.Int)]
+    public void A_value_that_is_no_number_of_the_kind_read_is_kept_aside_and_the_key_starts_from_its_default(PreferenceKind writtenAs, object written, PreferenceKind readAs)
+    {
+        var log = new EngineLog(writeToConsole: false);
+        _folder.Session(store => Write(store, "Bucks", writtenAs, written));
+        using (var store = _folder.Open(log))
+        {
+            AssertRead(readAs == PreferenceKind.Int ? IntDefault : (object)FloatDefault, Read(store, "Bucks", readAs));
+            Assert.False(store.HasKey("Bucks"));
+            Assert.Equal(writtenAs, store.KindOf("corrupt-Bucks"));
+        }
+
+        Assert.True(log.Contains("kept as 'corrupt-Bucks', and 'Bucks' starts from its default"), string.Join("\n", log.Tail()));
+        using var reopened = _folder.Open();
+        Assert.False(reopened.HasKey("Bucks"));
+        AssertRead(written, Read(reopened, "corrupt-Bucks", writtenAs));
+    }
+
+    [Fact]
     public void Overwrites_kind_changes_and_deletes_survive_reopening()
     {
         _folder.Session(store =>
@@ -96,7 +138,6 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(3, reopened.GetInt("car7"));
         Assert.Equal(90, reopened.GetInt("Bucks"));
         Assert.Equal(PreferenceKind.String, reopened.KindOf("Level"));
-        Assert.Equal(0, reopened.GetInt("Level"));
         Assert.Equal("four", reopened.GetString("Level"));
         Assert.False(reopened.HasKey("BgCounter"));
         Assert.Equal(["Bucks", "Car07", "Car7", "Level", "car7"], reopened.Keys.Order(StringComparer.Ordinal));
