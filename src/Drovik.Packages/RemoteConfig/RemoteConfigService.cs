@@ -8,13 +8,12 @@ namespace Drovik.Packages.RemoteConfig;
 /// <c>remote-config.json</c> when none is set, else a file path or an http(s) address. The calls mirror a
 /// remote service: an asynchronous dependency check, defaults, a fetch that records its status and time,
 /// activation, and typed reads of the active values. Reading a file or an address runs off the main thread;
-/// the bundled document is read at once, so a headless run repeats exactly. <see cref="ContinueOnMainThread"/>
+/// a file or an address is read within <see cref="DocumentSource"/>'s size and time limits; the bundled document is read at once, so a headless run repeats exactly. <see cref="ContinueOnMainThread"/>
 /// hands results back through the main-thread post.
 /// </summary>
 public sealed class RemoteConfigService
 {
     public const string BundledName = "remote-config.json";
-    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(15) };
 
     private readonly RemoteConfigSettings _settings;
     private readonly Action<Action> _postToMainThread;
@@ -111,7 +110,7 @@ public sealed class RemoteConfigService
     public void ContinueOnMainThread(Task task, Action<Task> continuation) =>
         task.ContinueWith(t => _postToMainThread(() => continuation(t)), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
-    public string DescribeSource() => _settings.Source.Length == 0 ? "the bundled " + BundledName : _settings.Source;
+    public string DescribeSource() => _settings.Source.Length == 0 ? "the bundled " + BundledName : LogText.StripUserInfo(_settings.Source);
 
     private Task<string> ReadDocumentAsync(CancellationToken cancel)
     {
@@ -126,12 +125,7 @@ public sealed class RemoteConfigService
             return Task.FromResult(ReadBundled());
         }
 
-        if (Uri.TryCreate(source, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
-        {
-            return Http.GetStringAsync(uri, cancel);
-        }
-
-        return File.ReadAllTextAsync(source, cancel);
+        return DocumentSource.ReadAsync(source, cancel);
     }
 
     public static string ReadBundled()
