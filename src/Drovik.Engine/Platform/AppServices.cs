@@ -90,19 +90,25 @@ public class AppServices
 
         try
         {
+            // By absolute path only: a program of that name in the working folder must never run instead.
             var start = new ProcessStartInfo { UseShellExecute = false };
             if (OperatingSystem.IsWindows())
             {
-                start.FileName = "rundll32";
+                start.FileName = ProgramPath.InWindowsFolder("rundll32.exe", system: true);
                 start.ArgumentList.Add("url.dll,FileProtocolHandler");
             }
             else if (OperatingSystem.IsMacOS())
             {
-                start.FileName = "open";
+                start.FileName = "/usr/bin/open";
+            }
+            else if (ProgramPath.Find("xdg-open") is { } opener)
+            {
+                start.FileName = opener;
             }
             else
             {
-                start.FileName = "xdg-open";
+                _log.Warning($"Could not open {uri.AbsoluteUri}: no xdg-open on the absolute folders of PATH.");
+                return false;
             }
 
             start.ArgumentList.Add(uri.AbsoluteUri);

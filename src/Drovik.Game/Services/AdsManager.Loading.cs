@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Drovik.Engine.Platform;
 using Drovik.Game.Shell;
 using Drovik.Game.Shell.Panels;
 
@@ -304,24 +305,25 @@ public sealed partial class AdsManager
         ProcessStartInfo start;
         if (OperatingSystem.IsWindows())
         {
-            start = new ProcessStartInfo("explorer.exe") { UseShellExecute = false };
+            start = new ProcessStartInfo(ProgramPath.InWindowsFolder("explorer.exe", system: false)) { UseShellExecute = false };
             start.ArgumentList.Add("ms-settings:network-wifi");
         }
         else if (OperatingSystem.IsMacOS())
         {
-            start = new ProcessStartInfo("open") { UseShellExecute = false };
+            start = new ProcessStartInfo("/usr/bin/open") { UseShellExecute = false };
             start.ArgumentList.Add("x-apple.systempreferences:com.apple.preference.network");
         }
         else
         {
-            var program = new[] { "gnome-control-center", "nm-connection-editor" }.FirstOrDefault(OnPath);
+            // Started by absolute path, found on the absolute folders of PATH, never from the working folder.
+            var program = ProgramPath.Find("gnome-control-center") ?? ProgramPath.Find("nm-connection-editor");
             if (program == null)
             {
                 return "no network settings program was found";
             }
 
             start = new ProcessStartInfo(program) { UseShellExecute = false };
-            if (program == "gnome-control-center")
+            if (Path.GetFileName(program) == "gnome-control-center")
             {
                 start.ArgumentList.Add("wifi");
             }
@@ -330,9 +332,4 @@ public sealed partial class AdsManager
         using var process = Process.Start(start);
         return process == null ? "the network settings did not start" : null;
     }
-
-    private static bool OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Any(folder => File.Exists(Path.Combine(folder, program)));
 }
