@@ -158,6 +158,7 @@ public sealed partial class MissionSystem
                 LogEvent(AnalyticsEvents.ChcekpointMissionStart);
                 break;
             case MissionType.Race:
+                HideProgress();
                 LogEvent(AnalyticsEvents.RaceMissionStart);
                 break;
         }

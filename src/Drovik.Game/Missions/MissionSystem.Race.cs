@@ -21,6 +21,7 @@ public sealed partial class MissionSystem
         AiCarPositionsSet();
         RankRacers();
         ShowAiCarPosMarkers(false);
+        ShowRaceDisplay(true);
         RaceCutscene = DrivenPlayerCar?.RaceCutscene;
         Level?.car_camera?.GameObject.SetActive(false);
         RaceCutscene?.GameObject.SetActive(true);
@@ -84,6 +85,18 @@ public sealed partial class MissionSystem
         DrivenPlayerCar?.RacePositions?.SetActive(show);
     }
 
+    /// <summary>The opponents' markers and the live position, shown from the grid on so the player sees the
+    /// field before the start.</summary>
+    private void ShowRaceDisplay(bool show)
+    {
+        foreach (var script in AiCarScripts)
+        {
+            script.PosMarker?.SetActive(show);
+        }
+
+        DrivenPlayerCar?.RacePositions?.SetActive(show);
+    }
+
     public void ScaleUI(float scale)
     {
         foreach (var panel in CarUiPanels)
@@ -100,6 +113,7 @@ public sealed partial class MissionSystem
     {
         if (DrivenPlayerCar is { } playerCar)
         {
+            playerCar.CutsceneRoute = AiCars.Length > 0 ? AiCars[0].Route : null;
             playerCar.PlayCutscene = true;
         }
 

@@ -40,7 +40,14 @@ public sealed class PlayerCar : Component
     public GameObject? RCC_Exaust;
     public GameObject? NOS_Exaust;
 
+    /// <summary>The route the automatic drive keeps to, in the lane the car started in (none: straight on).</summary>
+    public WaypointRoute? CutsceneRoute;
+
+    /// <summary>Gap the automatic drive keeps to a car ahead, bumper to bumper.</summary>
+    public const float CutsceneGapM = 6f;
+
     private CarController? _controller;
+    private float? _cutsceneLane;
 
     protected override void OnFirstUpdate()
     {
@@ -201,6 +208,7 @@ public sealed class PlayerCar : Component
         var controller = _controller ?? GetComponent<CarController>();
         if (!PlayCutscene)
         {
+            _cutsceneLane = null;
             if (controller != null && !controller.Enabled)
             {
                 controller.Enabled = true;
@@ -217,15 +225,41 @@ public sealed class PlayerCar : Component
 
         var forward = Transform.Forward;
         var velocity = body.Velocity;
+        var points = RouteFollowing.PointsOf(CutsceneRoute);
+        if (points.Count >= 2)
+        {
+            _cutsceneLane ??= RouteFollowing.Nearest(points, Transform.Position).Offset;
+            var yaw = RouteFollowing.YawRateTowards(forward, RouteFollowing.Heading(points, Transform.Position, _cutsceneLane.Value));
+            var spin = body.AngularVelocity;
+            body.AngularVelocity = new Vector3(spin.X, yaw, spin.Z);
+        }
+
         var forwardSpeed = Vector3.Dot(velocity, forward);
-        if (velocity.Length() > targetSpeed)
+        var wanted = MathF.Min(targetSpeed, SpeedBehindCarAhead(body, forward));
+        if (velocity.Length() > targetSpeed && wanted >= targetSpeed)
         {
             return;
         }
 
         body.CenterOfMass = new Vector3(0f, -0.5f, 0f);
         var blend = Math.Clamp(acceleration * Engine.Timing.GameClock.FixedDeltaTime, 0f, 1f);
-        forwardSpeed += (targetSpeed - forwardSpeed) * blend;
+        forwardSpeed += (wanted - forwardSpeed) * blend;
         body.Velocity = forward * forwardSpeed + new Vector3(0f, velocity.Y, 0f);
+    }
+
+    /// <summary>The automatic drive never runs into the car in front: it closes to the gap at the other car's pace.</summary>
+    private float SpeedBehindCarAhead(Rigidbody body, Vector3 forward)
+    {
+        var origin = Transform.Position + Transform.Up * 0.7f;
+        if (!World.Physics.SphereCast(origin, 0.6f, forward, out var hit, 40f) || hit.Body == null || hit.Body == body)
+        {
+            return float.PositiveInfinity;
+        }
+
+        // The cast starts at the car's middle; the gap is counted from its front.
+        var front = (_controller?.GameObject.GetComponent<BoxCollider>()?.Size.Z ?? 4.4f) * 0.5f;
+        var gap = hit.Distance - front - CutsceneGapM;
+        var ahead = MathF.Max(0f, Vector3.Dot(hit.Body.Velocity, forward));
+        return MathF.Max(0f, ahead + gap);
     }
 }

@@ -295,9 +295,10 @@ public sealed class TownSpots
         var route = new List<Vector3>();
         var arrows = new List<Vector3>();
         var startS = southStart + 262f;
+        // The computer cars keep to the slow lane, so the fast lane is free for overtaking.
         for (var s = startS + 20f; s <= finishS + 60f; s += 20f)
         {
-            route.Add(RingHighway.PointAt(s, middle));
+            route.Add(RingHighway.PointAt(s, Lane(1)));
         }
 
         for (var s = southStart + 256f; s <= finishS + 10f; s += 30f)

@@ -19,8 +19,9 @@ namespace Drovik.Game.Scenes.GamePlay;
 /// </summary>
 public static class MissionObjectsBuilder
 {
-    /// <summary>The computer cars' models and race speeds (km/h), by grid slot.</summary>
-    public static readonly (int CarIndex, int RaceSpeedKmh)[] RaceCars = { (7, 142), (9, 136), (12, 130), (16, 124) };
+    /// <summary>The computer cars' models and race speeds (km/h), by grid slot: quick, yet below what the first
+    /// car reaches on the straights, so a race driven well is won.</summary>
+    public static readonly (int CarIndex, int RaceSpeedKmh)[] RaceCars = { (7, 130), (9, 126), (12, 122), (16, 118) };
 
     private static readonly Vector4 Go = ColorBytes.Rgb(0x3c, 0xe0, 0x7a, 0.55f);
     private static readonly Vector4 Target = ColorBytes.Rgb(0xff, 0xc8, 0x30, 0.5f);
