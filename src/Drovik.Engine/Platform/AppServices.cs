@@ -52,7 +52,20 @@ public class AppServices
     /// <summary>Addresses opened so far (headless runs and tests inspect them).</summary>
     public List<string> OpenedUrls { get; } = new();
 
-    public DateTime Now => ClockOverride?.Invoke() ?? DateTime.Now;
+    /// <summary>The device's local date and time; a system clock outside the calendar's range reads as its last moment.</summary>
+    public DateTime Now => ClockOverride?.Invoke() ?? LocalNow();
+
+    private static DateTime LocalNow()
+    {
+        try
+        {
+            return DateTime.Now;
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return DateTime.MaxValue;
+        }
+    }
 
     public int DeviceMemoryMb => MemoryOverrideMb ?? ReadSystemMemoryMb();
 

@@ -6,13 +6,16 @@ namespace Drovik.Game.Frontend;
 /// <param name="AvailableReward">The day that can be claimed now; 0 when none.</param>
 /// <param name="LastReward">The day claimed last (0 when the calendar starts again).</param>
 /// <param name="LastRewardTime">The parsed claim time; null before the first claim or when unreadable.</param>
-/// <param name="HoursSinceClaim">Whole hours from the claim to the moment (negative when the claim lies ahead).</param>
-/// <param name="Malformed">The stored claim time could not be read.</param>
-public readonly record struct DailyCalendarCheck(int AvailableReward, int LastReward, DateTime? LastRewardTime, int HoursSinceClaim, bool Malformed);
+/// <param name="HoursSinceClaim">Whole hours the wait has run (from <paramref name="WaitFrom"/> to the moment).</param>
+/// <param name="Malformed">The stored claim time could not be read, or lies outside the calendar's range.</param>
+/// <param name="WaitFrom">Where the 24-hour wait counts from: the claim, or for a claim ahead of the clock the
+/// moment that was first seen, so the wait is never longer than a day from then.</param>
+public readonly record struct DailyCalendarCheck(int AvailableReward, int LastReward, DateTime? LastRewardTime, int HoursSinceClaim, bool Malformed, DateTime? WaitFrom = null);
 
 /// <summary>
 /// The daily gift rules: the next day 24 hours after a claim, day 1 again after 48 hours or after the last day.
-/// The hours are taken as an absolute value, so a clock set back a day or more counts like time gone forward.
+/// A claim that lies ahead of the clock (the clock was set back) is "not yet due", never a new day: its wait
+/// counts from when it was first seen, and the stored claim is left as it is.
 /// </summary>
 public static class DailyCalendarRules
 {
@@ -20,7 +23,8 @@ public static class DailyCalendarRules
 
     public static readonly TimeSpan ClaimInterval = TimeSpan.FromHours(24);
 
-    public static DailyCalendarCheck Check(string storedTime, int lastReward, DateTime now, int dayCount)
+    /// <param name="aheadSince">For a claim ahead of the clock, the moment it was first seen (null: now).</param>
+    public static DailyCalendarCheck Check(string storedTime, int lastReward, DateTime now, int dayCount, DateTime? aheadSince = null)
     {
         if (string.IsNullOrEmpty(storedTime))
         {
@@ -33,8 +37,15 @@ public static class DailyCalendarRules
             return new DailyCalendarCheck(0, lastReward, null, 0, true);
         }
 
-        var hours = (now - claimedAt).TotalHours;
-        var days = (int)(Math.Abs(hours) / 24.0);
+        if (Shift(claimedAt, ClaimInterval) == DateTime.MaxValue)
+        {
+            // So close to the end of the calendar that no next day exists: a damaged value.
+            return new DailyCalendarCheck(0, lastReward, null, 0, true);
+        }
+
+        var from = claimedAt > now ? Min(aheadSince ?? now, now) : claimedAt;
+        var hours = (now - from).TotalHours;
+        var days = (int)(hours / 24.0);
         var (available, last) = days switch
         {
             0 => (0, lastReward),
@@ -42,13 +53,36 @@ public static class DailyCalendarRules
             1 => (lastReward + 1, lastReward),
             _ => (1, 0),
         };
-        return new DailyCalendarCheck(available, last, claimedAt, (int)hours, false);
+        return new DailyCalendarCheck(available, last, claimedAt, (int)hours, false, from);
     }
+
+    /// <summary><paramref name="moment"/> + <paramref name="span"/>, held at the ends of the calendar instead of throwing.</summary>
+    public static DateTime Shift(DateTime moment, TimeSpan span)
+    {
+        var ticks = moment.Ticks + (double)span.Ticks;
+        return ticks >= DateTime.MaxValue.Ticks ? DateTime.MaxValue
+            : ticks <= DateTime.MinValue.Ticks ? DateTime.MinValue
+            : new DateTime(moment.Ticks + span.Ticks, moment.Kind);
+    }
+
+    private static DateTime Min(DateTime a, DateTime b) => a < b ? a : b;
 
     public static string Format(DateTime moment) => moment.ToString(TimeFormat, CultureInfo.InvariantCulture);
 
-    public static bool TryParse(string stored, out DateTime moment) =>
-        DateTime.TryParseExact(stored, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out moment);
+    /// <summary>Reads a stored moment; false for text that is no date, or a date outside the calendar's range.</summary>
+    public static bool TryParse(string stored, out DateTime moment)
+    {
+        try
+        {
+            return DateTime.TryParseExact(stored, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out moment);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // An offset that pushes the moment past either end of the calendar.
+            moment = default;
+            return false;
+        }
+    }
 
     /// <summary>"{0:D2}:{1:D2}:{2:D2}" of whole hours (past a day they keep counting), minutes and seconds.</summary>
     public static string FormatSpan(TimeSpan span) => string.Format(

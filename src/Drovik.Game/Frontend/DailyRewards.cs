@@ -11,6 +11,9 @@ namespace Drovik.Game.Frontend;
 /// </summary>
 public sealed class DailyRewards : Component
 {
+    // A century either way; anything larger is a damaged value.
+    private const int MaxDebugHours = 24 * 366 * 100;
+
     public const string ClaimTwiceError = "Error! The player is trying to claim the same reward twice.";
 
     public List<Reward> rewards = new();
@@ -25,6 +28,9 @@ public sealed class DailyRewards : Component
     public bool isSingleton = true;
     public bool isErrorConnect;
     public string errorMessage = string.Empty;
+
+    private string? _aheadStamp;
+    private DateTime? _aheadSince;
 
     public static DailyRewards? Instance => OneOfAKind.Get<DailyRewards>();
 
@@ -58,7 +64,14 @@ public sealed class DailyRewards : Component
             return;
         }
 
-        debugTime = TimeSpan.FromHours(World.Prefs.GetInt(PrefKeys.DebugTime));
+        var shiftHours = World.Prefs.GetInt(PrefKeys.DebugTime);
+        if (Math.Abs((long)shiftHours) > MaxDebugHours)
+        {
+            World.Log.Warning($"\"{PrefKeys.DebugTime}\" holds {shiftHours} hours, beyond the calendar; no shift is used.");
+            shiftHours = 0;
+        }
+
+        debugTime = TimeSpan.FromHours(shiftHours);
         CheckRewards();
         onInitialize?.Invoke(false, string.Empty);
     }
@@ -85,7 +98,7 @@ public sealed class DailyRewards : Component
     {
         if (isInitialized)
         {
-            now = now.AddSeconds(Time.UnscaledDeltaTime);
+            now = DailyCalendarRules.Shift(now, TimeSpan.FromSeconds(Time.UnscaledDeltaTime));
         }
     }
 
@@ -100,8 +113,14 @@ public sealed class DailyRewards : Component
             storedDay = 0;
         }
 
-        var moment = now + debugTime;
-        var check = DailyCalendarRules.Check(stored, storedDay, moment, days);
+        var moment = DailyCalendarRules.Shift(now, debugTime);
+        if (_aheadStamp != stored)
+        {
+            _aheadStamp = stored;
+            _aheadSince = null;
+        }
+
+        var check = DailyCalendarRules.Check(stored, storedDay, moment, days, _aheadSince);
         if (check.Malformed)
         {
             // Counting the claim from now gives no free gift and brings the next one within a day.
@@ -114,7 +133,13 @@ public sealed class DailyRewards : Component
         availableReward = check.AvailableReward;
         if (check.LastRewardTime is { } claimed)
         {
-            lastRewardTime = claimed;
+            // A claim ahead of the clock waits from when it was first seen; the stored claim stays as it is.
+            lastRewardTime = check.WaitFrom ?? claimed;
+            if (claimed > moment)
+            {
+                _aheadSince ??= moment;
+            }
+
             EditorLogger.Log(" Last claim was " + check.HoursSinceClaim.ToString(CultureInfo.InvariantCulture) + " hours ago.");
         }
     }
@@ -130,7 +155,7 @@ public sealed class DailyRewards : Component
             var day = availableReward;
             onClaimPrize?.Invoke(day);
             var coins = GetReward(day)?.reward ?? 0;
-            var claimedAt = DailyCalendarRules.Format(now + debugTime);
+            var claimedAt = DailyCalendarRules.Format(DailyCalendarRules.Shift(now, debugTime));
             Action<PreferenceChange> claim = change =>
             {
                 change.SetInt(PrefKeys.LastReward, day);
@@ -156,7 +181,8 @@ public sealed class DailyRewards : Component
     /// <summary>The gift of day <paramref name="day"/> (from 1), or null past the list.</summary>
     public Reward? GetReward(int day) => day >= 1 && day <= rewards.Count ? rewards[day - 1] : null;
 
-    public TimeSpan GetTimeDifference() => lastRewardTime + DailyCalendarRules.ClaimInterval - (now + debugTime);
+    public TimeSpan GetTimeDifference() =>
+        DailyCalendarRules.Shift(lastRewardTime, DailyCalendarRules.ClaimInterval) - DailyCalendarRules.Shift(now, debugTime);
 
     public string GetFormattedTime(TimeSpan span) => DailyCalendarRules.FormatSpan(span);
 

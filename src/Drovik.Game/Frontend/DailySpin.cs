@@ -11,7 +11,7 @@ namespace Drovik.Game.Frontend;
 /// <summary>
 /// The daily wheel: one spin a day for a coin prize. The prize is drawn, stored and paid when the spin starts (a
 /// closed game loses nothing), then the wheel turns on to it and the result shows. The time of the last spin is
-/// kept under "LastSpinTime"; an unreadable or future value counts as a spin now.
+/// kept under "LastSpinTime"; an unreadable value counts as a spin now, and one ahead of the clock waits at most a day.
 /// </summary>
 public sealed class DailySpin : Component
 {
@@ -37,6 +37,8 @@ public sealed class DailySpin : Component
     private float _to;
     private float _elapsed;
     private long _shownSeconds = long.MinValue;
+    private string? _aheadStamp;
+    private DateTime? _aheadSince;
 
     public static DailySpin? Instance => OneOfAKind.Get<DailySpin>();
 
@@ -151,14 +153,21 @@ public sealed class DailySpin : Component
             return TimeSpan.Zero;
         }
 
-        if (!DailyCalendarRules.TryParse(stored, out var last) || last > now)
+        if (!DailyCalendarRules.TryParse(stored, out var last))
         {
-            World.Log.Warning($"\"{PrefKeys.LastSpinTime}\" holds \"{stored}\", which is not a past date; the last spin counts from now.");
+            World.Log.Warning($"\"{PrefKeys.LastSpinTime}\" holds \"{stored}\", which is not a date; the last spin counts from now.");
             World.Prefs.SetString(PrefKeys.LastSpinTime, DailyCalendarRules.Format(now));
             last = now;
         }
 
-        return SpinSchedule.TimeLeft(last, now);
+        // A spin ahead of the clock (the clock was set back) is kept as stored; the wait runs from when it was seen.
+        if (last > now && _aheadStamp != stored)
+        {
+            _aheadStamp = stored;
+            _aheadSince = now;
+        }
+
+        return SpinSchedule.TimeLeft(last, now, _aheadStamp == stored ? _aheadSince : null);
     }
 
     private void Refresh()

@@ -68,7 +68,7 @@ public sealed class AnalyticsService : IDisposable
             return;
         }
 
-        var entry = new AnalyticsEvent(_app?.Now is { } now ? new DateTimeOffset(now) : DateTimeOffset.Now, name, paramsJson);
+        var entry = new AnalyticsEvent(Stamp(), name, paramsJson);
         _recent.Add(entry);
         if (_recent.Count > MemoryLimit)
         {
@@ -94,5 +94,18 @@ public sealed class AnalyticsService : IDisposable
     {
         _table?.Dispose();
         _table = null;
+    }
+
+    /// <summary>The event's time; a clock at the end of the calendar (no offset fits) is stamped with its last moment in UTC.</summary>
+    private DateTimeOffset Stamp()
+    {
+        try
+        {
+            return _app?.Now is { } now ? new DateTimeOffset(now) : DateTimeOffset.Now;
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return DateTimeOffset.MaxValue;
+        }
     }
 }

@@ -16,7 +16,6 @@ public sealed class DailyCalendarRulesTests
     [InlineData(3, 50.0, 1, 0)]
     [InlineData(7, 30.0, 1, 0)]     // after the last day, day 1 again
     [InlineData(6, 30.0, 7, 6)]
-    [InlineData(3, -30.0, 4, 3)]    // a clock set back a day counts like a day gone by
     public void The_day_on_offer_follows_the_hours_since_the_claim(int lastReward, double hoursLater, int available, int last)
     {
         var check = DailyCalendarRules.Check(DailyCalendarRules.Format(Claimed), lastReward, Claimed.AddHours(hoursLater), 7);
@@ -25,6 +24,38 @@ public sealed class DailyCalendarRulesTests
         Assert.Equal(last, check.LastReward);
         Assert.False(check.Malformed);
         Assert.Equal((int)hoursLater, check.HoursSinceClaim);
+    }
+
+    [Theory]
+    [InlineData(-1.0, null, 0, 24.0)]     // the clock set back: not yet due, a day's wait from now
+    [InlineData(-30.0, null, 0, 24.0)]    // never a new day, however far back
+    [InlineData(-30.0, 23.0, 0, 1.0)]     // first seen 23 h ago: an hour left
+    [InlineData(-30.0, 24.0, 4, 0.0)]     // a day after it was first seen, the next day opens
+    [InlineData(-30.0, 48.0, 1, 0.0)]     // two days after: day 1 again, as for any gap of 48 h
+    public void A_claim_ahead_of_the_clock_waits_at_most_a_day_from_when_it_was_seen(double hoursLater, double? seenHoursAgo, int available, double hoursLeft)
+    {
+        var now = Claimed.AddHours(hoursLater);
+        DateTime? seen = seenHoursAgo is { } ago ? now.AddHours(-ago) : null;
+
+        var check = DailyCalendarRules.Check(DailyCalendarRules.Format(Claimed), 3, now, 7, seen);
+
+        Assert.Equal(available, check.AvailableReward);
+        Assert.Equal(Claimed, check.LastRewardTime);
+        Assert.Equal(hoursLeft, Math.Max(0, (check.WaitFrom!.Value + DailyCalendarRules.ClaimInterval - now).TotalHours), 3);
+    }
+
+    [Theory]
+    [InlineData("9999-12-31T23:59:59.9999999")]
+    [InlineData("9999-12-31T12:00:00.0000000Z")]
+    [InlineData("9999-12-31T23:00:00.0000000-05:00")]
+    public void A_claim_at_the_ends_of_the_calendar_is_a_damaged_value_and_nothing_throws(string stored)
+    {
+        var check = DailyCalendarRules.Check(stored, 2, DateTime.MaxValue, 7);
+
+        Assert.True(check.Malformed);
+        Assert.Equal(0, check.AvailableReward);
+        Assert.Equal(DateTime.MaxValue, DailyCalendarRules.Shift(DateTime.MaxValue, TimeSpan.FromHours(24)));
+        Assert.Equal(DateTime.MinValue, DailyCalendarRules.Shift(DateTime.MinValue, TimeSpan.FromHours(-24)));
     }
 
     [Fact]

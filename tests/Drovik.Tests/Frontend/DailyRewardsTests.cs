@@ -64,6 +64,49 @@ public sealed class DailyRewardsTests
     }
 
     [Fact]
+    public void A_clock_moved_back_and_forth_a_day_at_a_time_gives_no_extra_gift()
+    {
+        using var c = new Calendar(Start);
+        var claims = 0;
+        void Visit(DateTime clock)
+        {
+            c.Clock = clock;
+            c.Rewards.SetClock();
+            c.Rewards.CheckRewards();
+            if (c.Rewards.availableReward > 0)
+            {
+                c.Rewards.ClaimPrize();
+                claims++;
+            }
+        }
+
+        Visit(Start);
+        for (var i = 0; i < 7; i++)
+        {
+            Visit(Start.AddHours(-25));
+            Visit(Start.AddHours(25));
+        }
+
+        // Day 1 now, and day 2 once the clock reads a day later; the back-and-forth adds nothing.
+        Assert.Equal(2, claims);
+        Assert.Equal(2, c.World.Prefs.GetInt(PrefKeys.LastReward));
+        Visit(Start.AddHours(-25));
+        Assert.InRange(c.Rewards.GetTimeDifference(), TimeSpan.FromHours(23.9), TimeSpan.FromHours(24));
+    }
+
+    [Fact]
+    public void A_clock_at_the_end_of_the_calendar_shows_the_panel_without_throwing()
+    {
+        using var c = new Calendar(DateTime.MaxValue, Claimed(2, 10, new DateTime(9999, 12, 31, 23, 0, 0)));
+        c.Frames(5);
+        c.Rewards.TickTime();
+        c.Rewards.CheckRewards();
+
+        Assert.Equal(0, c.Rewards.availableReward);
+        Assert.True(c.Panel.canvas!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Claiming_day_3_adds_its_200_coins_says_so_stores_it_and_counts_down_from_a_day()
     {
         using var c = new Calendar(Start, Claimed(2, 30, Start));

@@ -70,17 +70,41 @@ public sealed class DailySpinTests
     }
 
     [Theory]
-    [InlineData("not a date")]
-    [InlineData("2026-07-05T10:00:00.0000000")]
-    public void An_unreadable_or_future_spin_time_gives_no_free_spin_and_counts_from_now(string stored)
+    [InlineData("not a date", true)]
+    [InlineData("9999-12-31T23:00:00.0000000-05:00", true)]
+    [InlineData("2026-07-05T10:00:00.0000000", false)]
+    public void An_unreadable_or_future_spin_time_gives_no_free_spin_and_a_future_one_is_kept(string stored, bool restamped)
     {
         using var w = new Wheel(world => world.Prefs.SetString(PrefKeys.LastSpinTime, stored));
 
         Assert.False(w.Spin.CanSpin);
-        Assert.True(DailyCalendarRules.TryParse(w.World.Prefs.GetString(PrefKeys.LastSpinTime), out var restamped));
-        Assert.Equal(Start, restamped);
+        Assert.Equal(restamped ? DailyCalendarRules.Format(Start) : stored, w.World.Prefs.GetString(PrefKeys.LastSpinTime));
+        w.Clock = Start.AddHours(23.9);
+        Assert.False(w.Spin.CanSpin);
         w.Clock = Start.AddHours(24);
         Assert.True(w.Spin.CanSpin);
+    }
+
+    [Fact]
+    public void Setting_the_clock_back_and_forth_between_visits_gives_no_extra_spin()
+    {
+        using var w = new Wheel();
+        w.Spin.Spin();
+        w.Seconds(w.Spin.spinSeconds + 0.2f);
+        var spun = w.World.Prefs.GetString(PrefKeys.LastSpinTime);
+
+        // Back 23 h, look at the wheel, then to the real time an hour later.
+        w.Clock = Start.AddHours(-23);
+        Assert.False(w.Spin.CanSpin);
+        w.World.Scenes.LoadImmediately("DailySpin");
+        w.Seconds(0.1f);
+        Assert.False(w.Spin.CanSpin);
+        w.Clock = Start.AddHours(1);
+        w.Seconds(0.1f);
+
+        Assert.False(w.Spin.CanSpin);
+        Assert.Equal(spun, w.World.Prefs.GetString(PrefKeys.LastSpinTime));
+        Assert.Equal(TimeSpan.FromHours(23), w.Spin.TimeLeft());
     }
 
     [Fact]

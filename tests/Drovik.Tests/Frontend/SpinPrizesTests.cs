@@ -54,5 +54,8 @@ public sealed class SpinPrizesTests
         Assert.Equal(TimeSpan.FromHours(20), SpinSchedule.TimeLeft(now.AddHours(-4), now));
         Assert.True(SpinSchedule.TimeLeft(now.AddHours(-24), now) <= TimeSpan.Zero);
         Assert.Equal(TimeSpan.FromHours(24), SpinSchedule.TimeLeft(now.AddDays(3), now));
+        Assert.Equal(TimeSpan.FromHours(1), SpinSchedule.TimeLeft(now.AddDays(3), now, now.AddHours(-23)));
+        Assert.True(SpinSchedule.TimeLeft(now.AddDays(3), now, now.AddHours(-24)) <= TimeSpan.Zero);
+        Assert.True(SpinSchedule.TimeLeft(DateTime.MaxValue.AddHours(-1), DateTime.MaxValue) > TimeSpan.Zero);
     }
 }
