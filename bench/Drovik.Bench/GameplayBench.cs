@@ -6,6 +6,7 @@ using Drovik.Engine.Hosting;
 using Drovik.Engine.Rendering;
 using Drovik.Game;
 using Drovik.Game.Play;
+using Drovik.Game.Records;
 using Drovik.Game.Scenes.MainMenu;
 using Drovik.Game.Scenes.GamePlay;
 using Drovik.Game.Scenes.GamePlay.Hud;
@@ -23,7 +24,9 @@ namespace Drovik.Bench;
 /// same window with an empty world (clear, sky, swap), and each gameplay line gives its frame's ratio to that
 /// (<c>x_floor</c>); <c>gameplay-loads</c> then loads the scene 20 times and reports resident memory after the first
 /// load and after the last. Aims: lowest tier within 2× the floor, top tier within 2.5×, 0 bytes per steady frame,
-/// resident memory ≤ 300 MB. Needs a display (xvfb-run).
+/// resident memory ≤ 300 MB. <c>gameplay-ghost</c> drives the top tier's lap again with that lap's ghost car beside
+/// the player (<c>x_top</c>: its frame against the top tier's; aim ≤ 1.02, 0 bytes per frame). Needs a display
+/// (xvfb-run).
 /// </summary>
 public sealed class GameplayBench : IBenchScenario
 {
@@ -38,6 +41,7 @@ public sealed class GameplayBench : IBenchScenario
         Floor,
         Play,
         PlayWithoutMinimap,
+        PlayWithGhost,
         Loads,
     }
 
@@ -48,10 +52,15 @@ public sealed class GameplayBench : IBenchScenario
         ("gameplay-low", 2000, Kind.Play),
         ("gameplay-top", 8000, Kind.Play),
         ("gameplay-top-nominimap", 8000, Kind.PlayWithoutMinimap),
+        ("gameplay-ghost", 8000, Kind.PlayWithGhost),
         ("gameplay-loads", 8000, Kind.Loads),
     };
 
     private double _floorMs = double.NaN;
+    private double _topMs = double.NaN;
+
+    // The top tier's lap, replayed by the ghost tier's ghost car beside the same lap.
+    private readonly GhostRun _lap = new();
 
     public string Name => "gameplay";
 
@@ -69,7 +78,7 @@ public sealed class GameplayBench : IBenchScenario
                     RunLoads(platform, log, tier.Name, tier.MemoryMb);
                     break;
                 default:
-                    RunTier(platform, log, tier.Name, tier.MemoryMb, tier.Kind == Kind.Play);
+                    RunTier(platform, log, tier.Name, tier.MemoryMb, tier.Kind);
                     break;
             }
         });
@@ -92,8 +101,9 @@ public sealed class GameplayBench : IBenchScenario
             ("alloc_bytes", frames.AllocatedBytes));
     }
 
-    private void RunTier(WindowPlatform platform, EngineLog log, string name, int memoryMb, bool minimap)
+    private void RunTier(WindowPlatform platform, EngineLog log, string name, int memoryMb, Kind kind)
     {
+        var minimap = kind != Kind.PlayWithoutMinimap;
         using var world = PlayWorld(log, memoryMb);
         world.Scenes.LoadImmediately(GamePlayScene.Name);
 
@@ -110,13 +120,30 @@ public sealed class GameplayBench : IBenchScenario
             mapCamera.Enabled = false;
         }
 
-        var frames = WindowFrameTimes.Measure(host, RenderStats.For(world), WarmupFrames, MeasuredFrames, name);
         var level = LevelManager.instance!;
+        if (kind == Kind.Play && memoryMb == 8000)
+        {
+            _lap.Clear();
+            world.CreateObject("LapRecorder").AddComponent<LapRecorder>().Into = _lap;
+        }
+        else if (kind == Kind.PlayWithGhost && RecordKeeper.Instance?.Ghost is { } ghost)
+        {
+            ghost.Run.CopyFrom(_lap);
+            ghost.Play();
+        }
+
+        var frames = WindowFrameTimes.Measure(host, RenderStats.For(world), WarmupFrames, MeasuredFrames, name);
+        if (kind == Kind.Play && memoryMb == 8000)
+        {
+            _topMs = frames.MeanMs;
+        }
+
         BenchLine.Print(name,
             ("fps", frames.Fps),
             ("mean_ms", frames.MeanMs),
             ("p95_ms", frames.P95Ms),
             ("x_floor", frames.MeanMs / _floorMs),
+            ("x_top", frames.MeanMs / _topMs),
             ("cpu_ms", frames.CpuMs),
             ("draw_calls", frames.DrawCalls),
             ("traffic", level.Spawner!.Cars.Count),
