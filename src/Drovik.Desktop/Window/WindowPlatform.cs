@@ -31,6 +31,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
     private readonly UiRenderer _ui;
     private readonly InputMapper _input;
     private readonly int _thread;
+    private readonly ScreenSaverInhibitor? _screenSaver;
     private World? _world;
     private bool _presented;
     private bool _firstFrame = true;
@@ -43,6 +44,11 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         _options = options;
         _log = log;
         _thread = Environment.CurrentManagedThreadId;
+        if (OperatingSystem.IsLinux())
+        {
+            _screenSaver = new ScreenSaverInhibitor(log, Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"));
+        }
+
         RaylibLogBridge.Attach(log);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync)
@@ -170,6 +176,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
     public void Present(World world)
     {
         Serve(world);
+        _screenSaver?.Want(world.App.KeepScreenAwake);
         var start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         var stats = DrawFrame(world);
@@ -396,6 +403,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
 
         EnsureWindowThread();
         _disposed = true;
+        _screenSaver?.Dispose();
         _ui.Dispose();
         _scene.Dispose();
         Raylib.CloseWindow();
