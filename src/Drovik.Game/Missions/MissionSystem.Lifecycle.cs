@@ -1,5 +1,6 @@
 using Drovik.Game.Frontend;
 using Drovik.Game.Services;
+using Drovik.Game.Shell.Rewards;
 
 namespace Drovik.Game.Missions;
 

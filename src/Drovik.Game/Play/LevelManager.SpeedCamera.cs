@@ -24,6 +24,6 @@ public sealed partial class LevelManager
     public GameObject? SpeedRewardTakenText;
     public Image? SpeedRewardTwoXTimerFill;
 
-    public Frontend.RewardPanel SpeedRewardPanel =>
+    public RewardPanel SpeedRewardPanel =>
         new(SpeedRewardText, SpeedTwoXButton, SpeedNothanksButton, SpeedContinueButton, SpeedRewardTakenText, SpeedRewardTwoXTimerFill);
 }

@@ -6,6 +6,7 @@ using Drovik.Game.Scenes;
 using Drovik.Game.Scenes.Common;
 using Drovik.Game.Scenes.GamePlay;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Rewards;
 
 namespace Drovik.Tests.Missions;
 

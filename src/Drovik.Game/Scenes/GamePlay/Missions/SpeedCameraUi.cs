@@ -1,3 +1,4 @@
+using Drovik.Game.Shell.Rewards;
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;

@@ -5,7 +5,7 @@ using Drovik.Game.Missions;
 using Drovik.Engine.Timing;
 using Drovik.Engine.UI;
 
-namespace Drovik.Game.Frontend;
+namespace Drovik.Game.Shell.Rewards;
 
 /// <summary>
 /// A reward panel's count-up: draws the reward (or takes the doubled one), counts its text up on the game clock

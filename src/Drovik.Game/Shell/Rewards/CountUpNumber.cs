@@ -2,7 +2,7 @@ using Drovik.Engine.Core;
 using Drovik.Game.Shell.Rewards;
 using Drovik.Game.Play;
 
-namespace Drovik.Game.Frontend;
+namespace Drovik.Game.Shell.Rewards;
 
 /// <summary>The speed-camera reward panel's count-up.</summary>
 public sealed class CountUpNumber : RewardCounter

@@ -2,7 +2,7 @@ using Drovik.Engine.Core;
 using Drovik.Game.Shell.Rewards;
 using Drovik.Game.Missions;
 
-namespace Drovik.Game.Frontend;
+namespace Drovik.Game.Shell.Rewards;
 
 /// <summary>The mission result panel's count-up.</summary>
 public sealed class CountUpNumberMission : RewardCounter

@@ -4,7 +4,7 @@ using Drovik.Engine.UI;
 using Drovik.Game.Services;
 using Drovik.Game.Shell;
 
-namespace Drovik.Game.Frontend;
+namespace Drovik.Game.Shell.Rewards;
 
 /// <summary>
 /// The widgets of one coin-reward panel (mission result, speed camera, parking) and the steps they share:

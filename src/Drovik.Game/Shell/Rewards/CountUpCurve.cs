@@ -1,4 +1,4 @@
-namespace Drovik.Game.Missions;
+namespace Drovik.Game.Shell.Rewards;
 
 /// <summary>The reward count-up: a cubic ease-out from 0 to the target.</summary>
 public static class CountUpCurve

@@ -6,7 +6,7 @@ using Drovik.Game.Shell;
 using Drovik.Game.Shell.Panels;
 using Drovik.Packages.Review;
 
-namespace Drovik.Game.Frontend;
+namespace Drovik.Game.Missions;
 
 /// <summary>
 /// The rating prompt: a row of stars shown until the player taps one. Four stars or more hand over to the in-app
