@@ -2,7 +2,7 @@ using Drovik.Engine.Input;
 using Drovik.Game.Shell;
 using Drovik.Packages.Vehicles;
 
-namespace Drovik.Game.Content;
+namespace Drovik.Game.Frontend;
 
 /// <summary>The loading screen's tips; each names a feature of the open world, which a test keeps true.</summary>
 public static class LoadingTips

@@ -1,6 +1,6 @@
 using Drovik.Engine.Input;
 
-namespace Drovik.Game.Content;
+namespace Drovik.Game.Frontend;
 
 /// <summary>
 /// A loading-screen tip and what makes it true: an object the open world builds (by name, active or not) and,

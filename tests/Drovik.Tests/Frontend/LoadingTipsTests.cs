@@ -1,7 +1,8 @@
 using Drovik.Engine.Input;
 using Drovik.Game.Content;
+using Drovik.Game.Frontend;
 
-namespace Drovik.Tests.Content;
+namespace Drovik.Tests.Frontend;
 
 public sealed class LoadingTipsTests
 {
