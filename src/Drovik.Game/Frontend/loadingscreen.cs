@@ -41,7 +41,7 @@ public sealed class loadingscreen : Component
     protected override void OnFirstUpdate()
     {
         var manager = GameManager.Instance;
-        manager?.BGSet();
+        manager?.BGSet(BG, BGs);
         var index = World.Scenes.ActiveBuildIndex;
         if (manager != null && index != 0 && manager.Ads != null && manager.PreviousScene is 2 or 3)
         {

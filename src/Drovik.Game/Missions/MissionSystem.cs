@@ -122,6 +122,9 @@ public sealed partial class MissionSystem : Component
         if (World.Singletons.Get<MissionSystem>() is null)
         {
             World.Singletons.Set(this);
+            var cards = RewardCards.Of(World);
+            cards.Register(RewardSource.Mission, () => ResultPanel);
+            cards.Register(RewardSource.Parking, () => ParkingPanel);
         }
     }
 }

@@ -4,6 +4,7 @@ using Drovik.Engine.Tweening;
 using Drovik.Engine.UI;
 using Drovik.Game.Shell;
 using Drovik.Game.Shell.Panels;
+using Drovik.Game.Shell.Rewards;
 using Drovik.Packages.Traffic;
 using Drovik.Packages.Vehicles;
 
@@ -15,7 +16,7 @@ namespace Drovik.Game.Play;
 /// <c>LevelManager.Cutscene.cs</c>, nitro, fuel and damage in <c>LevelManager.Resources.cs</c>, the car reset
 /// and the wasted sequence in <c>LevelManager.Reset.cs</c>. Every reference is set by the scene's builder.
 /// </summary>
-public sealed partial class LevelManager : Component
+public sealed partial class LevelManager : Component, IPlayView
 {
     public static LevelManager? instance => OneOfAKind.Get<LevelManager>();
 
@@ -134,6 +135,12 @@ public sealed partial class LevelManager : Component
 
     public bool CarEnter => State.IsDriving;
 
+    CarController? IPlayView.DrivenCar => activeCar;
+
+    bool IPlayView.CutsceneShowing => Cutscene.Exists() && Cutscene!.ActiveInHierarchy;
+
+    bool IPlayView.ObjectiveShowing => GameObjectivePanel.Exists() && GameObjectivePanel!.ActiveInHierarchy;
+
     public GameObject? WastedPanel => State.IsDriving ? WastedPanelCar : WastedPanelPlayer;
 
     public Camera? WastedCamera => State.IsDriving ? WastedCameraCar : WastedCameraPlayer;
@@ -157,6 +164,8 @@ public sealed partial class LevelManager : Component
             return;
         }
 
+        PlayView.Register(World, this);
+        RewardCards.Of(World).Register(RewardSource.SpeedCamera, () => SpeedRewardPanel);
         Env?.SetActive(true);
         var buttons = CarButtonRegistry.Of(World);
         foreach (var name in BrakeButtonNames)

@@ -1,6 +1,5 @@
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
-using Drovik.Game.Play;
 using Drovik.Game.Shell;
 using Drovik.Packages.AdNetworks;
 using Drovik.Packages.Vehicles;
@@ -213,7 +212,7 @@ public sealed partial class AdsManager : Component, IAdvertService
     private bool InGamePlay => World.Scenes.ActiveName == (GameManager.Instance?.scene.GamePlay ?? "GamePlay");
 
     /// <summary>The car the player drives in the gameplay scene, or none.</summary>
-    private CarController? ActiveCar => World.Singletons.Get<LevelManager>()?.activeCar;
+    private CarController? ActiveCar => PlayView.Of(World)?.DrivenCar;
 
     /// <summary>In "GamePlay": the timed interstitial starts over and its countdown caption goes away.</summary>
     private void ResetTimedInterstitial()

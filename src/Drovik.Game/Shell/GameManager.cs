@@ -1,8 +1,6 @@
 using System.Globalization;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
-using Drovik.Game.Frontend;
-using Drovik.Game.Play;
 using Drovik.Game.Services;
 using Drovik.Packages.Analytics;
 
@@ -112,14 +110,16 @@ public sealed class GameManager : Component
         World.Scenes.Load(scene.LoadingScene);
     }
 
-    /// <summary>Shows the next of the loading screen's six pictures; the rotation restarts each run.</summary>
-    public void BGSet()
+    /// <summary>
+    /// Shows the next of the loading screen's six <paramref name="pictures"/> on its <paramref name="background"/>;
+    /// the rotation restarts each run.
+    /// </summary>
+    public void BGSet(Image? background, IReadOnlyList<Image?> pictures)
     {
-        var loading = loadingscreen.instance;
-        if (loading != null && loading.BG != null && Counter < loading.BGs.Count && loading.BGs[Counter] != null)
+        if (background != null && Counter < pictures.Count && pictures[Counter] is { } picture)
         {
-            loading.BG.Sprite = loading.BGs[Counter].Sprite;
-            loading.BG.GameObject.SetActive(true);
+            background.Sprite = picture.Sprite;
+            background.GameObject.SetActive(true);
         }
 
         Counter = Counter == BackgroundCount - 1 ? 0 : Counter + 1;
@@ -192,9 +192,8 @@ public sealed class GameManager : Component
             return;
         }
 
-        var level = LevelManager.instance;
-        if (level != null && level.Cutscene.Exists() && level.Cutscene!.ActiveInHierarchy
-            && (level.PopupOn || onetimeShowInter || (level.GameObjectivePanel.Exists() && level.GameObjectivePanel!.ActiveInHierarchy)))
+        var play = PlayView.Of(World);
+        if (play != null && play.CutsceneShowing && (play.PopupOn || onetimeShowInter || play.ObjectiveShowing))
         {
             ShowCountdown(false);
             return;

@@ -1,4 +1,5 @@
 using Drovik.Game.Content;
+using Drovik.Game.Play;
 using Drovik.Game.Scenes.GamePlay;
 using Drovik.Packages.Vehicles;
 
@@ -75,7 +76,7 @@ public sealed class CarCatalogTests
         {
             Assert.Equal(11.5f, c.Camera.PitchDegrees);
             Assert.True(c.Camera.AltDistanceM > c.Camera.DefaultDistanceM);
-            var cam = c.Camera.ToCamData();
+            var cam = CamData.From(c.Camera);
             Assert.Equal(c.Camera.DefaultDistanceM, cam.DefaultCamDistance);
             Assert.Equal(11.5f, cam.TpsPitch);
         });

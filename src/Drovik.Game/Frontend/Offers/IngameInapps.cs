@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
-using Drovik.Game.Missions;
 using Drovik.Game.Play;
 using Drovik.Game.Services;
 using Drovik.Game.Shell;
@@ -158,7 +157,7 @@ public sealed class IngameInapps : Component
         var level = LevelManager.instance;
         if (inAppInts.Count == 0 || level == null || level.PopupOn
             || level.Cutscene is { ActiveInHierarchy: true } || level.GameObjectivePanel is { ActiveInHierarchy: true }
-            || MissionSystem.Instance is { isMissionActive: true })
+            || MissionLink.IsMissionActive)
         {
             ShowCaption(false);
             return;

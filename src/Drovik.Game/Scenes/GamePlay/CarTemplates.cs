@@ -44,7 +44,7 @@ public static class CarTemplates
     public static CarHandling HandlingOf(int index) => Handlings[index].Value;
 
     /// <summary>A fresh list of the per-car camera records, by car index.</summary>
-    public static CamData[] CameraRecords() => CarCatalog.All.Select(c => c.Camera.ToCamData()).ToArray();
+    public static CamData[] CameraRecords() => CarCatalog.All.Select(c => CamData.From(c.Camera)).ToArray();
 
     /// <summary>Layers the reset checkers treat as blocking: the ground, solid obstacles and traffic.</summary>
     public static int ResetBlockingLayers => Layers.Mask(TownLayers.Default, TownLayers.SolidObstacle, TownLayers.Traffic);

@@ -1,7 +1,5 @@
-using Drovik.Game.Shell.Rewards;
 using System.Collections;
 using Drovik.Engine.Core;
-using Drovik.Game.Missions;
 using Drovik.Engine.Timing;
 using Drovik.Engine.UI;
 
@@ -27,7 +25,7 @@ public abstract class RewardCounter : Component
     /// <summary>The card this counter counts for.</summary>
     protected abstract RewardSource Source { get; }
 
-    protected abstract RewardPanel Panel { get; }
+    private RewardPanel Panel => RewardCards.Of(World).PanelFor(Source);
 
     public void ShowRandomNumber()
     {
