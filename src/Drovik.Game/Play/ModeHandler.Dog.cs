@@ -1,5 +1,6 @@
 using Drovik.Engine.Core;
 using Drovik.Game.Services;
+using Drovik.Game.Shell;
 
 namespace Drovik.Game.Play;
 

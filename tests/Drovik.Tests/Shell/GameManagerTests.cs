@@ -175,12 +175,12 @@ public sealed class GameManagerTests : IDisposable
         using var game = new GameWorld().Boot();
         GameManager.Instance!.Ads = null;
         var granted = 0;
-        Drovik.Game.Services.RewardedRequest.Show(() => granted++);
+        Drovik.Game.Shell.RewardedRequest.Show(() => granted++);
         Assert.Equal(1, granted);
 
         var ads = new RecordingAds();
         GameManager.Instance!.Ads = ads;
-        Drovik.Game.Services.RewardedRequest.Show(() => granted++);
+        Drovik.Game.Shell.RewardedRequest.Show(() => granted++);
         Assert.Equal(1, granted);
         Assert.Equal(1, ads.Count("rewarded"));
     }

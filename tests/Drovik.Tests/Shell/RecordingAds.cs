@@ -1,4 +1,5 @@
 using Drovik.Game.Services;
+using Drovik.Game.Shell;
 
 namespace Drovik.Tests.Shell;
 

@@ -1,4 +1,4 @@
-namespace Drovik.Game.Services;
+namespace Drovik.Game.Shell;
 
 /// <summary>
 /// What the rest of the game may ask of the advert service. Reached only through

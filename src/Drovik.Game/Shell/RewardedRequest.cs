@@ -1,6 +1,5 @@
-using Drovik.Game.Shell;
 
-namespace Drovik.Game.Services;
+namespace Drovik.Game.Shell;
 
 /// <summary>The callers' side of a rewarded request: through the advert service, or at once without one.</summary>
 public static class RewardedRequest
