@@ -1,4 +1,3 @@
-
 namespace Drovik.Game.Shell;
 
 /// <summary>The callers' side of a rewarded request: through the advert service, or at once without one.</summary>

@@ -1,0 +1,110 @@
+using System.Text;
+using Drovik.Game;
+
+namespace Drovik.Tests.Layering;
+
+/// <summary>The game's folders in layers: reads every type's references out of the built assembly.</summary>
+public sealed class GameFolderDependencyTests
+{
+    // The folders each lower layer may use besides itself.
+    private static readonly Dictionary<string, string[]> LowerLayers = new()
+    {
+        ["Content"] = [],
+        ["Shell"] = ["Content"],
+        ["Services"] = ["Content", "Shell"],
+    };
+
+    // Pairs that meet only through a lower layer (the reward in flight, the play view).
+    private static readonly (string From, string To)[] Apart =
+    [
+        ("Frontend", "Missions"),
+        ("Missions", "Frontend"),
+    ];
+
+    [Fact]
+    public void No_folder_uses_one_its_layer_forbids()
+    {
+        var assembly = typeof(GameScenes).Assembly;
+        var broken = new SortedSet<string>();
+        foreach (var type in assembly.GetTypes())
+        {
+            if (Folder(type) is not { } from)
+            {
+                continue;
+            }
+
+            foreach (var used in TypeReferences.Of(type))
+            {
+                if (used.Assembly == assembly && Folder(used) is { } to && to != from && Forbidden(from, to))
+                {
+                    broken.Add($"{from} -> {to}: {Outermost(type).Name} uses {used.Name}");
+                }
+            }
+        }
+
+        Assert.Empty(broken);
+    }
+
+    [Theory]
+    [InlineData("Shell", "Play", true)]
+    [InlineData("Shell", "Content", false)]
+    [InlineData("Content", "Shell", true)]
+    [InlineData("Services", "Missions", true)]
+    [InlineData("Frontend", "Missions", true)]
+    [InlineData("Missions", "Play", false)]
+    [InlineData("Play", "Scenes", true)]
+    [InlineData("Scenes", "Play", false)]
+    public void The_rules_read_as_the_layers_say(string from, string to, bool forbidden) =>
+        Assert.Equal(forbidden, Forbidden(from, to));
+
+    [Fact]
+    public void References_made_only_inside_method_bodies_and_lambdas_are_found()
+    {
+        var found = new[] { typeof(BodyOnly) }.Concat(typeof(BodyOnly).GetNestedTypes(System.Reflection.BindingFlags.NonPublic))
+            .SelectMany(TypeReferences.Of)
+            .ToHashSet();
+
+        Assert.Contains(typeof(StringBuilder), found);
+        Assert.Contains(typeof(UriBuilder), found);
+        Assert.Contains(typeof(Version), found);
+    }
+
+    private static bool Forbidden(string from, string to)
+    {
+        if (to == "Scenes")
+        {
+            return from != "Scenes";
+        }
+
+        if (LowerLayers.TryGetValue(from, out var mayUse))
+        {
+            return !mayUse.Contains(to);
+        }
+
+        return Apart.Contains((from, to));
+    }
+
+    private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;
+
+    /// <summary>The folder under the game's root namespace; null for the root and for other assemblies' types.</summary>
+    private static string? Folder(Type type)
+    {
+        const string Root = "Drovik.Game.";
+        var ns = type.Namespace;
+        if (ns == null || !ns.StartsWith(Root, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var rest = ns[Root.Length..];
+        var dot = rest.IndexOf('.');
+        return dot < 0 ? rest : rest[..dot];
+    }
+
+    private static class BodyOnly
+    {
+        public static int Length() => new StringBuilder("x").Length;
+
+        public static Func<string> Later() => () => new UriBuilder("http://a").Host + Version.Parse("1.0");
+    }
+}
