@@ -31,6 +31,11 @@ public sealed class MaskSelection : Component
     public Transform? Cam;
     public Transform? CameraPos;
     public float moveSpeed = 1.2f;
+
+    /// <summary>The point at the character's head that the garage camera circles once the close-up is reached,
+    /// and how far above it the camera looks.</summary>
+    public Transform? OrbitPoint;
+    public float OrbitLookHeight;
     public Button? RightBtn;
     public Button? LeftBtn;
     public GameObject? CarSelectionPanel;
@@ -109,6 +114,7 @@ public sealed class MaskSelection : Component
         if (orbit != null)
         {
             orbit.Enabled = true;
+            orbit.OrbitShowroom();
         }
 
         playsound();
@@ -219,6 +225,13 @@ public sealed class MaskSelection : Component
     private void OnFocused()
     {
         MaskSelectionPanel?.SetActive(true);
+        var orbit = Cam?.GameObject.GetComponent<CameraRotate>();
+        if (orbit != null && OrbitPoint != null)
+        {
+            orbit.Enabled = true;
+            orbit.Orbit(OrbitPoint, OrbitLookHeight);
+        }
+
         if (_arrowsWired)
         {
             return;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Drovik.Game.Content;
 using Drovik.Game.Frontend;
 using Drovik.Game.Shell;
@@ -20,7 +21,9 @@ public sealed class MaskSelectionTests
         garage.Seconds(m.moveSpeed + 0.1f);
 
         Assert.True(m.MaskSelectionPanel.ActiveSelf);
-        Assert.Equal(m.CameraPos!.Position, m.Cam!.Position);
+        // The glide ends at the close-up; from there the camera circles the head at the close-up's distance.
+        Assert.Equal(Vector3.Distance(m.CameraPos!.Position, m.OrbitPoint!.Position), Vector3.Distance(m.Cam!.Position, m.OrbitPoint.Position), 3);
+        Assert.Equal(m.CameraPos.Position.Y, m.Cam.Position.Y, 3);
         Assert.True(m.driveBtn!.ActiveSelf);
         Assert.False(m.buyWithCoinBtn!.ActiveSelf);
         Assert.False(m.testDriveBtn!.ActiveSelf);

@@ -21,6 +21,9 @@ public static class GarageBuilder
     public const float StandHeightM = 0.22f;
     public const float DisplayYawDegrees = 215f;
 
+    /// <summary>The mask close-up looks this far above the character's head point.</summary>
+    public const float MaskLookHeightM = -0.05f;
+
     private static readonly Vector3 CharacterSpot = new(-10f, 0f, 1.5f);
     private static readonly Vector4 Floor = ColorBytes.Rgb(0x1d, 0x22, 0x30);
     private static readonly Vector4 FloorLine = ColorBytes.Rgb(0x2c, 0x34, 0x48);
@@ -60,8 +63,8 @@ public static class GarageBuilder
         cameraObj.AddComponent<CameraRotate>();
         rig.AddComponent<ShowroomStage>();
 
-        var masks = BuildCharacter(world, root, out var closeUp);
-        return new GarageSet(positions, fixture, disco, cameraObj.Transform, masks, closeUp);
+        var masks = BuildCharacter(world, root, out var closeUp, out var orbitPoint);
+        return new GarageSet(positions, fixture, disco, cameraObj.Transform, masks, closeUp, orbitPoint);
     }
 
     /// <summary>One template per car: the catalogue's model, its showroom record, turning on its stand.</summary>
@@ -202,7 +205,7 @@ public static class GarageBuilder
         return lights.ToArray();
     }
 
-    private static List<GameObject> BuildCharacter(World world, GameObject root, out Transform closeUp)
+    private static List<GameObject> BuildCharacter(World world, GameObject root, out Transform closeUp, out Transform orbitPoint)
     {
         var podium = new MeshBuilder()
             .Cylinder(new Vector3(0f, 0.15f, 0f), 1.1f, 0.3f, 24, Stand)
@@ -226,8 +229,9 @@ public static class GarageBuilder
 
         var head = CharacterSpot + new Vector3(0f, 0.3f + 1.68f, 0f);
         var point = root.CreateChild("CameraPos", head + new Vector3(0.55f, 0.12f, -1.6f));
-        point.Transform.LookAt(head + new Vector3(0f, -0.05f, 0f));
+        point.Transform.LookAt(head + new Vector3(0f, MaskLookHeightM, 0f));
         closeUp = point.Transform;
+        orbitPoint = root.CreateChild("MaskOrbitPoint", head).Transform;
         return masks;
     }
 

@@ -20,6 +20,8 @@ public static class MaskSelectionUi
         masks.CarPrice = MaskCatalog.All.Select(m => m.PriceCoins).ToArray();
         masks.Cam = set.Camera;
         masks.CameraPos = set.MaskCloseUp;
+        masks.OrbitPoint = set.MaskOrbitPoint;
+        masks.OrbitLookHeight = GarageBuilder.MaskLookHeightM;
         masks.moveSpeed = 1.2f;
         masks.CarSelectionPanel = carPanel;
         masks.AdPannel = showroom.AdPannel;
