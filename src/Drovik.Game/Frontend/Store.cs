@@ -1,5 +1,4 @@
 using Drovik.Engine.Core;
-using Drovik.Engine.Preferences;
 using Drovik.Engine.UI;
 using Drovik.Game.Shell;
 
@@ -12,8 +11,20 @@ public sealed class Store : Component
     public GameObject? BuyWithReward;
     public int UnlockCarsCounter;
     public Text? UnlockCarsCounterText;
+    public CarSelection? _CarSelection;
 
-    protected override void OnFirstUpdate()
+    protected override void OnFirstUpdate() => Refresh();
+
+    // The offer manager may count views while this panel is hidden, so each showing reads the stored count again.
+    protected override void OnEnabled() => Refresh();
+
+    public void purchaseCars()
+    {
+        var ads = GameManager.Instance?.Ads;
+        ads?.ShowRewardedWithMediation(OnView);
+    }
+
+    private void Refresh()
     {
         var granted = World.Prefs.GetInt(PrefKeys.PurchaseCars) == 2;
         PurchasedBtn?.SetActive(granted);
@@ -22,16 +33,11 @@ public sealed class Store : Component
         InAppManager.Show(UnlockCarsCounterText, UnlockCarsCounter, InAppManager.AllCarsViews);
     }
 
-    public void purchaseCars()
-    {
-        var ads = GameManager.Instance?.Ads;
-        ads?.ShowRewardedWithMediation(OnView);
-    }
-
     private void OnView()
     {
         var prefs = World.Prefs;
-        UnlockCarsCounter++;
+        // Never count from below the stored figure: views the offer manager counted meanwhile stay counted.
+        UnlockCarsCounter = Math.Max(UnlockCarsCounter, prefs.GetInt(PrefKeys.BuyCarsCounter)) + 1;
         InAppManager.Show(UnlockCarsCounterText, UnlockCarsCounter, InAppManager.AllCarsViews);
         var offers = InAppManager.instance;
         if (offers != null)
@@ -56,6 +62,13 @@ public sealed class Store : Component
 
         PurchasedBtn?.SetActive(true);
         BuyWithReward?.SetActive(false);
-        ShowroomRefresh.Run(World);
+        if (_CarSelection != null)
+        {
+            _CarSelection.SetupButtons();
+        }
+        else
+        {
+            ShowroomRefresh.Run(World);
+        }
     }
 }

@@ -84,6 +84,59 @@ public sealed class UnlockOfferTests
     }
 
     [Fact]
+    public void Four_offer_views_a_restart_and_two_in_the_showroom_panel_unlock_all_cars()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore Prefs() => PreferenceStore.OpenFolder(folder.FolderPath, new Drovik.Engine.Diagnostics.EngineLog(writeToConsole: false));
+        using (var game = Booted(Prefs()))
+        {
+            Views(InAppManager.instance!.purchaseCars, 4);
+        }
+
+        using (var game = Booted(Prefs()))
+        {
+            game.World.Scenes.AddExtraScene(Drovik.Game.Scenes.MainMenu.GarageScene.Definition);
+            var result = game.RunScript("""
+                load Garage
+                frames 2
+                click #StoreBtn
+                expect #Store active
+                expect #UnlockCarsCounterText "4/6"
+                expect #PurchasedBtn inactive
+                click #BuyWithReward
+                expect #UnlockCarsCounterText "5/6"
+                expect #PurchasedBtn inactive
+                click #BuyWithReward
+                expect #UnlockCarsCounterText "6/6"
+                expect #PurchasedBtn active
+                expect #BuyWithReward inactive
+                expect-pref PurchaseCars int 2
+                expect-pref Car21 int 1
+                expect #driveBtn active
+                """);
+            Assert.True(result.Passed, result.Message);
+            Assert.Equal(6, InAppManager.instance!.UnlockCarsCounter);
+        }
+    }
+
+    [Fact]
+    public void A_showroom_panel_view_counts_on_from_views_the_offer_manager_made_while_it_was_open()
+    {
+        using var game = Booted();
+        game.World.Scenes.AddExtraScene(Drovik.Game.Scenes.MainMenu.GarageScene.Definition);
+        Assert.True(game.RunScript("""
+            load Garage
+            frames 2
+            click #StoreBtn
+            expect #UnlockCarsCounterText "0/6"
+            """).Passed);
+        Views(InAppManager.instance!.purchaseCars, 2);
+
+        game.World.FindObjectOfType<Store>()!.purchaseCars();
+        Assert.Equal(3, game.World.Prefs.GetInt(PrefKeys.BuyCarsCounter));
+    }
+
+    [Fact]
     public void The_everything_grant_writes_every_key()
     {
         using var game = Booted();

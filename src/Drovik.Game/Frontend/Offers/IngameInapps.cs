@@ -327,8 +327,7 @@ public sealed class IngameInapps : Component
     {
         if (id < RewardSeenText.Length && RewardSeenText[id] != null)
         {
-            var required = id < RewardsRequired.Length ? RewardsRequired[id] : 1;
-            RewardSeenText[id].Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", World.Prefs.GetInt(PrefKeys.RewardScene(id)), required);
+            RewardSeenText[id].Value = World.Prefs.GetInt(PrefKeys.RewardScene(id)).ToString(CultureInfo.InvariantCulture);
         }
     }
 

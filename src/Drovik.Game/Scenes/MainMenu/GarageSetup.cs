@@ -27,6 +27,7 @@ public static class GarageSetup
         world.FindObjectOfType<ShowroomStage>()!.showroom = selection;
 
         var carPanel = CarSelectionUi.Build(canvas, popupCanvas, selection);
+        StoreUi.Build(world, carPanel, popupCanvas, selection);
         MaskSelectionUi.Build(world, canvas, carPanel, selection, set);
         RecordsUi.Build(world, popupCanvas, carPanel);
         return selection;

@@ -92,7 +92,10 @@ public class IngameInappsTests
         test.Level.dummyCar = vip;
 
         ModeHandler.Instance!.SwitchControll(1);
+        // The label shows the stored count alone; the views needed stand beside it.
+        Assert.Equal("1", offers.RewardSeenText[1].Value);
         offers.buycar();
+        Assert.Equal("2", offers.RewardSeenText[1].Value);
         Assert.True(offers.inapps[1].ActiveSelf);
         Assert.Equal(0, test.World.Prefs.GetInt(PrefKeys.Car(vip.id)));
         offers.buycar();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
@@ -51,8 +52,11 @@ public static class IngameInappsUi
             var unlock = UiKit.Button(obj, "UnlockWithRewardButton", "UNLOCK", Palette.Green, UiKit.Bottom, new Vector2(-230f, 90f), new Vector2(400f, 110f));
             UiKit.Icon(unlock.GameObject, "UnlockVideo", WorldHud.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(56f, 56f));
             unlock.OnClick.AddListener(() => IngameInapps.Instance?.buycar());
-            seen[i] = UiKit.Label(unlock.GameObject, "RewardSeenText", "0/" + car.RewardedViewsNeeded, 30f, Palette.White, UiKit.Bottom, new Vector2(0f, -30f), new Vector2(380f, 44f));
+            // The stored count, then the views needed beside it: "1" "/3".
+            seen[i] = UiKit.Label(unlock.GameObject, "RewardSeenText", "0", 30f, Palette.White, UiKit.Bottom, new Vector2(-95f, -30f), new Vector2(190f, 44f), TextAlignment.Right);
             seen[i].RaycastTarget = false;
+            var needed = UiKit.Label(unlock.GameObject, "RequiredViewsText", "/" + car.RewardedViewsNeeded.ToString(CultureInfo.InvariantCulture), 30f, Palette.White, UiKit.Bottom, new Vector2(95f, -30f), new Vector2(190f, 44f), TextAlignment.Left);
+            needed.RaycastTarget = false;
             var offer = i;
             var drive = UiKit.Button(obj, "DriveNowButton", "DRIVE NOW", Palette.Orange, UiKit.Bottom, new Vector2(230f, 90f), new Vector2(400f, 110f));
             UiKit.Icon(drive.GameObject, "DriveVideo", WorldHud.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(56f, 56f));
