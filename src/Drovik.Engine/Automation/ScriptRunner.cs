@@ -273,7 +273,10 @@ public sealed class ScriptRunner
     {
         if (_host.StopRequested)
         {
-            throw ScriptFailure.Expected("the game to keep running", _host.Platform.CloseRequested ? "the window closed" : "the game quit");
+            throw ScriptFailure.Expected("the game to keep running",
+                _host.Platform.CloseRequested ? "the window closed"
+                : _host.World.App.QuitRequested ? "the game quit"
+                : $"it stopped by {_host.StopReason}");
         }
 
         _host.StepFrame(_applyHeldKeys);

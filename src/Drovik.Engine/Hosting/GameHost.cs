@@ -31,6 +31,9 @@ public sealed class GameHost
     /// <summary>Ends the loop after the current frame, as closing the window does; safe from any thread.</summary>
     public void RequestStop(string reason) => _stopReason ??= reason;
 
+    /// <summary>What <see cref="RequestStop"/> was given (a signal's name), or null.</summary>
+    public string? StopReason => _stopReason;
+
     /// <summary>
     /// Runs one frame. <paramref name="afterInput"/> runs between reading input and the world's frame
     /// (scripts re-apply the keys they hold there).

@@ -3,6 +3,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Services;
 using Drovik.Packages.Analytics;
+using Drovik.Packages.Attribution;
 
 namespace Drovik.Game.Shell;
 
@@ -95,10 +96,15 @@ public sealed class GameManager : Component
             return;
         }
 
-        World.Prefs.DeleteKey(PrefKeys.BgCounter);
-        World.Prefs.DeleteKey(PrefKeys.PreviousNumber);
-        World.Prefs.SetInt(PrefKeys.BgCounterReset, 1);
+        World.Prefs.Commit(change =>
+        {
+            change.DeleteKey(PrefKeys.BgCounter);
+            change.DeleteKey(PrefKeys.PreviousNumber);
+            change.SetInt(PrefKeys.BgCounterReset, 1);
+        });
         _analytics?.Dispose();
+        // Closed like prefs.db, so no -wal or -shm is left beside it.
+        World.Services.Get<AttributionService>()?.Dispose();
     }
 
     private bool IsTheInstance => Instance == this;

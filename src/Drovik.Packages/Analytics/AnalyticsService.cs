@@ -41,7 +41,7 @@ public sealed class AnalyticsService : IDisposable
     {
         var service = new AnalyticsService(log, app);
         service._table = SqliteAppendTable.TryOpen(folder, "analytics.db",
-            "CREATE TABLE IF NOT EXISTS events(id INTEGER PRIMARY KEY, time TEXT, name TEXT NOT NULL, params TEXT);",
+            "CREATE TABLE IF NOT EXISTS events(id INTEGER PRIMARY KEY, time TEXT, name TEXT NOT NULL, params TEXT);", "events",
             "INSERT INTO events(time, name, params) VALUES ($time, $name, $params)",
             new[] { "$time", "$name", "$params" }, out var path, out var error);
         if (service._table == null)

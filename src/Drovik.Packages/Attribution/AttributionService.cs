@@ -44,7 +44,7 @@ public sealed class AttributionService : IDisposable
     {
         var service = new AttributionService(settings, log, post);
         service._table = SqliteAppendTable.TryOpen(folder, "attribution.db",
-            "CREATE TABLE IF NOT EXISTS impressions(id INTEGER PRIMARY KEY, time TEXT, record TEXT NOT NULL);",
+            "CREATE TABLE IF NOT EXISTS impressions(id INTEGER PRIMARY KEY, time TEXT, record TEXT NOT NULL);", "impressions",
             "INSERT INTO impressions(time, record) VALUES ($time, $record)",
             new[] { "$time", "$record" }, out var path, out var error);
         if (service._table == null)

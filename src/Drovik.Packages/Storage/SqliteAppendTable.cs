@@ -4,20 +4,32 @@ namespace Drovik.Packages.Storage;
 
 /// <summary>
 /// One append-only SQLite table behind a prepared insert, in a database file of its own (WAL journal, table
-/// created when missing). After the first failed write the table stops taking rows, so a broken file costs the
-/// caller one warning.
+/// created when missing). The newest <see cref="MaxRows"/> rows are kept: older ones are deleted at open and
+/// every few hundred appends, so the file stays bounded. After the first failed write the table stops taking
+/// rows, so a broken file costs the caller one warning.
 /// </summary>
 internal sealed class SqliteAppendTable : IDisposable
 {
+    public const int DefaultMaxRows = 20_000;
+
+    private const int PruneEvery = 256;
+
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _insert;
+    private readonly SqliteCommand _prune;
+    private int _appendsSincePrune;
     private bool _writeFailed;
 
-    private SqliteAppendTable(SqliteConnection connection, SqliteCommand insert)
+    private SqliteAppendTable(SqliteConnection connection, SqliteCommand insert, SqliteCommand prune, int maxRows)
     {
         _connection = connection;
         _insert = insert;
+        _prune = prune;
+        MaxRows = maxRows;
     }
+
+    /// <summary>Rows kept; the oldest beyond this are deleted.</summary>
+    public int MaxRows { get; }
 
     /// <summary>False once a write has failed.</summary>
     public bool Writable => !_writeFailed;
@@ -27,8 +39,9 @@ internal sealed class SqliteAppendTable : IDisposable
     /// and prepares <paramref name="insert"/> with text parameters named <paramref name="parameterNames"/>, in
     /// order. Null with the reason when the file cannot be opened.
     /// </summary>
-    public static SqliteAppendTable? TryOpen(string folder, string fileName, string createTable, string insert,
-        string[] parameterNames, out string path, out string? error)
+    /// <param name="table">The table <paramref name="createTable"/> makes, with an <c>id INTEGER PRIMARY KEY</c>.</param>
+    public static SqliteAppendTable? TryOpen(string folder, string fileName, string createTable, string table, string insert,
+        string[] parameterNames, out string path, out string? error, int maxRows = DefaultMaxRows)
     {
         path = Path.Combine(folder, fileName);
         error = null;
@@ -57,7 +70,11 @@ internal sealed class SqliteAppendTable : IDisposable
             }
 
             command.Prepare();
-            return new SqliteAppendTable(connection, command);
+            var prune = connection.CreateCommand();
+            prune.CommandText = $"DELETE FROM {table} WHERE id <= (SELECT max(id) FROM {table}) - {maxRows}";
+            var opened = new SqliteAppendTable(connection, command, prune, maxRows);
+            opened.Prune();
+            return opened;
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -82,6 +99,11 @@ internal sealed class SqliteAppendTable : IDisposable
         try
         {
             _insert.ExecuteNonQuery();
+            if (++_appendsSincePrune >= PruneEvery)
+            {
+                Prune();
+            }
+
             return true;
         }
         catch (SqliteException e)
@@ -92,8 +114,15 @@ internal sealed class SqliteAppendTable : IDisposable
         }
     }
 
+    private void Prune()
+    {
+        _appendsSincePrune = 0;
+        _prune.ExecuteNonQuery();
+    }
+
     public void Dispose()
     {
+        _prune.Dispose();
         _insert.Dispose();
         _connection.Dispose();
     }

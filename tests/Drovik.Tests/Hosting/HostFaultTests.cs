@@ -33,6 +33,15 @@ public sealed class HostFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_clean_exit_leaves_no_write_ahead_log_beside_any_database()
+    {
+        Assert.Equal(ExitCodes.Ok, Launch(_folder.FolderPath, "--headless", "--frames", "700"));
+
+        Assert.True(File.Exists(_folder.PathOf("attribution.db")));
+        Assert.Empty(Directory.GetFiles(_folder.FolderPath, "*.db-wal").Concat(Directory.GetFiles(_folder.FolderPath, "*.db-shm")));
+    }
+
+    [Fact]
     public void A_data_dir_that_names_a_file_exits_two()
     {
         var file = _folder.Write("not-a-folder", "x");
@@ -41,8 +50,11 @@ public sealed class HostFaultTests : IDisposable
         Assert.StartsWith($"drovik: --data-dir \"{file}\" is a file, not a folder", _error.ToString());
     }
 
-    [Fact]
-    public void Sigterm_closes_the_game_as_the_close_button_does()
+    // A script stopped before its last line did not hold, so that run says so with 1, as the README states.
+    [Theory]
+    [InlineData(false, ExitCodes.Ok)]
+    [InlineData(true, ExitCodes.Failed)]
+    public void Sigterm_closes_the_game_as_the_close_button_does(bool script, int exitCode)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -50,7 +62,9 @@ public sealed class HostFaultTests : IDisposable
         }
 
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "drovik.dll"), "--headless", "--data-dir", _folder.FolderPath, "--frames", "100000000" })
+        string[] run = script ? ["--script", _folder.Write("long.script", "frames 100000000\n")] : ["--frames", "100000000"];
+        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "drovik.dll"), "--headless", "--data-dir", _folder.FolderPath, .. run];
+        foreach (var argument in arguments)
         {
             info.ArgumentList.Add(argument);
         }
@@ -66,7 +80,14 @@ public sealed class HostFaultTests : IDisposable
         Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
         Assert.True(game.WaitForExit(30_000), "the game did not stop after SIGTERM");
 
-        Assert.Equal(ExitCodes.Ok, game.ExitCode);
+        Assert.Equal(exitCode, game.ExitCode);
+        if (script)
+        {
+            Assert.Contains("expected the game to keep running but found it stopped by SIGTERM", game.StandardError.ReadToEnd());
+            Assert.False(File.Exists(_folder.PathOf("prefs.db-wal")), "the preferences were not closed");
+            return;
+        }
+
         Assert.Contains("; stopped by SIGTERM.", ReadShared(logPath));
         Assert.False(File.Exists(_folder.PathOf("prefs.db-wal")), "the preferences were not closed");
     }

@@ -47,6 +47,50 @@ public sealed class AnalyticsStoreTests
     }
 
     [Fact]
+    public void A_store_keeps_its_newest_rows_only_and_closes_without_a_write_ahead_log()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "drovik-analytics-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, "analytics.db");
+        try
+        {
+            using (var seed = new SqliteConnection($"Data Source={path};Pooling=False"))
+            {
+                seed.Open();
+                using var fill = seed.CreateCommand();
+                fill.CommandText = "CREATE TABLE events(id INTEGER PRIMARY KEY, time TEXT, name TEXT NOT NULL, params TEXT);"
+                    + "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 25000) "
+                    + "INSERT INTO events(time, name) SELECT '2026-01-01', 'old' || i FROM n;";
+                fill.ExecuteNonQuery();
+            }
+
+            using (var service = AnalyticsService.OpenFolder(folder, new EngineLog(writeToConsole: false)))
+            {
+                service.LogEvent("Drovik_Garage");
+            }
+
+            Assert.False(File.Exists(path + "-wal"));
+            Assert.False(File.Exists(path + "-shm"));
+            using (var connection = new SqliteConnection($"Data Source={path};Pooling=False;Mode=ReadOnly"))
+            {
+                connection.Open();
+                using var query = connection.CreateCommand();
+                query.CommandText = "SELECT count(*), min(name), (SELECT name FROM events ORDER BY id DESC LIMIT 1) FROM events WHERE name LIKE 'old%' OR id = (SELECT max(id) FROM events)";
+                using var reader = query.ExecuteReader();
+                Assert.True(reader.Read());
+                Assert.InRange(reader.GetInt64(0), 19_000, 20_001);
+                Assert.Equal("Drovik_Garage", reader.GetString(2));
+            }
+
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void An_unwritable_store_keeps_events_in_memory()
     {
         var blocker = Path.GetTempFileName();
