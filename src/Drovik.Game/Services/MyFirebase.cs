@@ -220,24 +220,16 @@ public sealed class MyFirebase : Component
         var manager = GameManager.Instance;
         try
         {
-            adSwitchFirebase = Flag(adSwitchFirebasestring);
-            SetAds(ads, a => a.adSwitchFirebase = adSwitchFirebase);
-            AdMobBannerADSwitch = Flag(AdMobBannerADSwitchstring);
-            SetAds(ads, a => a.AdMobBannerADSwitch = AdMobBannerADSwitch);
-            AdMobMRECADSwitch = Flag(AdMobMRECADSwitchstring);
-            SetAds(ads, a => a.AdMobMRECADSwitch = AdMobMRECADSwitch);
-            AdMobInterstitialADSwitch = Flag(AdMobInterstitialADSwitchstring);
-            SetAds(ads, a => a.AdMobInterstitialADSwitch = AdMobInterstitialADSwitch);
-            ADMobAppOpenADSwitch = Flag(ADMobAppOpenADSwitchstring);
-            SetAds(ads, a => a.ADMobAppOpenADSwitch = ADMobAppOpenADSwitch);
-            MAXBannerADSwitch = Flag(MAXBannerADSwitchstring);
-            SetAds(ads, a => a.MAXBannerADSwitch = MAXBannerADSwitch);
-            MAXMRECADSwitch = Flag(MAXMRECADSwitchstring);
-            SetAds(ads, a => a.MAXMRECADSwitch = MAXMRECADSwitch);
-            MAXInterstitialADSwitch = Flag(MAXInterstitialADSwitchstring);
-            SetAds(ads, a => a.MAXInterstitialADSwitch = MAXInterstitialADSwitch);
-            MAXAppOpenADSwitch = Flag(MAXAppOpenADSwitchstring);
-            SetAds(ads, a => a.MAXAppOpenADSwitch = MAXAppOpenADSwitch);
+            foreach (var advertSwitch in AdvertSwitches)
+            {
+                var on = Flag(advertSwitch.Key(this));
+                advertSwitch.Own(this, on);
+                if (ads != null)
+                {
+                    advertSwitch.Ads(ads, on);
+                }
+            }
+
             showTimerAd = Flag(TimerAdSwitchString);
             if (manager != null)
             {
@@ -278,15 +270,11 @@ public sealed class MyFirebase : Component
     {
         if ((adsData ?? AdsManager.Instance) is { } ads)
         {
-            ads.adSwitchFirebase = values.AdvertSwitches;
-            ads.AdMobBannerADSwitch = values.AdvertSwitches;
-            ads.AdMobMRECADSwitch = values.AdvertSwitches;
-            ads.AdMobInterstitialADSwitch = values.AdvertSwitches;
-            ads.ADMobAppOpenADSwitch = values.AdvertSwitches;
-            ads.MAXBannerADSwitch = values.AdvertSwitches;
-            ads.MAXMRECADSwitch = values.AdvertSwitches;
-            ads.MAXInterstitialADSwitch = values.AdvertSwitches;
-            ads.MAXAppOpenADSwitch = values.AdvertSwitches;
+            foreach (var advertSwitch in AdvertSwitches)
+            {
+                advertSwitch.Ads(ads, values.AdvertSwitches);
+            }
+
             ads.BannerRivert = values.BannerRivert;
             ads.AppOpenAfterInter = values.AppOpenAfterInter;
         }
@@ -318,6 +306,22 @@ public sealed class MyFirebase : Component
             analytics.CollectionEnabled = true;
         }
     }
+
+    /// <summary>The nine advert switches: the key field naming each, this component's copy and the advert manager's.</summary>
+    private static readonly AdvertSwitch[] AdvertSwitches =
+    [
+        new(f => f.adSwitchFirebasestring, (f, on) => f.adSwitchFirebase = on, (a, on) => a.adSwitchFirebase = on),
+        new(f => f.AdMobBannerADSwitchstring, (f, on) => f.AdMobBannerADSwitch = on, (a, on) => a.AdMobBannerADSwitch = on),
+        new(f => f.AdMobMRECADSwitchstring, (f, on) => f.AdMobMRECADSwitch = on, (a, on) => a.AdMobMRECADSwitch = on),
+        new(f => f.AdMobInterstitialADSwitchstring, (f, on) => f.AdMobInterstitialADSwitch = on, (a, on) => a.AdMobInterstitialADSwitch = on),
+        new(f => f.ADMobAppOpenADSwitchstring, (f, on) => f.ADMobAppOpenADSwitch = on, (a, on) => a.ADMobAppOpenADSwitch = on),
+        new(f => f.MAXBannerADSwitchstring, (f, on) => f.MAXBannerADSwitch = on, (a, on) => a.MAXBannerADSwitch = on),
+        new(f => f.MAXMRECADSwitchstring, (f, on) => f.MAXMRECADSwitch = on, (a, on) => a.MAXMRECADSwitch = on),
+        new(f => f.MAXInterstitialADSwitchstring, (f, on) => f.MAXInterstitialADSwitch = on, (a, on) => a.MAXInterstitialADSwitch = on),
+        new(f => f.MAXAppOpenADSwitchstring, (f, on) => f.MAXAppOpenADSwitch = on, (a, on) => a.MAXAppOpenADSwitch = on),
+    ];
+
+    private sealed record AdvertSwitch(Func<MyFirebase, string> Key, Action<MyFirebase, bool> Own, Action<AdsManager, bool> Ads);
 
     private static void SetAds(AdsManager? ads, Action<AdsManager> set)
     {
