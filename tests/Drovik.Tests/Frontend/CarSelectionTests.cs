@@ -94,7 +94,7 @@ public sealed class CarSelectionTests
     public void One_coin_short_spends_nothing_and_shows_the_notice_with_the_medium_banner()
     {
         var price = CarCatalog.All[Plain].PriceCoins;
-        var ads = new PayingAds();
+        var ads = new FakeAds(RewardedPays.WhenPaid);
         using var garage = new GarageWorld(w =>
         {
             w.Prefs.SetInt(PrefKeys.CurrentActive, Plain);
@@ -136,7 +136,7 @@ public sealed class CarSelectionTests
     [Fact]
     public void The_presses_of_this_screen_decide_so_three_on_one_car_and_one_on_another_unlock_the_second()
     {
-        var ads = new PayingAds();
+        var ads = new FakeAds(RewardedPays.WhenPaid);
         var a = CarCatalog.All[Plain];
         var b = CarCatalog.All[Plain + 1];
         using var garage = new GarageWorld(w => w.Prefs.SetInt(PrefKeys.CurrentActive, Plain), ads);
@@ -168,7 +168,7 @@ public sealed class CarSelectionTests
     [Fact]
     public void With_one_view_needed_the_first_view_unlocks_without_adding_to_the_count_and_an_unwatched_advert_grants_nothing()
     {
-        var ads = new PayingAds();
+        var ads = new FakeAds(RewardedPays.WhenPaid);
         var car = CarCatalog.All[Plain];
         using var garage = new GarageWorld(w => w.Prefs.SetInt(PrefKeys.CurrentActive, Plain), ads);
         var s = garage.Showroom;
@@ -209,7 +209,7 @@ public sealed class CarSelectionTests
     [Fact]
     public void A_test_drive_waits_for_its_reward_takes_one_request_and_the_showroom_reopens_on_the_car_still_locked()
     {
-        var ads = new PayingAds();
+        var ads = new FakeAds(RewardedPays.WhenPaid);
         using var garage = new GarageWorld(w => w.Prefs.SetInt(PrefKeys.CurrentActive, Vip - 1), ads);
         var s = garage.Showroom;
         s.NextCar();
@@ -250,7 +250,7 @@ public sealed class CarSelectionTests
     [Fact]
     public void The_coins_advert_pays_100_once_per_request_and_the_free_grant_1000()
     {
-        var ads = new PayingAds();
+        var ads = new FakeAds(RewardedPays.WhenPaid);
         using var garage = new GarageWorld(ads: ads);
         var s = garage.Showroom;
         var coins = Economy.instance!.GetCoins();

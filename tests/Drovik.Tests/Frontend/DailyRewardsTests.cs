@@ -13,7 +13,7 @@ public sealed class DailyRewardsTests
     {
         private readonly GameWorld _game;
 
-        public Calendar(DateTime clock, Action<Drovik.Engine.Core.World>? before = null, PayingAds? ads = null)
+        public Calendar(DateTime clock, Action<Drovik.Engine.Core.World>? before = null, FakeAds? ads = null)
         {
             Clock = clock;
             _game = new GameWorld();
@@ -162,7 +162,7 @@ public sealed class DailyRewardsTests
     [Fact]
     public void Doubling_adds_the_claimed_coins_again_and_shows_the_doubled_notice()
     {
-        var ads = new PayingAds();
+        var ads = new FakeAds(RewardedPays.WhenPaid);
         using var c = new Calendar(Start, Claimed(2, 30, Start), ads);
         c.Panel.buttonClaim!.OnClick.Invoke();
         var afterClaim = Economy.instance!.GetCoins();
@@ -220,7 +220,7 @@ public sealed class DailyRewardsTests
     [Fact]
     public void Closing_the_panel_brings_back_the_main_panel_and_asks_for_an_interstitial()
     {
-        var ads = new PayingAds();
+        var ads = new FakeAds(RewardedPays.WhenPaid);
         using var c = new Calendar(Start, Claimed(1, 2, Start), ads);
         Assert.True(c.Panel.buttonClose!.GameObject.ActiveSelf);
 

@@ -11,7 +11,7 @@ internal sealed class GarageWorld : IDisposable
 {
     private readonly GameWorld _game;
 
-    public GarageWorld(Action<World>? before = null, PayingAds? ads = null)
+    public GarageWorld(Action<World>? before = null, FakeAds? ads = null)
     {
         _game = new GameWorld().Boot();
         Ads = ads;
@@ -27,7 +27,7 @@ internal sealed class GarageWorld : IDisposable
 
     public World World => _game.World;
 
-    public PayingAds? Ads { get; }
+    public FakeAds? Ads { get; }
 
     public CarSelection Showroom => CarSelection.Instance!;
 

@@ -185,7 +185,7 @@ public sealed class MainMenuTests
     [Fact]
     public void Shop_offers_pay_and_hide_the_next_button_in_turn()
     {
-        var ads = new GrantingAds();
+        var ads = new FakeAds();
         using var game = Open(secondVisit: true, ads: ads);
         var menu = Menu;
         string Hidden() => string.Concat(menu.RewardBtns.Select(b => b!.ActiveSelf ? "-" : "x"));
@@ -201,7 +201,7 @@ public sealed class MainMenuTests
         Assert.Equal("x--", Hidden());
         Assert.Equal(0, MainMenu.RewardCounter);
 
-        ads.Reward = false;
+        ads.Pays = RewardedPays.Never;
         menu.VideoPressStore(500);
         Assert.Equal(before + 2250, Economy.instance.GetCoins());
         Assert.Equal("x--", Hidden());
@@ -210,7 +210,7 @@ public sealed class MainMenuTests
     [Fact]
     public void Shop_offers_taken_in_a_run_stay_taken_on_the_next_visit()
     {
-        using var game = Open(secondVisit: true, ads: new GrantingAds());
+        using var game = Open(secondVisit: true, ads: new FakeAds());
         Menu.VideoPressStore(500);
         game.World.Scenes.LoadImmediately("MainMenu");
         game.Frames(2);

@@ -83,7 +83,7 @@ public sealed class MaskSelectionTests
     [Fact]
     public void After_a_try_on_the_mask_goes_into_play_and_the_next_visit_opens_on_it_still_locked()
     {
-        var ads = new PayingAds();
+        var ads = new FakeAds(RewardedPays.WhenPaid);
         using var garage = new GarageWorld(ads: ads);
         var m = MaskSelection.Instance!;
         m.CameraFocus();

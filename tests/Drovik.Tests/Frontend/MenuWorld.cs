@@ -9,7 +9,7 @@ namespace Drovik.Tests.Frontend;
 /// <summary>The real boot and main menu, opened directly (no splash wait), with an advert service that pays.</summary>
 internal static class MenuWorld
 {
-    public static GameWorld Open(bool secondVisit = false, GrantingAds? ads = null)
+    public static GameWorld Open(bool secondVisit = false, FakeAds? ads = null)
     {
         var game = new GameWorld().Boot();
         if (ads != null)

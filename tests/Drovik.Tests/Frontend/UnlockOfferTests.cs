@@ -9,10 +9,10 @@ namespace Drovik.Tests.Frontend;
 
 public sealed class UnlockOfferTests
 {
-    private static GameWorld Booted(PreferenceStore? prefs = null, GrantingAds? ads = null)
+    private static GameWorld Booted(PreferenceStore? prefs = null, FakeAds? ads = null)
     {
         var game = new GameWorld(prefs).Boot();
-        var grants = ads ?? new GrantingAds();
+        var grants = ads ?? new FakeAds();
         GameManager.Instance!.Ads = grants;
         InAppManager.instance!.Ads = grants;
         game.Frames(1);
@@ -153,7 +153,7 @@ public sealed class UnlockOfferTests
     [Fact]
     public void A_view_without_a_reward_counts_nothing()
     {
-        var ads = new GrantingAds { Reward = false };
+        var ads = new FakeAds(RewardedPays.Never);
         using var game = Booted(ads: ads);
         Views(InAppManager.instance!.purchaseAds, 6);
         Assert.Equal(0, InAppManager.instance.RemoveAdsCounter);

@@ -99,7 +99,7 @@ public sealed class DogTests : IDisposable
     public void Every_second_throw_asks_for_an_interstitial()
     {
         var manager = _test.World.CreateObject("GameManager").AddComponent<GameManager>();
-        var ads = new RecordingAds();
+        var ads = new FakeAds(RewardedPays.Never);
         manager.Ads = ads;
         var asked = new List<int>();
         for (var throwNumber = 1; throwNumber <= 6; throwNumber++)

@@ -14,7 +14,7 @@ internal sealed class DrivingScene : IDisposable
 {
     public DrivingScene(bool withAds = false, int memoryMb = 8000, int carToSpawn = 0)
     {
-        Ads = withAds ? new RecordingAds() : null;
+        Ads = withAds ? new FakeAds(RewardedPays.Never) : null;
         Scene = new SceneWorld(GamePlayScene.Definition, world =>
         {
             world.App.MemoryOverrideMb = memoryMb;
@@ -36,7 +36,7 @@ internal sealed class DrivingScene : IDisposable
 
     public ModeHandler Mode => Scene.Mode;
 
-    public RecordingAds? Ads { get; }
+    public FakeAds? Ads { get; }
 
     public IEnumerable<string> Events => GameManager.Instance!.Analytics.RecentEvents.Select(e => e.Name);
 

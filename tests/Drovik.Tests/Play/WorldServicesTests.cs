@@ -203,7 +203,7 @@ public sealed class WorldServicesTests : IDisposable
         Handler.ShowRewardMobile();
         Assert.Equal(before, wallet.GetCoins());
 
-        var ads = new RecordingAds();
+        var ads = new FakeAds(RewardedPays.Never);
         GameManager.Instance!.Ads = ads;
         Handler.ShowRewardMobile();
         Handler.ShowRewardMobile();
@@ -219,7 +219,7 @@ public sealed class WorldServicesTests : IDisposable
     [Fact]
     public void Two_ramps_are_free_the_third_asks_for_an_advert_whose_reward_gives_five_and_a_boost_blocks_the_button()
     {
-        var ads = new RecordingAds();
+        var ads = new FakeAds(RewardedPays.Never);
         GameManager.Instance!.Ads = ads;
         EnterCar(ParkedCarNearest(Level.dummyCarMarker[0].Position));
         Handler.SpawnRamp();
@@ -425,7 +425,7 @@ public sealed class WorldServicesTests : IDisposable
     [Fact]
     public void The_players_resume_asks_for_an_interstitial_and_a_pause_the_window_made_waits_for_a_resume_that_asks_none()
     {
-        var ads = new RecordingAds();
+        var ads = new FakeAds(RewardedPays.Never);
         GameManager.Instance!.Ads = ads;
         Handler.Pause();
         Handler.Resume();

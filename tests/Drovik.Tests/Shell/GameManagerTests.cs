@@ -125,7 +125,7 @@ public sealed class GameManagerTests : IDisposable
     public void Remove_ads_keeps_every_advert_operation_from_the_service(string operation)
     {
         using var game = new GameWorld().Boot();
-        var ads = new RecordingAds();
+        var ads = new FakeAds(RewardedPays.Never);
         var manager = GameManager.Instance!;
         manager.Ads = ads;
         Action call = operation switch
@@ -178,7 +178,7 @@ public sealed class GameManagerTests : IDisposable
         Drovik.Game.Shell.RewardedRequest.Show(() => granted++);
         Assert.Equal(1, granted);
 
-        var ads = new RecordingAds();
+        var ads = new FakeAds(RewardedPays.Never);
         GameManager.Instance!.Ads = ads;
         Drovik.Game.Shell.RewardedRequest.Show(() => granted++);
         Assert.Equal(1, granted);

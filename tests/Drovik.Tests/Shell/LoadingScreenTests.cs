@@ -72,7 +72,7 @@ public sealed class LoadingScreenTests
     public void Leaving_a_gameplay_index_asks_for_an_interstitial(int previous, int interstitials)
     {
         using var game = WithLoading(0.5f);
-        var ads = new RecordingAds();
+        var ads = new FakeAds(RewardedPays.Never);
         var manager = GameManager.Instance!;
         manager.Ads = ads;
         manager.PreviousScene = previous;
@@ -106,7 +106,7 @@ public sealed class LoadingScreenTests
         var screen = loadingscreen.instance!;
         screen.delay = 20f;
         game.World.FindObjectOfType<GameInitializer>()!.NextSceneIndex = 1;
-        var ads = new RecordingAds();
+        var ads = new FakeAds(RewardedPays.Never);
         game.Frames(1);
         GameManager.Instance!.Ads = ads;
         game.World.FindObjectOfType<GameInitializer>()!.CancelInvoke();

@@ -6,10 +6,10 @@ namespace Drovik.Tests.Shell;
 
 public sealed class TimedInterstitialTests
 {
-    private static (GameWorld Game, RecordingAds Ads) EnterGamePlay(string scene = "GamePlay")
+    private static (GameWorld Game, FakeAds Ads) EnterGamePlay(string scene = "GamePlay")
     {
         var game = new GameWorld(gamePlay: GameManagerTests.GamePlayWithLevel()).Boot();
-        var ads = new RecordingAds();
+        var ads = new FakeAds(RewardedPays.Never);
         GameManager.Instance!.Ads = ads;
         game.World.Scenes.LoadImmediately(scene);
         game.Frames(1);

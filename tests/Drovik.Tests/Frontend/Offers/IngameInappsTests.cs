@@ -83,7 +83,7 @@ public class IngameInappsTests
     [Fact]
     public void Views_made_in_the_showroom_count_so_two_more_unlock_a_car_needing_three()
     {
-        var ads = new GrantingAds();
+        var ads = new FakeAds();
         using var test = Scene(ads);
         var offers = IngameInapps.Instance!;
         var vip = test.Content.VipCars[1];
@@ -196,7 +196,7 @@ public class IngameInappsTests
         Assert.True(offers.C632ndLightening.ActiveSelf);
     }
 
-    private static SceneWorld Scene(GrantingAds? ads = null) => new(GamePlayScene.Definition, world =>
+    private static SceneWorld Scene(FakeAds? ads = null) => new(GamePlayScene.Definition, world =>
     {
         world.Prefs.SetInt(PrefKeys.OneTimeCustscene, 1);
         if (ads != null)
