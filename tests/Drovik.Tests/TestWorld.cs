@@ -3,6 +3,7 @@ using Drovik.Engine.Automation;
 using Drovik.Engine.Core;
 using Drovik.Engine.Diagnostics;
 using Drovik.Engine.Hosting;
+using Drovik.Engine.Input;
 using Drovik.Engine.Preferences;
 using Drovik.Game;
 using Drovik.Game.Scenes;
@@ -96,9 +97,19 @@ public class TestWorld : IDisposable
     /// <summary>Runs an automation script through the headless host, keys mapped by the default bindings.</summary>
     public ScriptResult RunScript(string script)
     {
-        _runner ??= new ScriptRunner(new GameHost(World, new HeadlessPlatform(KeyBindings.Defaults().ApplyKeys)));
+        _runner ??= ScriptRunnerFor(World);
         return _runner.Run(script);
     }
+
+    /// <summary>
+    /// A script runner stepping <paramref name="world"/> through the headless host, keys mapped by
+    /// <paramref name="mapKeys"/> (the default bindings unless given).
+    /// </summary>
+    public static ScriptRunner ScriptRunnerFor(World world, Action<InputState>? mapKeys = null) =>
+        new(new GameHost(world, new HeadlessPlatform(mapKeys ?? KeyBindings.Defaults().ApplyKeys)));
+
+    /// <summary>A script file copied beside the tests (<c>Frontend/Scripts/first-launch.script</c>).</summary>
+    public static string ReadScript(params string[] path) => File.ReadAllText(Path.Combine([AppContext.BaseDirectory, .. path]));
 
     /// <summary>Error lines the world logs from now on. Services may log from worker threads, so the lines are
     /// gathered in a queue that takes writes from any thread while a test reads it.</summary>

@@ -16,8 +16,8 @@ public sealed class FirstLaunchScriptTests
     {
         using var game = new GameWorld(gamePlay: GamePlayScene.Definition);
         game.World.Scenes.LoadImmediately("Boot");
-        var runner = new ScriptRunner(new GameHost(game.World, new HeadlessPlatform(KeyBindings.Defaults().ApplyKeys)));
-        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Frontend", "Scripts", "first-launch.script"));
+        var runner = TestWorld.ScriptRunnerFor(game.World);
+        var script = TestWorld.ReadScript("Frontend", "Scripts", "first-launch.script");
 
         var result = runner.Run(script);
 

@@ -14,7 +14,7 @@ public sealed class GarageScriptTests
         game.World.Scenes.LoadImmediately("Boot");
         game.Frames(2);
         Drovik.Game.Shell.GameManager.Instance!.Ads = null; // no advert overlays in this walk
-        var runner = new ScriptRunner(new GameHost(game.World, new HeadlessPlatform()));
+        var runner = TestWorld.ScriptRunnerFor(game.World);
 
         var result = runner.Run("""
             until #buttonClaim active 15

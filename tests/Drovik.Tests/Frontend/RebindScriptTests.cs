@@ -38,7 +38,7 @@ public sealed class RebindScriptTests : IDisposable
         var host = new DesktopSettingsHost(path, settings, settings, world, null, _log);
         world.Services.Add<ISettingsHost>(host);
         world.Scenes.LoadImmediately("Boot");
-        return (world, new ScriptRunner(new GameHost(world, new HeadlessPlatform(settings.Keys.ApplyKeys))), host);
+        return (world, TestWorld.ScriptRunnerFor(world, settings.Keys.ApplyKeys), host);
     }
 
     [Fact]

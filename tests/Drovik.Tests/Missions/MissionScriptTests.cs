@@ -33,9 +33,9 @@ public sealed class MissionScriptTests
         // The scripts play a game without an advert service (doubling is then granted at once).
         GameManager.Instance!.Ads = null;
         var bucksBefore = world.Prefs.GetInt(PrefKeys.Bucks);
-        var runner = new ScriptRunner(new GameHost(world, new HeadlessPlatform(Drovik.Desktop.Hosting.KeyBindings.Defaults().ApplyKeys)));
+        var runner = TestWorld.ScriptRunnerFor(world);
 
-        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Missions", "Scripts", kind + ".script"));
+        var script = TestWorld.ReadScript("Missions", "Scripts", kind + ".script");
         var result = runner.Run(script);
 
         Assert.True(result.Passed, result.Message);

@@ -15,8 +15,8 @@ public sealed class GamePlayScriptTests
     {
         using var game = new GameWorld(gamePlay: GamePlayScene.Definition);
         game.World.Scenes.LoadImmediately("Boot");
-        var runner = new ScriptRunner(new GameHost(game.World, new HeadlessPlatform(KeyBindings.Defaults().ApplyKeys)));
-        var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Play", "Scripts", "gameplay.script"));
+        var runner = TestWorld.ScriptRunnerFor(game.World);
+        var script = TestWorld.ReadScript("Play", "Scripts", "gameplay.script");
 
         var result = runner.Run(script);
 

@@ -65,7 +65,7 @@ public sealed class GhostRunTests
         world.Scenes.LoadImmediately("Boot");
         world.RunFrame(1f / 60f);
         GameManager.Instance!.Ads = null;
-        var runner = new ScriptRunner(new GameHost(world, new HeadlessPlatform(Drovik.Desktop.Hosting.KeyBindings.Defaults().ApplyKeys)));
+        var runner = TestWorld.ScriptRunnerFor(world);
         void Run(string script)
         {
             var result = runner.Run(script);

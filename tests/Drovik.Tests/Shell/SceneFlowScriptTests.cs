@@ -11,7 +11,7 @@ public sealed class SceneFlowScriptTests
     {
         using var game = new GameWorld();
         game.World.Scenes.LoadImmediately("Boot");
-        var runner = new ScriptRunner(new GameHost(game.World, new HeadlessPlatform()));
+        var runner = TestWorld.ScriptRunnerFor(game.World);
 
         var result = runner.Run("""
             expect-scene Boot
