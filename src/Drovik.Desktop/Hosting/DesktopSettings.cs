@@ -16,6 +16,9 @@ public sealed record DesktopSettings
 
     public KeyBindings Keys { get; init; } = KeyBindings.Defaults();
 
+    /// <summary>Driving and camera tuning: the "controls" and "camera" sections.</summary>
+    public Game.Frontend.Settings.ControlTuning Controls { get; init; } = new();
+
     /// <summary>The "services" section as written (adverts, remote configuration, attribution); the game reads it.</summary>
     public string? ServicesJson { get; init; }
 }

@@ -34,6 +34,7 @@ public sealed class DesktopSettingsHost : ISettingsHost
         Current = ToPlayer(session, session.Keys);
         Defaults = ToPlayer(new DesktopSettings(), KeyBindings.Defaults());
         SettingsHost.ApplyToWorld(world, Current);
+        _window?.ApplyControls(Current.Controls);
         if (_window != null)
         {
             _window.FullscreenChanged += RememberFullscreen;
@@ -61,6 +62,11 @@ public sealed class DesktopSettingsHost : ISettingsHost
         if (_window != null && DisplayChanged(previous, next))
         {
             _window.ApplyDisplay(next.Display == DisplayMode.BorderlessFullscreen, next.Width, next.Height, next.VSync, next.FrameCap, EdgeSmoothingOn(next));
+        }
+
+        if (previous.Controls != next.Controls)
+        {
+            _window?.ApplyControls(next.Controls);
         }
 
         if (previous.MasterVolume != next.MasterVolume && _window != null)
@@ -147,6 +153,7 @@ public sealed class DesktopSettingsHost : ISettingsHost
                 OnScreenControls = next.OnScreenControls.ToString().ToLowerInvariant(),
             },
             Keys = saved.Keys,
+            Controls = next.Controls,
         };
     }
 
@@ -160,6 +167,7 @@ public sealed class DesktopSettingsHost : ISettingsHost
         EdgeSmoothing = settings.Graphics.Antialiasing,
         MasterVolume = settings.Audio.MasterVolume,
         MuteInBackground = settings.Audio.MuteInBackground,
+        Controls = settings.Controls,
         Speed = settings.Interface.SpeedUnit == "mph" ? SpeedUnit.Mph : SpeedUnit.Kmh,
         UiScale = settings.Interface.UiScale,
         PauseOnFocusLoss = settings.Window.PauseOnFocusLoss,

@@ -104,6 +104,12 @@ public static class SettingsFile
                     case "interface":
                         settings = settings with { Interface = ReadInterface(Section(section, log), log) };
                         break;
+                    case "controls":
+                        settings = settings with { Controls = ReadControls(settings.Controls, Section(section, log), log) };
+                        break;
+                    case "camera":
+                        settings = settings with { Controls = ReadCamera(settings.Controls, Section(section, log), log) };
+                        break;
                     case "services":
                         settings = settings with { ServicesJson = section.Value.GetRawText() };
                         break;
@@ -188,6 +194,19 @@ public static class SettingsFile
             json.WriteString("onScreenControls", settings.Interface.OnScreenControls);
             json.WriteString("storePage", settings.Interface.StorePage);
             json.WriteString("moreGamesPage", settings.Interface.MoreGamesPage);
+            json.WriteEndObject();
+            var controls = settings.Controls;
+            json.WriteStartObject("controls");
+            json.WriteNumber("keySteerSpeed", controls.KeySteerSpeed);
+            json.WriteNumber("keyReturnSpeed", controls.KeyReturnSpeed);
+            json.WriteNumber("padDeadZone", controls.PadDeadZone);
+            json.WriteNumber("padResponse", controls.PadResponse);
+            json.WriteString("handbrake", controls.HandbrakeToggles ? "toggle" : "hold");
+            json.WriteString("run", controls.RunToggles ? "toggle" : "hold");
+            json.WriteEndObject();
+            json.WriteStartObject("camera");
+            json.WriteNumber("fieldOfViewOffset", controls.FieldOfViewOffsetDeg);
+            json.WriteNumber("chaseDistance", controls.ChaseDistance);
             json.WriteEndObject();
             WriteServices(json, settings.ServicesJson);
             json.WriteEndObject();
@@ -386,6 +405,71 @@ public static class SettingsFile
                 bindings.BindPad(action, buttons.ToArray());
             }
         }
+    }
+
+    private static Game.Frontend.Settings.ControlTuning ReadControls(Game.Frontend.Settings.ControlTuning controls, JsonElement? section, EngineLog log)
+    {
+        foreach (var item in Items(section))
+        {
+            var name = "controls." + item.Name;
+            controls = item.Name switch
+            {
+                "keySteerSpeed" => controls with { KeySteerSpeed = Number(item.Value, name, 0.25f, 4f, controls.KeySteerSpeed, log) },
+                "keyReturnSpeed" => controls with { KeyReturnSpeed = Number(item.Value, name, 0.25f, 4f, controls.KeyReturnSpeed, log) },
+                "padDeadZone" => controls with { PadDeadZone = Number(item.Value, name, 0f, 0.6f, controls.PadDeadZone, log) },
+                "padResponse" => controls with { PadResponse = Number(item.Value, name, 1f, 3f, controls.PadResponse, log) },
+                "handbrake" => controls with { HandbrakeToggles = HoldOrToggle(item.Value, name, controls.HandbrakeToggles, log) },
+                "run" => controls with { RunToggles = HoldOrToggle(item.Value, name, controls.RunToggles, log) },
+                _ => Ignored(name, controls, log),
+            };
+        }
+
+        return controls;
+    }
+
+    private static Game.Frontend.Settings.ControlTuning ReadCamera(Game.Frontend.Settings.ControlTuning controls, JsonElement? section, EngineLog log)
+    {
+        foreach (var item in Items(section))
+        {
+            var name = "camera." + item.Name;
+            controls = item.Name switch
+            {
+                "fieldOfViewOffset" => controls with { FieldOfViewOffsetDeg = Number(item.Value, name, -20f, 40f, controls.FieldOfViewOffsetDeg, log) },
+                "chaseDistance" => controls with { ChaseDistance = Number(item.Value, name, 0.5f, 2f, controls.ChaseDistance, log) },
+                _ => Ignored(name, controls, log),
+            };
+        }
+
+        return controls;
+    }
+
+    private static T Ignored<T>(string name, T value, EngineLog log)
+    {
+        Unknown(name, log);
+        return value;
+    }
+
+    private static float Number(JsonElement value, string name, float min, float max, float fallback, EngineLog log)
+    {
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var number) && number >= min && number <= max)
+        {
+            return (float)number;
+        }
+
+        log.Warning($"Setting {name} should be a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}, not {value.GetRawText()}; using {fallback.ToString(CultureInfo.InvariantCulture)}.");
+        return fallback;
+    }
+
+    private static bool HoldOrToggle(JsonElement value, string name, bool fallback, EngineLog log)
+    {
+        var text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        if (text is "hold" or "toggle")
+        {
+            return text == "toggle";
+        }
+
+        log.Warning($"Setting {name} should be \"hold\" or \"toggle\", not {value.GetRawText()}; using \"{(fallback ? "toggle" : "hold")}\".");
+        return fallback;
     }
 
     private static InterfaceSettings ReadInterface(JsonElement? section, EngineLog log)

@@ -22,6 +22,9 @@ internal sealed class InputMapper
 
     private readonly KeyBindings _bindings;
     private readonly Func<PadButton, bool> _padDown;
+    private readonly ActionToggles _toggles = new();
+    private float _deadZone = StickShaping.DeadZone;
+    private float _response = 1f;
     private int _pad = -1;
     private float _leftTrigger;
     private float _rightTrigger;
@@ -30,6 +33,25 @@ internal sealed class InputMapper
     {
         _bindings = bindings;
         _padDown = IsPadButtonDown;
+    }
+
+    /// <summary>The stick's dead zone and response, and the actions (handbrake, run) that a press turns on and the next off.</summary>
+    public void ApplyControls(Game.Frontend.Settings.ControlTuning controls)
+    {
+        _deadZone = Math.Clamp(controls.PadDeadZone, 0f, 0.9f);
+        _response = controls.PadResponse;
+        var toggled = new List<string>();
+        if (controls.HandbrakeToggles)
+        {
+            toggled.Add(Packages.Vehicles.VehicleActions.Handbrake.Name);
+        }
+
+        if (controls.RunToggles)
+        {
+            toggled.Add(Packages.Walker.WalkerActions.Run.Name);
+        }
+
+        _toggles.Set(toggled);
     }
 
     /// <summary>F11 (or its rebinding) or Alt+Enter was pressed this frame.</summary>
@@ -51,7 +73,7 @@ internal sealed class InputMapper
         {
             var action = KeyBindings.Actions[i];
             var down = (!typing && _bindings.AnyKeyDown(action, input)) || (_pad >= 0 && _bindings.AnyPadButton(action, _padDown));
-            input.SetAction(action, down);
+            input.SetAction(action, !_toggles.IsEmpty && _toggles.Handles(action.Name) ? _toggles.Next(action.Name, down) : down);
         }
     }
 
@@ -166,8 +188,8 @@ internal sealed class InputMapper
         _leftTrigger = _rightTrigger = 0f;
         if (_pad >= 0)
         {
-            left = StickShaping.Stick(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftY));
-            right = StickShaping.Stick(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightY));
+            left = StickShaping.Stick(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftY), _deadZone, _response);
+            right = StickShaping.Stick(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightY), _deadZone, _response);
             _leftTrigger = StickShaping.Trigger(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.LeftTrigger));
             _rightTrigger = StickShaping.Trigger(Raylib.GetGamepadAxisMovement(_pad, GamepadAxis.RightTrigger));
             if (PadButtonPressed() != null || left.Length() > PadInUse || right.Length() > PadInUse

@@ -3,12 +3,13 @@ using System.Numerics;
 namespace Drovik.Desktop.InputMapping;
 
 /// <summary>Gamepad stick and trigger clean-up: a radial dead zone rescaled so movement starts from zero at its
-/// edge, and triggers (which rest at -1) mapped to 0..1.</summary>
+/// edge, a response curve (the rescaled travel to a power: 1 linear, 2 finer near the centre), and triggers (which
+/// rest at -1) mapped to 0..1.</summary>
 public static class StickShaping
 {
     public const float DeadZone = 0.2f;
 
-    public static Vector2 Stick(float x, float y, float deadZone = DeadZone)
+    public static Vector2 Stick(float x, float y, float deadZone = DeadZone, float response = 1f)
     {
         if (!float.IsFinite(x) || !float.IsFinite(y))
         {
@@ -23,6 +24,11 @@ public static class StickShaping
         }
 
         var scaled = Math.Min((length - deadZone) / (1f - deadZone), 1f);
+        if (response > 1f && float.IsFinite(response))
+        {
+            scaled = MathF.Pow(scaled, response);
+        }
+
         return v / length * scaled;
     }
 

@@ -256,6 +256,9 @@ public sealed unsafe class WindowPlatform : IHostPlatform
     private (int Width, int Height) _windowedSize;
 
     /// <summary>Applies display settings now: mode, windowed size, vsync, frame cap and edge smoothing.</summary>
+    /// <summary>The pad's dead zone and response curve, and which actions a press toggles instead of holding.</summary>
+    public void ApplyControls(Game.Frontend.Settings.ControlTuning controls) => _input.ApplyControls(controls);
+
     public void ApplyDisplay(bool fullscreen, int width, int height, bool vsync, int targetFps, bool antialiasing)
     {
         EnsureWindowThread();

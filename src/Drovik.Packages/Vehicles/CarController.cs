@@ -269,7 +269,10 @@ public sealed class CarController : Component
             return;
         }
 
-        var command = _driver.Read(World.Input, CarButtonRegistry.Of(World), VehicleSettings.Of(World).SteeringMode, dt,
+        var settings = VehicleSettings.Of(World);
+        _driver.SteerRateScale = settings.KeySteerSpeedScale;
+        _driver.ReturnRateScale = settings.KeyReturnSpeedScale;
+        var command = _driver.Read(World.Input, CarButtonRegistry.Of(World), settings.SteeringMode, dt,
             CarPhysics.KeySteerShare(_handling, SpeedKmh));
         ThrottleInput = command.Throttle;
         BrakeInput = command.Brake;

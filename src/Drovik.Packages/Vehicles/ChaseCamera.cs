@@ -109,13 +109,16 @@ public sealed class ChaseCamera : Component
 
         var yaw = Rotations.Yaw(_yawDeg);
         var back = Vector3.Transform(-Vector3.UnitZ, yaw);
-        Transform.Position = new Vector3(position.X, _followY, position.Z) + back * Distance + Vector3.UnitY * Height;
+        var tuning = VehicleSettings.Of(World);
+        var distance = Distance * (float.IsFinite(tuning.ChaseDistanceScale) ? Math.Clamp(tuning.ChaseDistanceScale, 0.5f, 2f) : 1f);
+        Transform.Position = new Vector3(position.X, _followY, position.Z) + back * distance + Vector3.UnitY * Height;
         Transform.Rotation = yaw * Rotations.Euler(Pitch, 0f, 0f);
 
         if (_camera != null)
         {
             var speedShare = car == null || car.MaxSpeedKmh <= 0f ? 0f : Math.Clamp(MathF.Abs(car.SpeedKmh) / car.MaxSpeedKmh, 0f, 1f);
-            var fov = MinFieldOfView + (MaxFieldOfView - MinFieldOfView) * speedShare;
+            var offset = float.IsFinite(tuning.FieldOfViewOffsetDeg) ? Math.Clamp(tuning.FieldOfViewOffsetDeg, -20f, 40f) : 0f;
+            var fov = MinFieldOfView + (MaxFieldOfView - MinFieldOfView) * speedShare + offset;
             _camera.FieldOfView += (fov - _camera.FieldOfView) * Blend(FieldOfViewSmoothing, dt);
         }
     }

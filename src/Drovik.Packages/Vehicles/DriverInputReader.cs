@@ -16,6 +16,11 @@ public sealed class DriverInputReader
 
     public float DigitalReturnRatePerSecond { get; set; } = 6f;
 
+    /// <summary>The player's shares of the two rates above (steering speed and return speed settings).</summary>
+    public float SteerRateScale { get; set; } = 1f;
+
+    public float ReturnRateScale { get; set; } = 1f;
+
     public DriverCommand Read(InputState input, CarButtonRegistry buttons, SteeringMode mode, float stepSeconds,
         float keyLockShare = 1f)
     {
@@ -42,8 +47,9 @@ public sealed class DriverInputReader
         }
 
         digital = Math.Clamp(digital, -1f, 1f);
-        var towardsCentre = digital == 0f || MathF.Sign(digital) != MathF.Sign(_digitalSteer);
-        var rate = towardsCentre ? DigitalReturnRatePerSecond : DigitalSteerRatePerSecond;
+        // From the centre itself the wheel turns in at the steering rate, not the return rate.
+        var towardsCentre = digital == 0f || (_digitalSteer != 0f && MathF.Sign(digital) != MathF.Sign(_digitalSteer));
+        var rate = towardsCentre ? DigitalReturnRatePerSecond * Scale(ReturnRateScale) : DigitalSteerRatePerSecond * Scale(SteerRateScale);
         _digitalSteer = CarPhysics.MoveTowards(_digitalSteer, digital, rate * stepSeconds);
 
         var analog = input.GetAxis(VehicleActions.Steer);
@@ -54,6 +60,8 @@ public sealed class DriverInputReader
 
     /// <summary>Straightens the remembered key steering (a new driver, or control was taken away).</summary>
     public void Reset() => _digitalSteer = 0f;
+
+    private static float Scale(float share) => float.IsFinite(share) ? Math.Clamp(share, 0.1f, 4f) : 1f;
 
     private static float Pedal(bool key, float axis) =>
         MathF.Max(key ? 1f : 0f, float.IsFinite(axis) ? Math.Clamp(axis, 0f, 1f) : 0f);

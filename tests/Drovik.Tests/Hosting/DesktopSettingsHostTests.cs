@@ -31,7 +31,8 @@ public sealed class DesktopSettingsHostTests : IDisposable
         var keys = KeyRebind.AssignKey(host.Current.Keys, "Accelerate", 0, Key.I).Map;
         keys = KeyRebind.AssignPad(keys, "Nitro", "RightBumper").Map;
 
-        host.Apply(host.Current with { Keys = keys, Speed = SpeedUnit.Mph, UiScale = 1.1f, PauseOnFocusLoss = false, MasterVolume = 0.4f, MuteInBackground = false, VSync = false, FrameCap = 144, OnScreenControls = OnScreenControls.Never });
+        host.Apply(host.Current with { Keys = keys, Speed = SpeedUnit.Mph, UiScale = 1.1f, PauseOnFocusLoss = false, MasterVolume = 0.4f, MuteInBackground = false, VSync = false, FrameCap = 144, OnScreenControls = OnScreenControls.Never,
+            Controls = new ControlTuning { KeySteerSpeed = 1.5f, PadDeadZone = 0.1f, PadResponse = 2f, HandbrakeToggles = true, FieldOfViewOffsetDeg = -5f, ChaseDistance = 1.3f } });
 
         Assert.Equal([Key.I, Key.Up], saved.Keys.KeysFor(VehicleActions.Accelerate));
         Assert.Equal(1.1f, _world.UI.UserScale, 3);
@@ -43,6 +44,7 @@ public sealed class DesktopSettingsHostTests : IDisposable
         Assert.False(again.Window.PauseOnFocusLoss);
         Assert.Equal(0.4f, again.Audio.MasterVolume, 3);
         Assert.False(again.Audio.MuteInBackground);
+        Assert.Equal(new ControlTuning { KeySteerSpeed = 1.5f, PadDeadZone = 0.1f, PadResponse = 2f, HandbrakeToggles = true, FieldOfViewOffsetDeg = -5f, ChaseDistance = 1.3f }, again.Controls);
         Assert.False(again.Graphics.VSync);
         Assert.Equal(144, again.Graphics.TargetFps);
         Assert.Equal("never", again.Interface.OnScreenControls);
@@ -98,12 +100,16 @@ public sealed class DesktopSettingsHostTests : IDisposable
     [InlineData("\"pad\": { \"Nitro\": [\"FaceMiddle\"] }", "pad.Nitro")]
     [InlineData("\"pad\": { \"Nitro\": 3 }", "pad.Nitro")]
     [InlineData("\"pad\": { \"Teleport\": [\"FaceUp\"] }", "pad.Teleport")]
+    [InlineData("\"controls\": { \"padDeadZone\": 0.9 }", "controls.padDeadZone")]
+    [InlineData("\"controls\": { \"handbrake\": \"sometimes\" }", "controls.handbrake")]
+    [InlineData("\"camera\": { \"chaseDistance\": \"far\" }", "camera.chaseDistance")]
     public void A_bad_value_falls_back_with_a_warning(string json, string name)
     {
         var settings = SettingsFile.Parse("{" + json + "}", _log, out var broken);
 
         Assert.Null(broken);
         Assert.Equal(new InterfaceSettings(), settings.Interface);
+        Assert.Equal(new ControlTuning(), settings.Controls);
         Assert.Equal([PadButton.FaceDown], settings.Keys.PadButtonsFor(VehicleActions.Nitro));
         Assert.Contains(_log.Tail(), line => line.Contains("WARN") && line.Contains(name));
     }

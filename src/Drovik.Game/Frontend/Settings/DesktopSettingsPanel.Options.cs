@@ -73,6 +73,28 @@ public sealed partial class DesktopSettingsPanel
         Click();
     }
 
+    public void StepKeySteer(int step) => ApplyControls(c => c with { KeySteerSpeed = Step(ControlTuning.SteerSpeeds, c.KeySteerSpeed, step) });
+
+    public void StepKeyReturn(int step) => ApplyControls(c => c with { KeyReturnSpeed = Step(ControlTuning.SteerSpeeds, c.KeyReturnSpeed, step) });
+
+    public void StepPadDeadZone(int step) => ApplyControls(c => c with { PadDeadZone = Step(ControlTuning.DeadZones, c.PadDeadZone, step) });
+
+    public void StepPadResponse(int step) => ApplyControls(c => c with { PadResponse = Step(ControlTuning.ResponseCurves, c.PadResponse, step) });
+
+    public void ToggleHandbrakeMode() => ApplyControls(c => c with { HandbrakeToggles = !c.HandbrakeToggles });
+
+    public void ToggleRunMode() => ApplyControls(c => c with { RunToggles = !c.RunToggles });
+
+    public void StepFieldOfView(int step) => ApplyControls(c => c with { FieldOfViewOffsetDeg = Step(ControlTuning.FieldOfViewOffsets, c.FieldOfViewOffsetDeg, step) });
+
+    public void StepChaseDistance(int step) => ApplyControls(c => c with { ChaseDistance = Step(ControlTuning.ChaseDistances, c.ChaseDistance, step) });
+
+    private void ApplyControls(Func<ControlTuning, ControlTuning> change)
+    {
+        Apply(Settings with { Controls = change(Settings.Controls) });
+        Click();
+    }
+
     public void ToggleSpeedUnit()
     {
         Apply(Settings with { Speed = Settings.Speed == SpeedUnit.Kmh ? SpeedUnit.Mph : SpeedUnit.Kmh });
@@ -119,6 +141,15 @@ public sealed partial class DesktopSettingsPanel
         Set(UiScaleText, Percent(s.UiScale));
         Set(FocusPauseText, s.PauseOnFocusLoss ? "ON" : "OFF");
         Set(MuteInBackgroundText, s.MuteInBackground ? "ON" : "OFF");
+        var c = s.Controls;
+        Set(KeySteerText, Percent(c.KeySteerSpeed));
+        Set(KeyReturnText, Percent(c.KeyReturnSpeed));
+        Set(PadDeadZoneText, Percent(c.PadDeadZone));
+        Set(PadResponseText, c.PadResponse <= 1f ? "LINEAR" : c.PadResponse < 2f ? "SOFT" : "SOFTER");
+        Set(HandbrakeModeText, c.HandbrakeToggles ? "TOGGLE" : "HOLD");
+        Set(RunModeText, c.RunToggles ? "TOGGLE" : "HOLD");
+        Set(FieldOfViewText, c.FieldOfViewOffsetDeg == 0f ? "NORMAL" : (c.FieldOfViewOffsetDeg > 0f ? "+" : string.Empty) + c.FieldOfViewOffsetDeg.ToString("0", CultureInfo.InvariantCulture) + "°");
+        Set(ChaseDistanceText, Percent(c.ChaseDistance));
         Set(OnScreenControlsText, s.OnScreenControls == OnScreenControls.Automatic ? "AUTO" : s.OnScreenControls.ToString().ToUpperInvariant());
         RefreshRows(s.Keys);
     }

@@ -29,6 +29,14 @@ public sealed partial class DesktopSettingsPanel : Component
     public Text? UiScaleText;
     public Text? FocusPauseText;
     public Text? MuteInBackgroundText;
+    public Text? KeySteerText;
+    public Text? KeyReturnText;
+    public Text? PadDeadZoneText;
+    public Text? PadResponseText;
+    public Text? HandbrakeModeText;
+    public Text? RunModeText;
+    public Text? FieldOfViewText;
+    public Text? ChaseDistanceText;
     public Text? OnScreenControlsText;
     public Text? Message;
     public Text? PageText;

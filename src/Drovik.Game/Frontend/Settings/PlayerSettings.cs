@@ -2,7 +2,7 @@ namespace Drovik.Game.Frontend.Settings;
 
 /// <summary>
 /// The host settings the player changes on the settings page: display, frame pacing, edge smoothing, device
-/// volume, quiet in the background, speed unit, interface size, pausing when the window loses focus, the on-screen controls, and the key and pad bindings.
+/// volume, quiet in the background, speed unit, interface size, pausing when the window loses focus, the on-screen controls, driving and camera tuning, and the key and pad bindings.
 /// </summary>
 public sealed record PlayerSettings
 {
@@ -23,5 +23,6 @@ public sealed record PlayerSettings
     public float UiScale { get; init; } = 1f;
     public bool PauseOnFocusLoss { get; init; } = true;
     public OnScreenControls OnScreenControls { get; init; } = OnScreenControls.Automatic;
+    public ControlTuning Controls { get; init; } = new();
     public required KeyMap Keys { get; init; }
 }

@@ -18,10 +18,16 @@ public static class SettingsHost
         return memory;
     }
 
-    /// <summary>The parts of the settings the world itself applies (interface size and the speed unit's readers);
+    /// <summary>The parts of the settings the world itself applies (interface size, the driving and camera tuning);
     /// hosts call this from <see cref="ISettingsHost.Apply"/>.</summary>
     public static void ApplyToWorld(World world, PlayerSettings settings)
     {
         world.UI.UserScale = settings.UiScale;
+        var vehicles = Packages.Vehicles.VehicleSettings.Of(world);
+        var controls = settings.Controls;
+        vehicles.KeySteerSpeedScale = controls.KeySteerSpeed;
+        vehicles.KeyReturnSpeedScale = controls.KeyReturnSpeed;
+        vehicles.FieldOfViewOffsetDeg = controls.FieldOfViewOffsetDeg;
+        vehicles.ChaseDistanceScale = controls.ChaseDistance;
     }
 }

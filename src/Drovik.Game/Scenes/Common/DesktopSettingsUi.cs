@@ -5,12 +5,12 @@ using Drovik.Game.Frontend.Settings;
 
 namespace Drovik.Game.Scenes.Common;
 
-/// <summary>The host settings page: tabs for display, sound and interface, and keys (after the game's own tab when
+/// <summary>The host settings page: tabs for display, sound and interface, driving and camera controls, and keys (after the game's own tab when
 /// one is given), a message line, and the card shown while a key is being captured.</summary>
 public static class DesktopSettingsUi
 {
     public const string GameTabName = "GAME";
-    private static readonly string[] HostTabNames = { "DISPLAY", "SOUND & UI", "KEYS" };
+    private static readonly string[] HostTabNames = { "DISPLAY", "SOUND & UI", "CONTROLS", "KEYS" };
     private const float RowHeight = 66f;
 
     /// <summary>The area below the tab bar, where a tab's content goes (900 × 620 reference units).</summary>
@@ -32,7 +32,7 @@ public static class DesktopSettingsUi
         for (var i = 0; i < names.Length; i++)
         {
             var tab = i;
-            panel.TabLit[i] = MenuKit.LitButton(page, "SettingsTab" + names[i].Replace(" & ", string.Empty), "SettingsTabLit" + i, names[i], UiKit.TopLeft, new Vector2(20f + width * (i + 0.5f), -60f), new Vector2(width - 24f, 80f), out var button, 32f);
+            panel.TabLit[i] = MenuKit.LitButton(page, "SettingsTab" + names[i].Replace(" & ", string.Empty), "SettingsTabLit" + i, names[i], UiKit.TopLeft, new Vector2(20f + width * (i + 0.5f), -60f), new Vector2(width - 24f, 80f), out var button, names.Length > 4 ? 26f : 32f);
             button.OnClick.AddListener(() => panel.ShowTab(tab));
         }
 
@@ -45,7 +45,8 @@ public static class DesktopSettingsUi
 
         panel.Tabs[first] = DisplayTab(page, panel);
         panel.Tabs[first + 1] = SoundTab(page, panel);
-        panel.Tabs[first + 2] = KeysTab(page, panel);
+        panel.Tabs[first + 2] = ControlsTab(page, panel);
+        panel.Tabs[first + 3] = KeysTab(page, panel);
         panel.Message = UiKit.Label(page, "SettingsMessage", string.Empty, 30f, Palette.Gold, UiKit.Bottom, new Vector2(0f, 34f), new Vector2(880f, 48f));
         BuildCapture(panelRoot, panel);
         panel.ShowTab(0);
@@ -77,6 +78,21 @@ public static class DesktopSettingsUi
         panel.UiScaleText = Stepper(tab, 3, "UiScale", "Interface size", panel.StepUiScale);
         panel.FocusPauseText = Toggle(tab, 4, "FocusPause", "Pause when the window loses focus", panel.ToggleFocusPause, out _);
         panel.OnScreenControlsText = Stepper(tab, 5, "OnScreenControls", "On-screen controls", panel.StepOnScreenControls);
+        return tab;
+    }
+
+    /// <summary>Driving, then camera: eight rows, closer together than the other tabs'.</summary>
+    private static GameObject ControlsTab(GameObject page, DesktopSettingsPanel panel)
+    {
+        var tab = Tab(page, "ControlsTab");
+        panel.KeySteerText = Stepper(tab, 0, "KeySteer", "Key steering speed", panel.StepKeySteer, CompactRowY);
+        panel.KeyReturnText = Stepper(tab, 1, "KeyReturn", "Key return to centre", panel.StepKeyReturn, CompactRowY);
+        panel.PadDeadZoneText = Stepper(tab, 2, "PadDeadZone", "Pad dead zone", panel.StepPadDeadZone, CompactRowY);
+        panel.PadResponseText = Stepper(tab, 3, "PadResponse", "Pad response", panel.StepPadResponse, CompactRowY);
+        panel.HandbrakeModeText = Toggle(tab, 4, "HandbrakeMode", "Handbrake", panel.ToggleHandbrakeMode, out _, CompactRowY);
+        panel.RunModeText = Toggle(tab, 5, "RunMode", "Run (on foot)", panel.ToggleRunMode, out _, CompactRowY);
+        panel.FieldOfViewText = Stepper(tab, 6, "FieldOfView", "Camera field of view", panel.StepFieldOfView, CompactRowY);
+        panel.ChaseDistanceText = Stepper(tab, 7, "ChaseDistance", "Camera distance", panel.StepChaseDistance, CompactRowY);
         return tab;
     }
 
@@ -129,25 +145,31 @@ public static class DesktopSettingsUi
     // Six rows fill the 620-unit tab area.
     private static float RowY(int row) => -55f - row * 100f;
 
-    private static void RowLabel(GameObject tab, int row, string name, string text) =>
-        UiKit.Label(tab, name, text, 34f, Palette.White, UiKit.TopLeft, new Vector2(250f, RowY(row)), new Vector2(480f, 80f), TextAlignment.Left, bold: true);
+    private static float CompactRowY(int row) => -40f - row * 76f;
 
-    private static Text Toggle(GameObject tab, int row, string name, string label, Action press, out Button button)
+    private static void RowLabel(GameObject tab, int row, string name, string text, Func<int, float>? rowY = null) =>
+        UiKit.Label(tab, name, text, 34f, Palette.White, UiKit.TopLeft, new Vector2(250f, (rowY ?? RowY)(row)), new Vector2(480f, 80f), TextAlignment.Left, bold: true);
+
+    private static Text Toggle(GameObject tab, int row, string name, string label, Action press, out Button button, Func<int, float>? rowY = null)
     {
-        RowLabel(tab, row, name + "Label", label);
-        button = UiKit.Button(tab, name + "Btn", string.Empty, Palette.Sky, UiKit.TopRight, new Vector2(-210f, RowY(row)), new Vector2(340f, 84f));
+        var y = (rowY ?? RowY)(row);
+        var height = rowY == null ? 84f : 66f;
+        RowLabel(tab, row, name + "Label", label, rowY);
+        button = UiKit.Button(tab, name + "Btn", string.Empty, Palette.Sky, UiKit.TopRight, new Vector2(-210f, y), new Vector2(340f, height));
         button.OnClick.AddListener(press);
-        return UiKit.Label(button.GameObject, name + "Text", string.Empty, 36f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(330f, 80f), bold: true);
+        return UiKit.Label(button.GameObject, name + "Text", string.Empty, 36f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(330f, height - 4f), bold: true);
     }
 
-    private static Text Stepper(GameObject tab, int row, string name, string label, Action<int> step)
+    private static Text Stepper(GameObject tab, int row, string name, string label, Action<int> step, Func<int, float>? rowY = null)
     {
-        RowLabel(tab, row, name + "Label", label);
-        var less = UiKit.IconButton(tab, name + "Less", Sprites.ArrowLeft, Palette.Sky, UiKit.TopRight, new Vector2(-350f, RowY(row)), 76f);
+        var y = (rowY ?? RowY)(row);
+        var size = rowY == null ? 76f : 64f;
+        RowLabel(tab, row, name + "Label", label, rowY);
+        var less = UiKit.IconButton(tab, name + "Less", Sprites.ArrowLeft, Palette.Sky, UiKit.TopRight, new Vector2(-350f, y), size);
         less.OnClick.AddListener(() => step(-1));
-        var more = UiKit.IconButton(tab, name + "More", Sprites.ArrowRight, Palette.Sky, UiKit.TopRight, new Vector2(-70f, RowY(row)), 76f);
+        var more = UiKit.IconButton(tab, name + "More", Sprites.ArrowRight, Palette.Sky, UiKit.TopRight, new Vector2(-70f, y), size);
         more.OnClick.AddListener(() => step(1));
-        return UiKit.Label(tab, name + "Text", string.Empty, 30f, Palette.White, UiKit.TopRight, new Vector2(-210f, RowY(row)), new Vector2(180f, 80f), TextAlignment.Center, bold: true);
+        return UiKit.Label(tab, name + "Text", string.Empty, 30f, Palette.White, UiKit.TopRight, new Vector2(-210f, y), new Vector2(180f, 80f), TextAlignment.Center, bold: true);
     }
 
     private static void Column(GameObject tab, string name, string text, float x, TextAlignment alignment) =>
