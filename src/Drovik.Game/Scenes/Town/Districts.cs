@@ -288,7 +288,7 @@ public static class Districts
         {
             var p = tanks + new Vector3(0f, 0f, i * 16f);
             b.Prism(p, 6f, 10f, 10, TownColors.MetalLight, 5.6f);
-            ctx.Colliders.Box(p + new Vector3(0f, 5f, 0f), new Vector3(11f, 10f, 11f), TownLayers.SolidObstacle);
+            ctx.Colliders.Prism("Tank", p, 5.6f, 10f, 10, TownLayers.SolidObstacle);
         }
 
         var chimney = new Vector3(x1 - 12f, y, z1 - 14f);
@@ -373,7 +373,7 @@ public static class Districts
         ctx.Meshes.At(c, ctx.Materials.Water, TownLayers.StreetFurniture).Top(c.X - 3.6f, c.Z - 3.6f, c.X + 3.6f, c.Z + 3.6f, c.Y + 0.5f, Vector4.One);
         b.Prism(c + new Vector3(0f, 0.6f, 0f), 0.6f, 1.8f, 8, TownColors.Paving, 0.3f);
         b.Prism(c + new Vector3(0f, 2.2f, 0f), 1.6f, 0.3f, 8, TownColors.Paving, 1.3f);
-        ctx.Colliders.Box(c + new Vector3(0f, 0.4f, 0f), new Vector3(10f, 0.8f, 10f), TownLayers.SolidObstacle);
+        ctx.Colliders.Prism("Fountain", c, 5f, 0.8f, 12, TownLayers.SolidObstacle);
     }
 
     /// <summary>A pond sunk into the park: the walker can fall in.</summary>

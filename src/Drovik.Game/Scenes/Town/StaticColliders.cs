@@ -39,6 +39,23 @@ public sealed class StaticColliders
 
     public BoxCollider BoxBetween(Vector3 min, Vector3 max, int layer = 0) => Box((min + max) / 2f, max - min, layer);
 
+    /// <summary>
+    /// A round prism drawn with <paramref name="sides"/> faces (even), its first corner on +X: crossed bars whose
+    /// ends lie on opposite faces, so no box corner stands out beyond the drawn round.
+    /// </summary>
+    public void Prism(string name, Vector3 baseCenter, float radius, float height, int sides, int layer = 0)
+    {
+        var inradius = radius * MathF.Cos(MathF.PI / sides);
+        var face = 2f * radius * MathF.Sin(MathF.PI / sides);
+        var center = baseCenter + new Vector3(0f, height / 2f, 0f);
+        for (var k = 0; k < sides / 2; k++)
+        {
+            var normal = MathF.Tau * (k + 0.5f) / sides;
+            var yawDeg = 90f - normal * 180f / MathF.PI;
+            Turned($"{name}_{k}", center, new Vector3(face, height, 2f * inradius), Rotations.Yaw(yawDeg), layer);
+        }
+    }
+
     /// <summary>A box turned by <paramref name="rotation"/> about its centre.</summary>
     public BoxCollider Turned(string name, Vector3 center, Vector3 size, Quaternion rotation, int layer = 0)
     {
