@@ -70,30 +70,6 @@ public sealed partial class CarSelection
         playsound();
     }
 
-    public void OpenAdpopup() => OpenPopup(AdPopup);
-
-    public void ShowAD()
-    {
-        var ads = Adverts;
-        if (ads != null && !onetimeRewardAd2)
-        {
-            onetimeRewardAd2 = true;
-            ads.ShowRewardedWithMediation(Success);
-        }
-
-        playsound();
-    }
-
-    public void Success()
-    {
-        Popups.GiveAdvertCoins(AdvertCoins, ClosePopups);
-        onetimeRewardAd2 = false;
-    }
-
-    public void Failed() => Popups.ShowAdvertNotReady(ClosePopups);
-
-    public void CoinWithAd() => Economy.instance?.AddCoins(FreeCoins);
-
     private static readonly SceneNames Names = new();
 
     private static IAdvertService? Adverts => GameManager.Instance?.Ads;

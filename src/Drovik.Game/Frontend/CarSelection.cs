@@ -13,33 +13,18 @@ namespace Drovik.Game.Frontend;
 /// next and previous, unlock with coins or rewarded views, test drive, drive, coins for an advert.
 /// The advert side is in <c>CarSelection.Adverts.cs</c>.
 /// </summary>
-public sealed partial class CarSelection : Component
+public sealed partial class CarSelection : ShowroomCarousel
 {
     public const float BarSeconds = 0.5f;
-    public const int AdvertCoins = 100;
-    public const int FreeCoins = 1000;
 
-    public int currentActive;
     public List<Template> Cars = new();
-    public int[] CarPrice = Array.Empty<int>();
     public List<Transform> CarPositions = new();
     public string[] CarNames = Array.Empty<string>();
     public Text? carNameText;
-    public Text? priceText;
     public Text? RewardSeenText;
     public int[] NumberofAds = Array.Empty<int>();
     public int RewardCounter;
     public CarSelectionCars? currentActiveCar;
-    public GameObject? buyWithCoinBtn;
-    public GameObject? testDriveBtn;
-    public GameObject? driveBtn;
-    public GameObject? AdPannel;
-    public GameObject? AdPopup;
-    public GameObject? AdNotready;
-    public GameObject? RewardGiven;
-    public GameObject? NotEnoughCoins;
-    public Button? RightBtn;
-    public Button? LeftBtn;
     public CarProperties[] CarSpecs = Array.Empty<CarProperties>();
     public Image? CarPower;
     public Image? CarSpeed;
@@ -53,8 +38,6 @@ public sealed partial class CarSelection : Component
     public MeshRenderer? EnvLight;
     public Vector4[] CarColors = Array.Empty<Vector4>();
     public MeshRenderer[] DiscoLights = Array.Empty<MeshRenderer>();
-    public bool onetimeRewardAd;
-    public bool onetimeRewardAd2;
 
     private readonly Tween?[] _barTweens = new Tween?[4];
     private GameObject? _shownCopy;
@@ -63,6 +46,10 @@ public sealed partial class CarSelection : Component
 
     /// <summary>The number of cars.</summary>
     public int N => Cars.Count;
+
+    protected override int ItemCount => N;
+
+    protected override string OwnedKey(int index) => PrefKeys.Car(index);
 
     protected override void OnCreated()
     {
@@ -94,38 +81,8 @@ public sealed partial class CarSelection : Component
 
     public bool IsOwned(int index) => PlayChoice.OwnsCar(World.Prefs, index);
 
-    public void NextCar()
-    {
-        if (currentActive < N - 1)
-        {
-            Step(+1);
-        }
-
-        playsound();
-    }
-
-    public void PreviousCar()
-    {
-        if (currentActive > 0)
-        {
-            Step(-1);
-        }
-
-        playsound();
-    }
-
-    public void BuyWithCoins()
-    {
-        if (Popups.TryBuy(At(CarPrice, currentActive), PrefKeys.Car(currentActive), ClosePopups))
-        {
-            SetupButtons();
-        }
-
-        playsound();
-    }
-
     /// <summary>Refreshes buttons, light, name, bars, values, total and arrows for the shown car.</summary>
-    public void SetupButtons()
+    public override void SetupButtons()
     {
         var i = currentActive;
         var owned = IsOwned(i);
@@ -140,7 +97,7 @@ public sealed partial class CarSelection : Component
             buyWithCoinBtn?.SetActive(!purchasable);
             SetText(RewardSeenText, World.Prefs.GetInt(PrefKeys.RewardScene(OfferId)).ToString(CultureInfo.InvariantCulture));
             testDriveBtn?.SetActive(true);
-            SetText(priceText, "$" + At(CarPrice, i).ToString(CultureInfo.InvariantCulture));
+            SetText(priceText, "$" + PriceOf(i).ToString(CultureInfo.InvariantCulture));
         }
 
         driveBtn?.SetActive(owned);
@@ -175,16 +132,9 @@ public sealed partial class CarSelection : Component
         RightBtn?.GameObject.SetActive(i + 1 != N);
     }
 
-    public void playsound() => GamePlaySoundManager.instance?.Click();
-
-    /// <summary>Closes the popup layer and every notice on it (the popups' close buttons, and Back).</summary>
-    public void ClosePopups() => Popups.CloseAll();
-
-    private ShowroomPopupLayer Popups => new(World, AdPannel, AdPopup, AdNotready, RewardGiven, NotEnoughCoins);
-
     private int OfferId => currentActiveCar?.InappId ?? currentActive;
 
-    private void Step(int delta)
+    protected override void Step(int delta)
     {
         Destroy(_shownCopy);
         currentActive += delta;
@@ -233,8 +183,6 @@ public sealed partial class CarSelection : Component
         _barTweens[slot]?.Kill();
         _barTweens[slot] = bar.TweenFill(fill, BarSeconds);
     }
-
-    private void OpenPopup(GameObject? notice) => Popups.Open(notice, ClosePopups);
 
     private static void SetText(Text? text, string value)
     {

@@ -11,23 +11,10 @@ namespace Drovik.Game.Frontend;
 /// The face-mask view beside the showroom: the menu camera glides to the character's close-up, the shown mask is
 /// worn, and it can be bought with coins, tried on for one drive after a rewarded advert, or taken into play.
 /// </summary>
-public sealed class MaskSelection : Component
+public sealed class MaskSelection : ShowroomCarousel
 {
-    public const int AdvertCoins = 100;
-    public const int FreeCoins = 1000;
 
-    public int currentActive;
     public List<GameObject> Masks = new();
-    public int[] CarPrice = Array.Empty<int>();
-    public Text? priceText;
-    public GameObject? buyWithCoinBtn;
-    public GameObject? testDriveBtn;
-    public GameObject? driveBtn;
-    public GameObject? AdPannel;
-    public GameObject? AdPopup;
-    public GameObject? AdNotready;
-    public GameObject? RewardGiven;
-    public GameObject? NotEnoughCoins;
     public Transform? Cam;
     public Transform? CameraPos;
     public float moveSpeed = 1.2f;
@@ -36,12 +23,8 @@ public sealed class MaskSelection : Component
     /// and how far above it the camera looks.</summary>
     public Transform? OrbitPoint;
     public float OrbitLookHeight;
-    public Button? RightBtn;
-    public Button? LeftBtn;
     public GameObject? CarSelectionPanel;
     public GameObject? MaskSelectionPanel;
-    public bool onetimeRewardAd;
-    public bool onetimeRewardAd2;
 
     private static readonly SceneNames Names = new();
 
@@ -52,6 +35,10 @@ public sealed class MaskSelection : Component
     public static MaskSelection? Instance => OneOfAKind.Get<MaskSelection>();
 
     public int M => Masks.Count;
+
+    protected override int ItemCount => M;
+
+    protected override string OwnedKey(int index) => PrefKeys.Mask(index);
 
     protected override void OnCreated()
     {
@@ -120,7 +107,7 @@ public sealed class MaskSelection : Component
         playsound();
     }
 
-    public void SetupButtons()
+    public override void SetupButtons()
     {
         var i = currentActive;
         var owned = IsOwned(i);
@@ -129,41 +116,11 @@ public sealed class MaskSelection : Component
         driveBtn?.SetActive(owned);
         if (!owned && priceText != null)
         {
-            priceText.Value = "$" + At(CarPrice, i).ToString(CultureInfo.InvariantCulture);
+            priceText.Value = "$" + PriceOf(i).ToString(CultureInfo.InvariantCulture);
         }
 
         LeftBtn?.GameObject.SetActive(i != 0);
         RightBtn?.GameObject.SetActive(i + 1 != M);
-    }
-
-    public void NextCar()
-    {
-        if (currentActive < M - 1)
-        {
-            Step(+1);
-        }
-
-        playsound();
-    }
-
-    public void PreviousCar()
-    {
-        if (currentActive > 0)
-        {
-            Step(-1);
-        }
-
-        playsound();
-    }
-
-    public void BuyWithCoins()
-    {
-        if (Popups.TryBuy(At(CarPrice, currentActive), PrefKeys.Mask(currentActive), ClosePopups))
-        {
-            SetupButtons();
-        }
-
-        playsound();
     }
 
     public void TestDrive()
@@ -196,32 +153,6 @@ public sealed class MaskSelection : Component
         playsound();
     }
 
-    public void OpenAdpopup() => OpenPopup(AdPopup);
-
-    public void ShowAD()
-    {
-        var ads = GameManager.Instance?.Ads;
-        if (ads != null && !onetimeRewardAd2)
-        {
-            onetimeRewardAd2 = true;
-            ads.ShowRewardedWithMediation(Success);
-        }
-
-        playsound();
-    }
-
-    public void Success()
-    {
-        Popups.GiveAdvertCoins(AdvertCoins, ClosePopups);
-        onetimeRewardAd2 = false;
-    }
-
-    public void Failed() => Popups.ShowAdvertNotReady(ClosePopups);
-
-    public void CoinWithAd() => Economy.instance?.AddCoins(FreeCoins);
-
-    public void playsound() => GamePlaySoundManager.instance?.Click();
-
     private void OnFocused()
     {
         MaskSelectionPanel?.SetActive(true);
@@ -242,7 +173,7 @@ public sealed class MaskSelection : Component
         LeftBtn?.OnClick.AddListener(PreviousCar);
     }
 
-    private void Step(int delta)
+    protected override void Step(int delta)
     {
         ShowMask(currentActive, false);
         currentActive += delta;
@@ -301,13 +232,4 @@ public sealed class MaskSelection : Component
         World.Prefs.SetInt(PrefKeys.CurrentActiveMask, 0);
         return 0;
     }
-
-    private void OpenPopup(GameObject? notice) => Popups.Open(notice, ClosePopups);
-
-    /// <summary>Closes the popup layer and its notices (their close buttons, and Back).</summary>
-    public void ClosePopups() => Popups.CloseAll();
-
-    private ShowroomPopupLayer Popups => new(World, AdPannel, AdPopup, AdNotready, RewardGiven, NotEnoughCoins);
-
-    private static int At(int[] list, int index) => index >= 0 && index < list.Length ? list[index] : 0;
 }
