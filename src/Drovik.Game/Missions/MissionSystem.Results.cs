@@ -147,7 +147,7 @@ public sealed partial class MissionSystem
 
         Level?.RampButton?.SetActive(true);
         ResultPanel.Close(CountUpNumberMission.Instance);
-        Economy.instance?.AddCoins(RewardInFlight.Of(World).TakePayment(RewardSource.Mission));
+        RewardInFlight.Of(World).Pay(RewardSource.Mission, Economy.instance);
         OnetimeRampMissionComplete = false;
         LogEvent(AnalyticsEvents.MissionFailed);
         if (HasAds)

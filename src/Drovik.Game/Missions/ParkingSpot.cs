@@ -226,7 +226,7 @@ public sealed class ParkingSpot : Component
         if (missions != null)
         {
             missions.ParkingPanel.Close(CountUpNumberParking.Instance);
-            Economy.instance?.AddCoins(RewardInFlight.Of(World).TakePayment(RewardSource.Parking));
+            RewardInFlight.Of(World).Pay(RewardSource.Parking, Economy.instance);
         }
 
         HoldCar(0.01f, engineRunning: true);

@@ -102,6 +102,6 @@ public sealed partial class ModeHandler
         }
 
         level.SpeedRewardPanel.Close(CountUpNumber.Instance);
-        Economy.instance?.AddCoins(RewardInFlight.Of(World).TakePayment(RewardSource.SpeedCamera));
+        RewardInFlight.Of(World).Pay(RewardSource.SpeedCamera, Economy.instance);
     }
 }

@@ -36,6 +36,8 @@ public static class PrefKeys
     public const string PlayerAge = "PlayerAge";
     public const string ProfileClose = "ProfileClose";
     public const string ShowRateUs = "ShowRateUs";
+    /// <summary>int: the coins of a reward card shown but not yet paid; paid (and removed) as the card closes or at the next start.</summary>
+    public const string PendingReward = "PendingReward";
     public const string LastReward = "LastReward";
     public const string LastRewardTime = "LastRewardTime";
     public const string DebugTime = "DebugTime";

@@ -35,6 +35,7 @@ public static class PersistentObjects
         panel.GameObject.SetActive(false);
         SaveProblemNoticeUi.Build(root);
         CrashNoticeUi.Build(root);
+        CrashNoticeUi.BuildPendingReward(root);
         return manager;
     }
 

@@ -1,4 +1,5 @@
 using Drovik.Engine.Core;
+using Drovik.Engine.Preferences;
 
 namespace Drovik.Game.Shell.Rewards;
 
@@ -7,9 +8,19 @@ namespace Drovik.Game.Shell.Rewards;
 /// pay-out: the one owner of its amount and of whether it was drawn, doubled and paid. The card's owner begins
 /// it, the count-up draws it, an earned advert doubles it once, and closing the card takes the payment once.
 /// Each step is asked for by source, so a step meant for another card (a late advert) changes nothing.
+/// A drawn amount is saved as "PendingReward" at once (and again when doubled); <see cref="Pay"/> adds it to the
+/// wallet and removes it in one commit, so a card that never closes (a quit, a kill) is paid at the next start.
 /// </summary>
 public sealed class RewardInFlight
 {
+    private readonly PreferenceStore? _prefs;
+
+    /// <param name="prefs">Where the pending amount is kept; null keeps it in memory only.</param>
+    public RewardInFlight(PreferenceStore? prefs = null)
+    {
+        _prefs = prefs;
+    }
+
     public RewardSource Source { get; private set; }
 
     /// <summary>The coins the card shows and will pay; 0 before the draw and after the payment.</summary>
@@ -27,7 +38,7 @@ public sealed class RewardInFlight
         var reward = world.Services.Get<RewardInFlight>();
         if (reward == null)
         {
-            reward = new RewardInFlight();
+            reward = new RewardInFlight(world.Prefs);
             world.Services.Add(reward);
         }
 
@@ -59,6 +70,7 @@ public sealed class RewardInFlight
         Amount = Math.Max(0, amount);
         IsDrawn = true;
         IsDoubled = doubled;
+        SavePending();
     }
 
     /// <summary>Doubles <paramref name="source"/>'s drawn, unpaid reward once; false when there is none to double.</summary>
@@ -71,7 +83,24 @@ public sealed class RewardInFlight
 
         Amount = RewardDraw.Doubled(Amount);
         IsDoubled = true;
+        SavePending();
         return true;
+    }
+
+    /// <summary>
+    /// Pays <paramref name="source"/>'s card as it closes: its coins go into <paramref name="wallet"/> with the
+    /// pending record removed in the same commit. Without a wallet the record stays for the next start.
+    /// Returns the coins paid (0 the second time).
+    /// </summary>
+    public int Pay(RewardSource source, Economy? wallet)
+    {
+        var pay = TakePayment(source);
+        if (pay > 0 && wallet != null)
+        {
+            wallet.AddCoins(pay, change => change.DeleteKey(PrefKeys.PendingReward));
+        }
+
+        return pay;
     }
 
     /// <summary>The coins <paramref name="source"/>'s card pays as it closes: its amount the first time, then 0.</summary>
@@ -90,6 +119,14 @@ public sealed class RewardInFlight
 
     /// <summary>What <paramref name="source"/>'s card would pay now.</summary>
     public int AmountFor(RewardSource source) => IsPending(source) ? Amount : 0;
+
+    private void SavePending()
+    {
+        if (Amount > 0)
+        {
+            _prefs?.SetInt(PrefKeys.PendingReward, Amount);
+        }
+    }
 
     private bool IsPending(RewardSource source) => source != RewardSource.None && Source == source && !IsPaid;
 }
