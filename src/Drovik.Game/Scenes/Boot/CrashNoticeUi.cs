@@ -16,11 +16,12 @@ public static class CrashNoticeUi
         return notice;
     }
 
-    /// <summary>The notice of a reward paid at start, the same strip a little lower, edged green.</summary>
+    /// <summary>The notice of a reward paid at start: the same strip edged green, below the crash notice when that shows too.</summary>
     public static PendingRewardNotice BuildPendingReward(GameObject owner)
     {
         var notice = owner.AddComponent<PendingRewardNotice>();
-        (notice.Panel, notice.Message) = Strip(owner, "PendingRewardNotice", -150f, Palette.Green);
+        var top = owner.World.Services.Get<PreviousCrash>() is { NoticeShown: false } ? -150f : -12f;
+        (notice.Panel, notice.Message) = Strip(owner, "PendingRewardNotice", top, Palette.Green);
         return notice;
     }
 
