@@ -11,13 +11,21 @@ public sealed class CullDistance : Component
         (10, 60f), (11, 80f), (12, 100f), (13, 230f), (14, 300f), (16, 250f), (18, 300f),
     };
 
-    protected override void OnFirstUpdate()
+    private bool _applied;
+
+    protected override void OnFirstUpdate() => Apply();
+
+    /// <summary>Gives the camera its distances, once: a caller that scales them afterwards (the graphics level)
+    /// calls this first, and the first update then keeps what it scaled.</summary>
+    public void Apply()
     {
         var camera = GetComponent<Camera>();
-        if (camera == null)
+        if (_applied || camera == null)
         {
             return;
         }
+
+        _applied = true;
 
         var distances = new float[32];
         foreach (var (layer, distance) in Distances)

@@ -142,11 +142,11 @@ public sealed class DamageFuelAd : Component
         if (FillPng != null)
         {
             FillPng.FillAmount = 0f;
-            FillPng.TweenFill(1f, FillSeconds).SetRealTime().OnComplete(() => Continue?.SetActive(true));
+            FillPng.TweenFill(1f, FillSeconds).SetRealTime().OnComplete(ShowContinue);
         }
         else
         {
-            Continue?.SetActive(true);
+            ShowContinue();
         }
 
         StartSequence(AfterChoice());
@@ -161,5 +161,18 @@ public sealed class DamageFuelAd : Component
         }
 
         DelayText?.SetActive(false);
+    }
+
+    /// <summary>The refill's end: the popup's <see cref="ContinueActive"/> shows the continue control.</summary>
+    private void ShowContinue()
+    {
+        if (GetComponent<ContinueActive>() is { } shows)
+        {
+            shows.ContinueOn();
+        }
+        else
+        {
+            Continue?.SetActive(true);
+        }
     }
 }

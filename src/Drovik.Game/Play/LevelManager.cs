@@ -216,6 +216,8 @@ public sealed partial class LevelManager : Component, IPlayView
             RccCamera.FarClip = Tier.ViewDistanceM;
         }
 
+        // The graphics level scales the camera's per-layer distances, so they must be there first.
+        RccCamera?.GetComponent<CullDistance>()?.Apply();
         Frontend.Settings.GraphicsQuality.ApplyTo(World, Spawner, RccCamera);
 
         if (InCareer)

@@ -37,4 +37,17 @@ public sealed class GraphicsQualityTests
         Assert.Equal(layerDistance, camera.LayerCullDistances[5], 1);
         Assert.Equal(100f, shared[5]);
     }
+
+    [Fact]
+    public void The_driving_camera_of_the_open_world_keeps_its_layer_distances_scaled_by_the_level()
+    {
+        using var scene = new Drovik.Tests.Scenes.SceneWorld(Drovik.Game.Scenes.GamePlay.GamePlayScene.Definition,
+            world => world.Prefs.SetInt(PrefKeys.GraphicSetting, 0));
+        scene.Frames(3);
+        var camera = scene.Level.RccCamera!;
+
+        Assert.Equal(60f * 0.55f, camera.LayerCullDistances[10], 2);
+        Assert.Equal(230f * 0.55f, camera.LayerCullDistances[13], 2);
+        Assert.Equal(0f, camera.LayerCullDistances[15]);
+    }
 }

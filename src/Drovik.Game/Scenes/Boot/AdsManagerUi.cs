@@ -3,6 +3,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Scenes.Common;
 using Drovik.Game.Services;
+using Drovik.Game.Shell;
 using Drovik.Packages.AdNetworks;
 
 namespace Drovik.Game.Scenes.Boot;
@@ -92,6 +93,7 @@ public static class AdsManagerUi
         ads.Android_InternetConnection = android.GameObject;
         ads.IOS_InternetConnection = ios.GameObject;
         ads.NoInternetPanel = panel.GameObject;
+        panel.GameObject.AddComponent<InternetFunction>();
         panel.GameObject.SetActive(false);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Frontend;
+using Drovik.Game.Play;
 
 namespace Drovik.Game.Scenes.Common;
 
@@ -48,6 +49,8 @@ public static class InAppManagerUi
         var image = close.GetComponent<Image>()!;
         image.Enabled = false;
         close.Transform.LocalScale = Vector3.Zero;
+        // Each time its panel hides, the button goes back to invisible and shrunk, so the next opening grows it again.
+        close.GameObject.AddComponent<ActiveDelay>();
         manager.CrossButtons[cross] = image;
         panel.SetActive(false);
         return panel;

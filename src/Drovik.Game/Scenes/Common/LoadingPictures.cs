@@ -3,6 +3,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.Rendering;
 using Drovik.Engine.UI;
 using Drovik.Game.Content;
+using Drovik.Game.Guidance;
 
 namespace Drovik.Game.Scenes.Common;
 
@@ -50,6 +51,10 @@ public static class LoadingPictures
             camera.ClearColor = view.Sky;
             camera.Enabled = false;
             cameras[i] = camera;
+            // A slow float and zoom, so the picture behind the bar lives.
+            var tilt = cameraObj.AddComponent<CanvasCameraTilt>();
+            tilt.moveAmount = 0.3f;
+            tilt.zoomAmount = 3f;
 
             var holder = holderParent.CreateChild("BGs" + i);
             holder.AddComponent<RectTransform>().Stretch();

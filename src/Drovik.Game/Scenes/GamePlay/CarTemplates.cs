@@ -279,7 +279,7 @@ public static class CarTemplates
         camera.FieldOfView = 55f;
         camera.Depth = 5f;
         camera.FarClip = 600f;
-        camera.LayerCullDistances = TownLayers.CullDistances();
+        cameraObj.AddComponent<CullDistance>();
         var timeline = holder.AddComponent<TimelinePlayer>();
         var path = timeline.AddTrack(new TransformPathTrack(cameraObj.Transform, localSpace: true));
         var focus = new Vector3(0f, 0.8f, 0f);
@@ -312,7 +312,12 @@ public static class CarTemplates
         camera.FieldOfView = 45f;
         camera.Depth = 6f;
         camera.FarClip = 400f;
-        camera.LayerCullDistances = TownLayers.CullDistances();
+        obj.AddComponent<CullDistance>();
+        // Past the line the car rolls on; the camera keeps ahead of it (a negative distance), facing its front.
+        var follow = obj.AddComponent<Camera_smoothfollow>();
+        follow.target = root.Transform;
+        follow.distance = -7f;
+        follow.height = 2f;
         obj.SetActive(false);
         return obj;
     }
@@ -364,5 +369,11 @@ public static class CarTemplates
         renderer.Mesh = b.Build("VipBadge");
         renderer.Material = new Material("VipBadge", Vector4.One, "Unlit");
         badge.AddComponent<moveObstacle>().speed = 90f;
+        // Seen from afar the badge hangs lower, nearer the car it marks; close up it rises to the marker's top.
+        var lift = badge.AddComponent<DistanceAdjuster>();
+        lift.canvasTarget = marker.Transform;
+        lift.minCameraDistance = 14f;
+        lift.maxCameraProximity = 5f;
+        lift.maxVerticalOffset = -0.35f;
     }
 }

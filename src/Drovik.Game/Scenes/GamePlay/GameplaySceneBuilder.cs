@@ -113,7 +113,7 @@ public static class GameplaySceneBuilder
         camera.FieldOfView = 58f;
         camera.NearClip = 0.3f;
         camera.FarClip = DefaultViewDistanceM;
-        camera.LayerCullDistances = TownLayers.CullDistances();
+        obj.AddComponent<CullDistance>();
         obj.Tag = GameTags.MainCamera;
         return camera;
     }
@@ -304,6 +304,10 @@ public static class GameplaySceneBuilder
         var view = level.StriderCamera!.GameObject;
         var eye = start.Position - start.Forward * 8f + start.Right * 3f + new Vector3(0f, 3.2f, 0f);
         view.Transform.Position = eye;
-        view.Transform.LookAt(start.Position + new Vector3(0f, 0.8f, 0f));
+        // The overview drifts idly round its spot and keeps the waiting car in view.
+        var focus = car.CreateChild("CareerViewFocus", new Vector3(0f, 0.8f, 0f));
+        view.Transform.LookAt(focus.Transform.Position);
+        view.AddComponent<CameraFollow>().maxMove = 0.35f;
+        view.AddComponent<LookAt>().Target = focus.Transform;
     }
 }

@@ -5,6 +5,7 @@ using Drovik.Engine.Rendering;
 using Drovik.Engine.UI;
 using Drovik.Game.Content;
 using Drovik.Game.Content.Town;
+using Drovik.Game.Guidance;
 using Drovik.Game.Missions;
 using Drovik.Game.Scenes.Town;
 using Drovik.Packages.RacePositions;
@@ -153,8 +154,14 @@ public static class MissionObjectsBuilder
             ai.Enabled = false;
             var script = obj.AddComponent<AiCar>();
             script.RaceSpeed = raceSpeed;
-            var marker = obj.CreateChild("PosMarker", new Vector3(0f, car.Look.TotalHeightM + 1.2f, 0f));
-            GameplayModels.Show(marker, GameplayModels.Arrow(Vector4.One), Glow("PosMarker", ColorBytes.Rgb(0xff, 0x4f, 0x9a)));
+            // The marker faces the car camera and sinks and shrinks towards the roof as the camera comes close.
+            var above = new Vector3(0f, car.Look.TotalHeightM + 1.2f, 0f);
+            var marker = obj.CreateChild("PosMarker", above);
+            var scaling = marker.AddComponent<CanvasDistanceAdjusterWithScale>();
+            scaling.defaultLocalPosition = above;
+            scaling.closeLocalPosition = new Vector3(0f, car.Look.TotalHeightM + 0.5f, 0f);
+            var icon = marker.CreateChild("PosMarkerIcon");
+            GameplayModels.Show(icon, GameplayModels.Arrow(Vector4.One), Glow("PosMarker", ColorBytes.Rgb(0xff, 0x4f, 0x9a)));
             marker.SetActive(false);
             script.PosMarker = marker;
             obj.SetActive(false);

@@ -3,8 +3,9 @@ using Drovik.Game.Shell;
 namespace Drovik.Game.Scenes.Town;
 
 /// <summary>
-/// The layers town objects sit on. The cull groups match the driving camera's per-layer distances: small props
-/// 60 m, street furniture 80 m, lamps and markings 100 m, houses 300 m, trees 250 m, industrial dressing 300 m.
+/// The layers town objects sit on. The cull groups match the cameras' per-layer distances (<c>Play/CullDistance</c>):
+/// small props 60 m, street furniture 80 m, lamps and markings 100 m, houses 300 m, trees 250 m, industrial
+/// dressing 300 m.
 /// </summary>
 public static class TownLayers
 {
@@ -24,18 +25,4 @@ public static class TownLayers
     public const int Traffic = GameLayers.Traffic;
     public const int PlayerCarAlt = GameLayers.PlayerCarAlt;
     public const int PlayerCar = GameLayers.PlayerCar;
-
-    /// <summary>Per-layer view distances for the driving and walking cameras (0 = the far clip).</summary>
-    public static float[] CullDistances()
-    {
-        var distances = new float[32];
-        distances[SmallProps] = 60f;
-        distances[StreetFurniture] = 80f;
-        distances[LampsAndMarkings] = 100f;
-        distances[Walker] = 230f;
-        distances[Houses] = 300f;
-        distances[Trees] = 250f;
-        distances[Industry] = 300f;
-        return distances;
-    }
 }

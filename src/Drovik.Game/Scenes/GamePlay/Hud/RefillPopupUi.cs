@@ -80,6 +80,7 @@ public static class RefillPopupUi
         var carry = UiKit.Button(root, name + "Continue", "CONTINUE", Palette.Green, UiKit.Bottom, new Vector2(0f, 150f), new Vector2(420f, 110f));
         carry.OnClick.AddListener(ad.ContinuePress);
         ad.Continue = carry.GameObject;
+        root.AddComponent<ContinueActive>().ContinueBtn = carry.GameObject;
         carry.GameObject.SetActive(false);
 
         var delay = UiKit.Label(root, name + "DelayText", "Refilling...", 40f, Palette.SoftWhite, UiKit.Center, new Vector2(0f, -50f), new Vector2(600f, 60f));
