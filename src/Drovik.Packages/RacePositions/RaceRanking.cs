@@ -147,7 +147,9 @@ public sealed class RaceRanking : Component
             var ab = new Vector2(b.X - a.X, b.Z - a.Z);
             var ap = new Vector2(position.X - a.X, position.Z - a.Z);
             var lengthSq = ab.LengthSquared();
-            var t = lengthSq > 1e-6f ? Math.Clamp(Vector2.Dot(ap, ab) / lengthSq, 0f, 1f) : 0f;
+            // Before an open route's first point the first leg runs on backwards, so a grid behind it ranks.
+            var earliest = !Loop && s == 0 ? float.NegativeInfinity : 0f;
+            var t = lengthSq > 1e-6f ? Math.Clamp(Vector2.Dot(ap, ab) / lengthSq, earliest, 1f) : 0f;
             var distanceSq = (ap - ab * t).LengthSquared();
             if (distanceSq < best)
             {

@@ -8,6 +8,7 @@ using Drovik.Game.Content;
 using Drovik.Game.Guidance;
 using Drovik.Game.Missions;
 using Drovik.Game.Play;
+using Drovik.Game.Scenes.Common;
 using Drovik.Game.Scenes.Town;
 using Drovik.Game.Shell;
 using Drovik.Packages.RacePositions;
@@ -84,7 +85,7 @@ public static class CarTemplates
             player.ResetPositions = ResetPoints(root, car.Look);
             player.LeftResetChecker = CheckerChain(root, player);
             (player.RCC_Exaust, player.NOS_Exaust) = Exhausts(root, car.Look);
-            player.RacePositions = RacePositionsMarker(root, car.Look);
+            player.RacePositions = RacePositionsMarker(root);
             player.RaceCutscene = RaceCutscene(world, root, car.Look);
             player.RaceEndCamera = RaceEndCamera(root, car.Look);
             return root;
@@ -251,20 +252,16 @@ public static class CarTemplates
     }
 
     /// <summary>The race place shown over the car ("2/4"), hidden outside races.</summary>
-    private static GameObject RacePositionsMarker(GameObject root, CarLook look)
+    /// <summary>The live race position, on the screen's top right where the chase view leaves room (a label
+    /// above the car sat behind the top of the HUD).</summary>
+    private static GameObject RacePositionsMarker(GameObject root)
     {
-        var marker = root.CreateChild("RacePositions", new Vector3(0f, look.TotalHeightM + 1.4f, 0f));
-        var canvas = marker.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        marker.AddComponent<RectTransform>().SizeDelta = new Vector2(220f, 90f);
-        marker.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
-        var label = marker.CreateChild("RacePositionText");
-        label.AddComponent<RectTransform>().Stretch();
-        var text = label.AddComponent<Text>();
-        text.FontSize = 72f;
-        text.Bold = true;
-        text.Alignment = TextAlignment.Center;
-        text.Color = new Vector4(1f, 0.85f, 0.25f, 1f);
+        var marker = root.CreateChild("RacePositions");
+        marker.AddComponent<RectTransform>().Stretch();
+        marker.AddComponent<Canvas>().SortOrder = 5;
+        var panel = UiKit.Panel(marker, "RacePositionPanel", Palette.Night, UiKit.TopRight, new Vector2(-170f, -80f), new Vector2(260f, 120f));
+        UiKit.Label(panel.GameObject, "RacePositionCaption", "POSITION", 26f, Palette.SoftWhite, UiKit.Top, new Vector2(0f, -22f), new Vector2(240f, 34f), bold: true);
+        var text = UiKit.Label(panel.GameObject, "RacePositionText", string.Empty, 60f, Palette.Gold, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(240f, 70f), bold: true);
         marker.AddComponent<RacePositionDisplay>().Label = text;
         marker.SetActive(false);
         return marker;

@@ -39,6 +39,15 @@ public class RaceRankingTests : IDisposable
     }
 
     [Fact]
+    public void On_an_open_route_a_grid_behind_the_first_point_ranks_by_who_is_nearer_it()
+    {
+        var ranking = MakeRanking(loop: false, new Vector3(-30, 0, 0), new Vector3(-10, 0, 2), new Vector3(-20, 0, -2));
+        ranking.Rank();
+        Assert.Equal((3, 1, 2), (ranking.PositionOf(0), ranking.PositionOf(1), ranking.PositionOf(2)));
+        Assert.Equal(-30f, ranking.ProgressOf(0), 0);
+    }
+
+    [Fact]
     public void On_a_loop_a_racer_a_lap_ahead_leads_and_backing_over_the_line_takes_the_lap_away()
     {
         var ranking = MakeRanking(loop: true, new Vector3(5, 0, 0), new Vector3(60, 0, 0));
