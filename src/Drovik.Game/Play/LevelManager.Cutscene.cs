@@ -4,7 +4,7 @@ using Drovik.Game.Shell;
 
 namespace Drovik.Game.Play;
 
-/// <summary>The intro cutscene: once per installation, skippable with a rewarded advert.</summary>
+/// <summary>The intro cutscene: once per installation, skippable with a rewarded advert; then the objective panel.</summary>
 public sealed partial class LevelManager
 {
     public const float BlackScreenSeconds = 1f;
@@ -56,6 +56,16 @@ public sealed partial class LevelManager
 
         Cutscene.SetActive(false);
         StartSequence(HideBlackScreenLater());
+        ShowGameObjective();
+    }
+
+    /// <summary>Free roam starts: the objective panel comes up (it types its line out as it shows).</summary>
+    public void ShowGameObjective()
+    {
+        if (GameObjectivePanel != null && !(Cutscene?.ActiveSelf ?? false) && !State.IsDriving)
+        {
+            GameObjectivePanel.SetActive(true);
+        }
     }
 
     private IEnumerator HideBlackScreenLater()

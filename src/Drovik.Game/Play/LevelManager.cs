@@ -244,6 +244,7 @@ public sealed partial class LevelManager : Component, IPlayView
         // The open world starts with two more parked cars by the chosen one, and the intro on the first visit.
         SpawnDummyVehicles();
         CutsceneStart();
+        ShowGameObjective();
     }
 
     protected override void OnUpdate()

@@ -198,8 +198,9 @@ public sealed class GameManager : Component
             return;
         }
 
+        // The objective panel holds the countdown on its own too, as it holds the in-world offer's timer.
         var play = PlayView.Of(World);
-        if (play != null && play.CutsceneShowing && (play.PopupOn || onetimeShowInter || play.ObjectiveShowing))
+        if (play != null && (play.ObjectiveShowing || (play.CutsceneShowing && (play.PopupOn || onetimeShowInter))))
         {
             ShowCountdown(false);
             return;

@@ -76,6 +76,7 @@ public sealed class TimedInterstitialTests
     [InlineData(true, true, false, false)]   // cutscene and popup: held
     [InlineData(true, false, true, false)]   // cutscene and objective panel: held
     [InlineData(true, false, false, true)]   // cutscene alone: counts
+    [InlineData(false, false, true, false)]  // the objective panel holds it on its own
     public void Cutscene_popup_and_objective_rule(bool cutscene, bool popup, bool objective, bool counts)
     {
         var (game, _) = EnterGamePlay();

@@ -24,6 +24,7 @@ public static class WorldHud
         {
             WalkingControlsUi.Build(level.tavinUi?.GameObject ?? WalkingCanvas(world, level), handler);
             PhoneUi.Build(world, handler);
+            ObjectivePanelUi.Build(world, level);
         }
 
         var driving = UiKit.HudCanvas(world, "WorldDrivingHud", sortOrder: 12);
