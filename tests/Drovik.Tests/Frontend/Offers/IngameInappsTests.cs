@@ -196,12 +196,20 @@ public class IngameInappsTests
         Assert.True(offers.C632ndLightening.ActiveSelf);
     }
 
-    private static SceneWorld Scene(FakeAds? ads = null) => new(GamePlayScene.Definition, world =>
+    private static SceneWorld Scene(FakeAds? ads = null)
     {
-        world.Prefs.SetInt(PrefKeys.OneTimeCustscene, 1);
-        if (ads != null)
+        var scene = new SceneWorld(GamePlayScene.Definition, world =>
         {
-            world.CreateObject("GameManager").AddComponent<GameManager>().Ads = ads;
-        }
-    });
+            world.Prefs.SetInt(PrefKeys.OneTimeCustscene, 1);
+            if (ads != null)
+            {
+                world.CreateObject("GameManager").AddComponent<GameManager>().Ads = ads;
+            }
+        });
+
+        // The timed offers wait for the objective card; the player closes it first.
+        scene.Frames(1);
+        scene.Level.GameObjectivePanel!.GetComponent<GameObjective>()!.Close();
+        return scene;
+    }
 }
