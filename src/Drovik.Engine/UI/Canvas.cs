@@ -26,6 +26,25 @@ public sealed class Canvas : Component
     /// </summary>
     public bool KeyNavigation { get; set; } = true;
 
+    /// <summary>
+    /// Whether the player's interface size (<see cref="UISystem.UserScale"/>) applies here. Off for what keeps its
+    /// own size whatever the game's interface does (adverts, sized by their network).
+    /// </summary>
+    public bool FollowsUserScale { get; set; } = true;
+
+    /// <summary>
+    /// A further factor on this screen canvas's scale (0.25..1; others count as 1): a layout that must fit into
+    /// less room (beside adverts) shrinks instead of running off the window.
+    /// </summary>
+    public float ScaleMultiplier { get; set; } = 1f;
+
+    /// <summary>
+    /// Screen space kept free at the window's edges, in this canvas's units (x left, y top, z right, w bottom): a
+    /// screen canvas lays its children out in what is left (children marked <see cref="RectTransform.IgnoresInsets"/>,
+    /// full-screen covers, keep the whole window). Negative or non-finite parts count as 0.
+    /// </summary>
+    public Vector4 Insets { get; set; }
+
     /// <summary>Reference units to window pixels (set by layout; 1 for world-space canvases).</summary>
     public float ScaleFactor { get; internal set; } = 1f;
 

@@ -41,6 +41,10 @@ public sealed class RectTransform : Component
         return this;
     }
 
+    /// <summary>A direct child of a canvas that fills the whole window even where the canvas keeps
+    /// <see cref="Canvas.Insets"/> free (a full-screen cover); its own children still keep to the free space.</summary>
+    public bool IgnoresInsets { get; set; }
+
     /// <summary>Anchors at one point of the parent (0..1) with a size and offset.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {

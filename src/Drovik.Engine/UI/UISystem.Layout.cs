@@ -35,9 +35,9 @@ public sealed partial class UISystem
     {
         ClearFrameLists();
         var window = UiLayout.UsableWindow(_world.Input.ScreenSize);
-        _scale = UiLayout.ScaleFor(window) * _userScale;
+        var fit = UiLayout.ScaleFor(window);
+        _scale = fit * _userScale;
         _windowHeight = window.Y;
-        var screenRect = new UiRect(0f, 0f, window.X / _scale, window.Y / _scale);
         OrderCanvases();
         for (var i = 0; i < _ordered.Count; i++)
         {
@@ -54,8 +54,12 @@ public sealed partial class UISystem
             }
             else
             {
-                canvas.ScaleFactor = _scale;
-                rootRect = screenRect;
+                var multiplier = canvas.ScaleMultiplier is >= 0.25f and <= 1f ? canvas.ScaleMultiplier : 1f;
+                var scale = (canvas.FollowsUserScale ? _scale : fit) * multiplier;
+                canvas.ScaleFactor = scale;
+                pass.FullRect = new UiRect(0f, 0f, window.X / scale, window.Y / scale);
+                rootRect = UiLayout.Inset(pass.FullRect, canvas.Insets);
+                pass.InsetRect = rootRect;
             }
 
             // The canvas object's own scale is the world-space mapping (or nothing, on screen), never layout.
@@ -163,7 +167,7 @@ public sealed partial class UISystem
     {
         var canvasRect = UiLayout.Finite(space.Apply(rect));
         var screenRect = pass.Canvas.RenderMode == CanvasRenderMode.ScreenOverlay
-            ? UiLayout.CanvasToScreen(canvasRect, _scale, _windowHeight)
+            ? UiLayout.CanvasToScreen(canvasRect, pass.Canvas.ScaleFactor, _windowHeight)
             : default;
         RectTransform? rectTransform = null;
         LayoutGroup? layoutGroup = null;
@@ -238,9 +242,13 @@ public sealed partial class UISystem
             var childRectTransform = child.GetComponent<RectTransform>();
             if (childRectTransform != null)
             {
+                // A cover fills the whole window; what sits on it keeps to the canvas's free space.
+                var parentRect = obj == pass.Canvas.GameObject && childRectTransform.IgnoresInsets ? pass.FullRect
+                    : rectTransform is { IgnoresInsets: true } && obj.Transform.Parent?.GameObject == pass.Canvas.GameObject ? pass.InsetRect
+                    : rect;
                 childRect = layoutGroup != null && child.ActiveSelf
-                    ? layoutGroup.PlaceNext(rect, childRectTransform, ref cursor)
-                    : UiLayout.Place(rect, childRectTransform);
+                    ? layoutGroup.PlaceNext(parentRect, childRectTransform, ref cursor)
+                    : UiLayout.Place(parentRect, childRectTransform);
                 var pivot = new Vector2(childRect.X, childRect.Y)
                     + childRectTransform.Pivot * new Vector2(childRect.Width, childRect.Height);
                 var localScale = child.Transform.LocalScale;
@@ -259,5 +267,11 @@ public sealed partial class UISystem
         public float Alpha = 1f;
         public bool BlocksPointer = true;
         public Selectable? Owner = null;
+
+        /// <summary>The whole window in the canvas's units (its insets not taken off).</summary>
+        public UiRect FullRect = default;
+
+        /// <summary>The window less the canvas's insets, in its units.</summary>
+        public UiRect InsetRect = default;
     }
 }

@@ -13,6 +13,21 @@ public sealed partial class UISystem
     /// <summary>Window pixels to screen-canvas reference units (y up), as of the last layout.</summary>
     public Vector2 ScreenToCanvas(Vector2 screenPoint) => UiLayout.ScreenToCanvas(screenPoint, _scale, _windowHeight);
 
+    // Canvases may differ in scale (adverts, a HUD shrunk beside them): a receiver gets points in its own units.
+    private Vector2 ScreenToCanvasOf(Drovik.Engine.Core.Component receiver, Vector2 screenPoint)
+    {
+        var scale = _scale;
+        for (var t = receiver.Transform; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true, RenderMode: CanvasRenderMode.ScreenOverlay } canvas)
+            {
+                scale = canvas.ScaleFactor;
+            }
+        }
+
+        return UiLayout.ScreenToCanvas(screenPoint, scale, _windowHeight);
+    }
+
     private UiHit HitTest(Vector2 screenPoint)
     {
         for (var i = _graphics.Count - 1; i >= 0; i--)
@@ -90,7 +105,7 @@ public sealed partial class UISystem
         receiver.IsPressed = true;
         try
         {
-            receiver.OnPointerDown(ScreenToCanvas(screenPoint));
+            receiver.OnPointerDown(ScreenToCanvasOf(receiver, screenPoint));
         }
         catch (Exception e) when (!_world.RethrowCallbackErrors)
         {
@@ -106,7 +121,7 @@ public sealed partial class UISystem
         var target = contact.Target!;
         try
         {
-            target.OnPointerDrag(ScreenToCanvas(screenPoint));
+            target.OnPointerDrag(ScreenToCanvasOf(target, screenPoint));
         }
         catch (Exception e) when (!_world.RethrowCallbackErrors)
         {
@@ -134,7 +149,7 @@ public sealed partial class UISystem
         var inside = HitTest(screenPoint).Owner == target;
         try
         {
-            target.OnPointerUp(ScreenToCanvas(screenPoint), inside);
+            target.OnPointerUp(ScreenToCanvasOf(target, screenPoint), inside);
         }
         catch (Exception e) when (!_world.RethrowCallbackErrors)
         {

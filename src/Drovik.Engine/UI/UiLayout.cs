@@ -30,6 +30,25 @@ public static class UiLayout
         return new UiRect(0f, 0f, window.X / scale, window.Y / scale);
     }
 
+    /// <summary><paramref name="rect"/> less <paramref name="insets"/> (left, top, right, bottom; canvas y runs up),
+    /// never below zero size; unusable or negative parts count as 0.</summary>
+    public static UiRect Inset(UiRect rect, Vector4 insets)
+    {
+        static float Part(float v) => float.IsFinite(v) && v > 0f ? v : 0f;
+        var left = Part(insets.X);
+        var top = Part(insets.Y);
+        var right = Part(insets.Z);
+        var bottom = Part(insets.W);
+        if (left == 0f && top == 0f && right == 0f && bottom == 0f)
+        {
+            return rect;
+        }
+
+        var width = MathF.Max(0f, rect.Width - left - right);
+        var height = MathF.Max(0f, rect.Height - top - bottom);
+        return new UiRect(rect.X + left, rect.Y + bottom, width, height);
+    }
+
     /// <summary>Places a rect inside <paramref name="parent"/>: anchors span a share of the parent, the size
     /// delta adds to that span (never below zero), and the pivot sits at the anchor point plus the anchored position.</summary>
     public static UiRect Place(UiRect parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot,

@@ -3,6 +3,7 @@ using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Content;
+using Drovik.Game.Shell;
 using Drovik.Game.Shell.Panels;
 using Drovik.Packages.AdNetworks;
 
@@ -191,6 +192,7 @@ public sealed class AdOverlay : Component
     {
         var views = Simulation.Views;
         var slot = 0;
+        var taken = Vector4.Zero;
         for (var i = 0; i < views.Count && slot < BannerSlots.Count; i++)
         {
             var view = views[i];
@@ -200,6 +202,7 @@ public sealed class AdOverlay : Component
             }
 
             Place(BannerSlots[slot], view);
+            taken = Vector4.Max(taken, EdgeTaken(view));
             if (slot < _slotHouse.Length && _slotHouse[slot] != view.HouseIndex && slot < BannerTexts.Count)
             {
                 _slotHouse[slot] = view.HouseIndex;
@@ -224,6 +227,29 @@ public sealed class AdOverlay : Component
                 BannerSlots[slot].GameObject.SetActive(false);
             }
         }
+
+        var scale = GetComponent<Canvas>()?.ScaleFactor ?? 1f;
+        AdvertSpace.Of(World).Pixels = taken * scale;
+    }
+
+    // Which window edge a view takes, in this canvas's units (x left, y top, z right, w bottom): banners along the
+    // top or bottom take that edge's band; a box in a bottom or middle corner takes that side's column.
+    private static Vector4 EdgeTaken(AdView view)
+    {
+        var width = view.Size.Width * UnitsPerDp;
+        var height = view.Size.Height * UnitsPerDp;
+        var anchor = view.Anchor;
+        if (anchor.Y >= 1f)
+        {
+            return new Vector4(0f, height, 0f, 0f);
+        }
+
+        if (view.Size.IsFullWidth || (anchor.X > 0f && anchor.X < 1f))
+        {
+            return anchor.Y <= 0f ? new Vector4(0f, 0f, 0f, height) : Vector4.Zero;
+        }
+
+        return anchor.X <= 0f ? new Vector4(width, 0f, 0f, 0f) : new Vector4(0f, 0f, width, 0f);
     }
 
     private static void Place(RectTransform rect, AdView view)

@@ -65,7 +65,10 @@ public static class AdsManagerUi
         var panels = UiKit.Canvas(world, "AdPanelsCanvas", PanelSortOrder, root.Transform);
         BuildLoadingPanel(panels, ads);
         BuildNoInternetPanel(panels, ads);
-        BuildOverlay(UiKit.Canvas(world, "AdOverlayCanvas", OverlaySortOrder, root.Transform));
+        // Adverts keep their network's size whatever the player's interface size is.
+        var overlay = UiKit.Canvas(world, "AdOverlayCanvas", OverlaySortOrder, root.Transform, clearOfAdverts: false);
+        overlay.GetComponent<Canvas>()!.FollowsUserScale = false;
+        BuildOverlay(overlay);
         return ads;
     }
 

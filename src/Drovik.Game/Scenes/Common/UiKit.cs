@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
+using Drovik.Game.Shell;
 
 namespace Drovik.Game.Scenes.Common;
 
@@ -18,12 +19,18 @@ public static class UiKit
     public static readonly Vector2 BottomLeft = new(0f, 0f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
 
-    /// <summary>A screen canvas filling the window.</summary>
-    public static GameObject Canvas(World world, string name, int sortOrder = 0, Transform? parent = null)
+    /// <summary>A screen canvas filling the window, laid out in the space the adverts on screen leave free
+    /// (its full-screen covers still fill the window).</summary>
+    public static GameObject Canvas(World world, string name, int sortOrder = 0, Transform? parent = null, bool clearOfAdverts = true)
     {
         var obj = world.CreateObject(name, parent: parent);
         obj.AddComponent<RectTransform>().Stretch();
         obj.AddComponent<Canvas>().SortOrder = sortOrder;
+        if (clearOfAdverts)
+        {
+            obj.AddComponent<AdvertClearance>();
+        }
+
         return obj;
     }
 
@@ -67,7 +74,7 @@ public static class UiKit
     public static Image Cover(GameObject parent, string name, Vector4 color, Sprite? sprite = null)
     {
         var obj = parent.CreateChild(name);
-        obj.AddComponent<RectTransform>().Stretch();
+        obj.AddComponent<RectTransform>().Stretch().IgnoresInsets = true;
         var image = obj.AddComponent<Image>();
         image.Sprite = sprite ?? Sprites.Panel;
         image.Color = color;

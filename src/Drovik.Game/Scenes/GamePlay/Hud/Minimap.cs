@@ -52,9 +52,24 @@ public sealed class Minimap : Component
         }
     }
 
+    /// <summary>Where the whole-town map draws: above the rest of the HUD, which it covers while it shows.</summary>
+    public const int ExpandedSortOrder = 35;
+
+    private int _smallSortOrder = int.MinValue;
+
     public void Toggle()
     {
         Expanded = !Expanded;
+        if (Frame?.GameObject.GetComponentInParent<Engine.UI.Canvas>() is { } canvas)
+        {
+            if (_smallSortOrder == int.MinValue)
+            {
+                _smallSortOrder = canvas.SortOrder;
+            }
+
+            canvas.SortOrder = Expanded ? ExpandedSortOrder : _smallSortOrder;
+        }
+
         if (Frame != null)
         {
             Frame.AnchorMin = Frame.AnchorMax = Expanded ? new Vector2(0.5f, 0.5f) : new Vector2(0f, 1f);

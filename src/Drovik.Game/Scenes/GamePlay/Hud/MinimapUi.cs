@@ -131,7 +131,7 @@ public static class MinimapUi
         // Under the coin counter and clear of the car's jump button below it.
         map.SmallPosition = new Vector2(160f, -245f);
         map.SmallSize = new Vector2(250f, 250f);
-        map.LargeSize = new Vector2(900f, 900f);
+        map.LargeSize = new Vector2(820f, 820f);
         map.NorthRadius = 107f;
         var frame = UiKit.Panel(canvas, "MinimapFrame", Palette.Panel, UiKit.TopLeft, map.SmallPosition, map.SmallSize + new Vector2(16f, 16f), 20f);
         frame.RaycastTarget = false;

@@ -8,7 +8,7 @@ using Drovik.Game.Scenes.Common;
 namespace Drovik.Game.Scenes.GamePlay.Hud;
 
 /// <summary>
-/// The objective panel: a small card under the top edge with the line its <see cref="TypeWriter"/> types out and
+/// The objective panel: a small card under the top row (clear of the coins, pause and phone buttons) with the line its <see cref="TypeWriter"/> types out and
 /// an OK button. It covers no control and takes no keys but Enter and Esc, so the player can walk on meanwhile.
 /// </summary>
 public static class ObjectivePanelUi
@@ -20,7 +20,7 @@ public static class ObjectivePanelUi
     public static void Build(World world, LevelManager level)
     {
         var canvas = UiKit.HudCanvas(world, "GameObjectiveCanvas", sortOrder: 14);
-        var card = UiKit.Panel(canvas, nameof(LevelManager.GameObjectivePanel), Palette.Panel, UiKit.Top, new Vector2(0f, -140f), CardSize, 36f);
+        var card = UiKit.Panel(canvas, nameof(LevelManager.GameObjectivePanel), Palette.Panel, UiKit.Top, new Vector2(0f, -215f), CardSize, 36f);
         var panel = card.GameObject;
         UiKit.Label(panel, "ObjectiveTitle", "OBJECTIVE", 30f, Palette.Gold, UiKit.TopLeft, new Vector2(160f, -32f), new Vector2(240f, 44f), TextAlignment.Left, bold: true)
             .RaycastTarget = false;

@@ -38,7 +38,7 @@ public static class RampJumpUi
         level.RampCounterAD = advert.GameObject;
         advert.GameObject.SetActive(false);
 
-        var jump = UiKit.Button(group, nameof(LevelManager.JumpButton), string.Empty, Palette.Sky, UiKit.BottomLeft, new Vector2(110f, 540f), new Vector2(170f, 150f));
+        var jump = UiKit.Button(group, nameof(LevelManager.JumpButton), string.Empty, Palette.Sky, UiKit.BottomLeft, new Vector2(300f, 370f), new Vector2(170f, 150f));
         UiKit.Icon(jump.GameObject, "JumpIcon", WorldHud.Up, Palette.White, UiKit.Center, new Vector2(0f, 30f), new Vector2(60f, 60f));
         UiKit.Icon(jump.GameObject, "JumpIcon2", WorldHud.Up, Palette.White, UiKit.Center, new Vector2(0f, 6f), new Vector2(60f, 60f));
         UiKit.Label(jump.GameObject, "JumpLabel", "JUMP", 32f, Palette.White, UiKit.Bottom, new Vector2(0f, 28f), new Vector2(160f, 44f), bold: true).RaycastTarget = false;
