@@ -40,8 +40,8 @@ public sealed class Canvas : Component
 
     /// <summary>
     /// Screen space kept free at the window's edges, in this canvas's units (x left, y top, z right, w bottom): a
-    /// screen canvas lays its children out in what is left (children marked <see cref="RectTransform.IgnoresInsets"/>,
-    /// full-screen covers, keep the whole window). Negative or non-finite parts count as 0.
+    /// screen canvas lays its children out in what is left (full-screen covers marked
+    /// <see cref="RectTransform.IgnoresInsets"/> still fill the window). Negative or non-finite parts count as 0.
     /// </summary>
     public Vector4 Insets { get; set; }
 

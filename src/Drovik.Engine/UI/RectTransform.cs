@@ -41,7 +41,7 @@ public sealed class RectTransform : Component
         return this;
     }
 
-    /// <summary>A direct child of a canvas that fills the whole window even where the canvas keeps
+    /// <summary>A rect stretched over its canvas's free space fills the whole window instead, where the canvas keeps
     /// <see cref="Canvas.Insets"/> free (a full-screen cover); its own children still keep to the free space.</summary>
     public bool IgnoresInsets { get; set; }
 

@@ -242,9 +242,9 @@ public sealed partial class UISystem
             var childRectTransform = child.GetComponent<RectTransform>();
             if (childRectTransform != null)
             {
-                // A cover fills the whole window; what sits on it keeps to the canvas's free space.
-                var parentRect = obj == pass.Canvas.GameObject && childRectTransform.IgnoresInsets ? pass.FullRect
-                    : rectTransform is { IgnoresInsets: true } && obj.Transform.Parent?.GameObject == pass.Canvas.GameObject ? pass.InsetRect
+                // A cover spanning the canvas's free space fills the whole window; what sits on it keeps to the free space.
+                var parentRect = childRectTransform.IgnoresInsets && Same(rect, pass.InsetRect) ? pass.FullRect
+                    : rectTransform is { IgnoresInsets: true } && Same(rect, pass.FullRect) ? pass.InsetRect
                     : rect;
                 childRect = layoutGroup != null && child.ActiveSelf
                     ? layoutGroup.PlaceNext(parentRect, childRectTransform, ref cursor)
@@ -258,6 +258,10 @@ public sealed partial class UISystem
             Visit(child, childRect, childSpace, pass);
         }
     }
+
+    private static bool Same(UiRect a, UiRect b) =>
+        MathF.Abs(a.X - b.X) < 0.01f && MathF.Abs(a.Y - b.Y) < 0.01f
+        && MathF.Abs(a.Width - b.Width) < 0.01f && MathF.Abs(a.Height - b.Height) < 0.01f;
 
     /// <summary>What a subtree inherits from its ancestors during layout (copied per level).</summary>
     private struct LayoutPass(Canvas canvas, int canvasOrder)

@@ -40,7 +40,7 @@ public static class DailyRewardUi
             ui.Rewards.Add(Tile(card, d, DailyGiftCatalog.All[d - 1]));
         }
 
-        var claim = UiKit.Button(card, "buttonClaim", "CLAIM", Palette.Green, UiKit.Bottom, new Vector2(0f, 100f), new Vector2(460f, 130f), 60f);
+        var claim = UiKit.Button(card, "buttonClaim", "CLAIM", Palette.Green, UiKit.Bottom, new Vector2(-220f, 100f), new Vector2(460f, 130f), 60f);
         ui.buttonClaim = claim;
         var close = UiKit.Button(card, "buttonClose", "CLOSE", Palette.Orange, UiKit.Bottom, new Vector2(260f, 100f), new Vector2(380f, 120f), 52f);
         ui.buttonClose = close;

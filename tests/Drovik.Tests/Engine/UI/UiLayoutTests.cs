@@ -37,6 +37,46 @@ public sealed class UiLayoutTests
         Assert.Equal(MathF.Sqrt(width / 1920f * (height / 1080f)), ui.Canvas.ScaleFactor, 4);
     }
 
+    [Fact]
+    public void Insets_keep_the_edges_free_while_a_cover_fills_the_window_and_its_card_keeps_to_the_free_space()
+    {
+        using var ui = new UiFixture(1920, 1080);
+        ui.Canvas.Insets = new Vector4(600f, 100f, 0f, 0f);
+        var corner = ui.Element("Corner", null, Vector2.Zero, new Vector2(200f, 100f));
+        corner.Place(new Vector2(0f, 1f), Vector2.Zero, new Vector2(200f, 100f), pivot: new Vector2(0f, 1f));
+        var group = ui.Element("Group", null, Vector2.Zero, Vector2.Zero).Stretch();
+        var cover = ui.Element("Cover", group.GameObject, Vector2.Zero, Vector2.Zero).Stretch();
+        cover.IgnoresInsets = true;
+        var card = ui.Element("Card", cover.GameObject, Vector2.Zero, Vector2.Zero);
+        card.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 200f));
+        var veil = ui.Element("Veil", card.GameObject, Vector2.Zero, Vector2.Zero).Stretch();
+        veil.IgnoresInsets = true;
+
+        ui.UI.Layout();
+
+        AssertRect(new UiRect(600f, 880f, 200f, 100f), corner.CanvasRect);
+        AssertRect(new UiRect(0f, 0f, 1920f, 1080f), cover.CanvasRect);
+        AssertRect(new UiRect(1060f, 390f, 400f, 200f), card.CanvasRect);
+        AssertRect(card.CanvasRect, veil.CanvasRect);
+    }
+
+    [Fact]
+    public void A_canvas_may_keep_its_size_under_the_interface_size_and_shrink_by_its_own_multiplier()
+    {
+        using var ui = new UiFixture(1280, 720);
+        ui.UI.UserScale = 1.25f;
+        var own = ui.AddCanvas("Adverts", 5);
+        own.FollowsUserScale = false;
+        var shrunk = ui.AddCanvas("Hud", 6);
+        shrunk.ScaleMultiplier = 0.5f;
+
+        ui.UI.Layout();
+
+        Assert.Equal(2f / 3f * 1.25f, ui.Canvas.ScaleFactor, 4);
+        Assert.Equal(2f / 3f, own.ScaleFactor, 4);
+        Assert.Equal(2f / 3f * 1.25f * 0.5f, shrunk.ScaleFactor, 4);
+    }
+
     private static RectTransform Build(UiFixture ui, string layout)
     {
         var rect = ui.Element(layout, null, Vector2.Zero, Vector2.Zero);

@@ -15,7 +15,7 @@ public static class ObjectivePanelUi
 {
     public const string ObjectiveLine = "Walk up to a parked car and get in. Drive the town for coins, and answer the phone when a mission calls.";
 
-    public static readonly Vector2 CardSize = new(1040f, 190f);
+    public static readonly Vector2 CardSize = new(1040f, 200f);
 
     public static void Build(World world, LevelManager level)
     {
@@ -24,7 +24,7 @@ public static class ObjectivePanelUi
         var panel = card.GameObject;
         UiKit.Label(panel, "ObjectiveTitle", "OBJECTIVE", 30f, Palette.Gold, UiKit.TopLeft, new Vector2(160f, -32f), new Vector2(240f, 44f), TextAlignment.Left, bold: true)
             .RaycastTarget = false;
-        var line = UiKit.Label(panel, nameof(TypeWriter.ObjectiveText), ObjectiveLine, 36f, Palette.White, new Vector2(0f, 0.5f), new Vector2(430f, -18f), new Vector2(780f, 110f), TextAlignment.Left);
+        var line = UiKit.Label(panel, nameof(TypeWriter.ObjectiveText), ObjectiveLine, 32f, Palette.White, new Vector2(0f, 0.5f), new Vector2(430f, -22f), new Vector2(780f, 132f), TextAlignment.Left);
         line.RaycastTarget = false;
         var ok = UiKit.Button(panel, nameof(TypeWriter.OkButton), "OK", Palette.Green, new Vector2(1f, 0.5f), new Vector2(-115f, 0f), new Vector2(150f, 96f));
 
