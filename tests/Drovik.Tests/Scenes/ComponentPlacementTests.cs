@@ -23,7 +23,6 @@ public sealed class ComponentPlacementTests
     /// <summary>Classes a player does not meet yet. Each one placed leaves this list; nothing new may join it.</summary>
     private static readonly Dictionary<string, string> AwaitingAScene = new()
     {
-        ["TypeWriter"] = "goes on the objective panel, which is being built",
         ["LoadingPercent"] = "not placed yet",
         ["ArrowPath"] = "not placed yet",
         ["NavmeshPathDraw"] = "not placed yet",
