@@ -32,6 +32,26 @@ public sealed class WindowDrawingTests(WindowFixture window)
     }
 
     [WindowFact]
+    public void Rounded_panels_keep_their_shape_to_the_edge_and_lose_their_corners()
+    {
+        using var run = new WindowRun(window, TestScenes.Street);
+        run.Frames(3);
+        var shot = run.Capture("rounded");
+
+        // The button is a pill (radius half its height): its ends are round, its straight edges reach the rect.
+        var button = run.RectOf("Button");
+        static bool Orange((int R, int G, int B) c) => c.R > 220 && c.G is > 110 and < 190 && c.B < 80;
+        var corner = shot.Pixel((int)button.X + 5, (int)button.Y + 5);
+        Assert.False(Orange(corner), $"the pill's top-left corner should be cut away, was {corner}");
+        var end = shot.Pixel((int)button.X + 4, (int)button.Center.Y);
+        Assert.True(Orange(end), $"the pill's left end should reach the edge of its rect, was {end}");
+        var top = shot.Pixel((int)button.Center.X, (int)button.Y + 3);
+        Assert.True(Orange(top), $"the pill's top edge should reach its rect, was {top}");
+        var above = shot.Pixel((int)button.Center.X, (int)button.Y - 3);
+        Assert.False(Orange(above), $"nothing orange above the pill, was {above}");
+    }
+
+    [WindowFact]
     public void Text_in_a_script_not_baked_at_start_reaches_the_screen_the_frame_it_first_shows()
     {
         using var run = new WindowRun(window, TestScenes.Street);

@@ -181,6 +181,8 @@ internal sealed unsafe class GpuBuffer : IDisposable
             Attribute(ShaderAttributes.Position, 3, GlConstants.Float, false, UiVertex.Stride, 0);
             Attribute(ShaderAttributes.Uv, 2, GlConstants.Float, false, UiVertex.Stride, 12);
             Attribute(ShaderAttributes.Color, 4, GlConstants.UnsignedByte, true, UiVertex.Stride, 20);
+            Attribute(ShaderAttributes.ShapeLocal, 4, GlConstants.Float, false, UiVertex.Stride, 24);
+            Attribute(ShaderAttributes.ShapeEdge, 4, GlConstants.Float, false, UiVertex.Stride, 40);
         }
     }
 

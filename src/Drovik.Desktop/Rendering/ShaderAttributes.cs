@@ -8,4 +8,8 @@ internal static class ShaderAttributes
     public const uint Normal = 2;
     public const uint Color = 3;
     public const uint Emission = 4;
+
+    // The UI's shape outline, in the slots the lit vertex uses for its normal and emission.
+    public const uint ShapeLocal = 2;
+    public const uint ShapeEdge = 4;
 }

@@ -6,20 +6,15 @@ namespace Drovik.Desktop.UiDrawing;
 
 /// <summary>
 /// Emits UI shapes as triangles into the batch: rounded rectangles, ellipses and rings with a one-pixel soft edge
-/// (no multisampling needed), radial and linear fills, soft shadows and textured quads from the atlas.
+/// (no multisampling needed), radial and linear fills, soft shadows and textured quads from the atlas. Rounded
+/// rectangles, ellipses, whole rings and shadows are one quad each, cut to shape by the shader.
 /// Shapes are given in a 2D painter space with y down (window pixels for screen canvases, canvas units for
 /// world-space ones); the current mapping places them (a plane in the world, or the screen) and the current
 /// rotation turns them around a pivot.
 /// </summary>
 internal sealed class ShapePainter
 {
-    private const int MaxPath = 512;
-
     private readonly UiBatch _batch;
-    private readonly Vector2[] _centres = new Vector2[MaxPath];
-    private readonly Vector2[] _normals = new Vector2[MaxPath];
-    private readonly float[] _radii = new float[MaxPath];
-    private readonly Vector2[] _inward = new Vector2[MaxPath];
     private Vector2 _white;
     private Vector3 _origin;
     private Vector3 _axisX = Vector3.UnitX;
@@ -80,13 +75,7 @@ internal sealed class ShapePainter
         }
 
         radius = Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f);
-        var segments = radius / PixelSize < 1f ? 1 : Math.Clamp((int)(radius / PixelSize / 4f) + 2, 2, 10);
-        var count = 0;
-        AddArc(ref count, new Vector2(r.X + radius, r.Y + radius), new Vector2(1f, 1f), radius, MathF.PI, segments);
-        AddArc(ref count, new Vector2(r.XMax - radius, r.Y + radius), new Vector2(-1f, 1f), radius, MathF.PI * 1.5f, segments);
-        AddArc(ref count, new Vector2(r.XMax - radius, r.YMax - radius), new Vector2(-1f, -1f), radius, 0f, segments);
-        AddArc(ref count, new Vector2(r.X + radius, r.YMax - radius), new Vector2(1f, -1f), radius, MathF.PI * 0.5f, segments);
-        FillPath(count, r, top, bottom, feather);
+        ShapeQuad(r, UiShape.RoundedRect, radius, feather, 0f, top, bottom);
     }
 
     public void Ellipse(UiRect r, uint color, float feather)
@@ -96,8 +85,7 @@ internal sealed class ShapePainter
             return;
         }
 
-        var count = EllipsePath(r, -MathF.PI / 2f, MathF.Tau, closed: true);
-        FillPath(count, r, color, color, feather);
+        ShapeQuad(r, UiShape.Ellipse, 0f, feather, 0f, color, color);
     }
 
     /// <summary>A ring inside <paramref name="r"/>, <paramref name="thickness"/> wide, optionally only the arc
@@ -106,6 +94,13 @@ internal sealed class ShapePainter
     {
         if (!(r.Width > 0f) || !(r.Height > 0f) || fill <= 0f)
         {
+            return;
+        }
+
+        if (fill >= 1f)
+        {
+            // The outline's soft edge is centred on it, as the arc's below.
+            ShapeQuad(r, UiShape.Ellipse, 0f, PixelSize, MathF.Max(thickness, 0f), color, color);
             return;
         }
 
@@ -272,85 +267,35 @@ internal sealed class ShapePainter
 
     // ---- Helpers ----------------------------------------------------------------------------------------------
 
-    /// <summary>A quarter arc of the outline; <paramref name="inward"/> points from its corner into the shape.</summary>
-    private void AddArc(ref int count, Vector2 centre, Vector2 inward, float radius, float startAngle, int segments)
+    /// <summary>One quad over <paramref name="r"/> grown by half the soft edge, which the shader cuts to the shape;
+    /// colour runs from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    private void ShapeQuad(UiRect r, UiShape shape, float radius, float feather, float ring, uint top, uint bottom)
     {
-        for (var i = 0; i <= segments && count < MaxPath; i++)
-        {
-            var angle = startAngle + MathF.PI * 0.5f * i / segments;
-            var normal = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            _centres[count] = centre;
-            _normals[count] = normal;
-            _radii[count] = radius;
-            _inward[count] = inward;
-            count++;
-        }
-    }
-
-    private int EllipsePath(UiRect r, float start, float sweep, bool closed)
-    {
-        var centre = r.Center;
+        feather = MathF.Max(feather, PixelSize * 0.01f);
+        var grow = feather * 0.5f + PixelSize;
         var half = new Vector2(r.Width, r.Height) * 0.5f;
-        var steps = Math.Min(Steps(MathF.Max(half.X, half.Y), sweep), MaxPath - 1);
-        var count = closed ? steps : steps + 1;
-        for (var i = 0; i < count; i++)
-        {
-            var angle = start + sweep * i / steps;
-            var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            // An ellipse is a circle scaled per axis: centre plus the scaled direction at radius 1.
-            _centres[i] = centre;
-            _normals[i] = dir * half;
-            _radii[i] = -1f;
-        }
-
-        return count;
+        var centre = r.Center;
+        var reach = half + new Vector2(grow);
+        var edge = new Vector4(radius, feather, ring, (float)shape);
+        var v = _batch.Append(6);
+        var a = ShapeVertex(centre, new Vector2(-reach.X, -reach.Y), half, edge, top);
+        var b = ShapeVertex(centre, new Vector2(reach.X, -reach.Y), half, edge, top);
+        var c = ShapeVertex(centre, new Vector2(reach.X, reach.Y), half, edge, bottom);
+        var d = ShapeVertex(centre, new Vector2(-reach.X, reach.Y), half, edge, bottom);
+        v[0] = a;
+        v[1] = b;
+        v[2] = c;
+        v[3] = a;
+        v[4] = c;
+        v[5] = d;
     }
 
-    /// <summary>Fills a closed convex outline (centres, normals, radii) with a fan and rings it with a soft edge.</summary>
-    private void FillPath(int count, UiRect bounds, uint top, uint bottom, float feather)
+    private UiVertex ShapeVertex(Vector2 centre, Vector2 offset, Vector2 half, Vector4 edge, uint color)
     {
-        if (count < 3)
-        {
-            return;
-        }
-
-        var centre = bounds.Center;
-        var half = MathF.Max(feather, 0f) * 0.5f;
-        var centreColor = Lerp(top, bottom, 0.5f);
-        for (var i = 0; i < count; i++)
-        {
-            var j = (i + 1) % count;
-            var innerA = Outline(i, -half);
-            var innerB = Outline(j, -half);
-            var outerA = Outline(i, half);
-            var outerB = Outline(j, half);
-            var colorA = Lerp(top, bottom, (innerA.Y - bounds.Y) / bounds.Height);
-            var colorB = Lerp(top, bottom, (innerB.Y - bounds.Y) / bounds.Height);
-            var v = _batch.Append(3);
-            v[0] = Vertex(centre, _white, centreColor);
-            v[1] = Vertex(innerA, _white, colorA);
-            v[2] = Vertex(innerB, _white, colorB);
-            if (half > 0f)
-            {
-                SolidQuad(innerA, outerA, outerB, innerB, colorA, colorA & 0x00FFFFFFu, colorB & 0x00FFFFFFu, colorB);
-            }
-        }
-    }
-
-    // A point of the outline pushed out (or in) by offset along its normal.
-    private Vector2 Outline(int i, float offset)
-    {
-        if (_radii[i] < 0f)
-        {
-            var dir = _normals[i];
-            var length = dir.Length();
-            return length > 1e-6f ? _centres[i] + dir * (1f + offset / length) : _centres[i];
-        }
-
-        var reach = _radii[i] + offset;
-        // Pulled in further than the corner's radius: the whole corner shrinks to one point moved diagonally
-        // inwards, so a tight corner's outline never folds over itself.
-        return reach >= 0f ? _centres[i] + _normals[i] * reach : _centres[i] - _inward[i] * reach;
+        var vertex = Vertex(centre + offset, _white, color);
+        vertex.ShapeLocal = new Vector4(offset.X, offset.Y, half.X, half.Y);
+        vertex.ShapeEdge = edge;
+        return vertex;
     }
 
     private static Vector2 SectorPoint(Vector2 centre, Vector2 half, float angle, bool ellipse)
@@ -406,17 +351,5 @@ internal sealed class ShapePainter
         }
 
         return new UiVertex(_origin + _axisX * p.X + _axisY * p.Y, uv, color);
-    }
-
-    private static uint Lerp(uint a, uint b, float t)
-    {
-        if (a == b)
-        {
-            return a;
-        }
-
-        t = Math.Clamp(t, 0f, 1f);
-        uint Channel(int shift) => (uint)MathF.Round(((a >> shift) & 0xFF) + ((((b >> shift) & 0xFF) - (float)((a >> shift) & 0xFF)) * t)) << shift;
-        return Channel(0) | Channel(8) | Channel(16) | Channel(24);
     }
 }

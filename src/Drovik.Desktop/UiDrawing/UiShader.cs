@@ -3,8 +3,10 @@ using Drovik.Desktop.Rendering;
 
 namespace Drovik.Desktop.UiDrawing;
 
-/// <summary>Textured, vertex-coloured triangles for the UI. Render-target pictures draw opaque (their stored
-/// alpha is whatever the 3D pass blended, not transparency).</summary>
+/// <summary>Textured, vertex-coloured triangles for the UI. A shape quad is cut to its rounded rectangle or ellipse
+/// here, per pixel, with a soft edge (one quad in place of a fan and an edge strip: the software rasteriser pays
+/// per triangle). Render-target pictures draw opaque (their stored alpha is whatever the 3D pass blended, not
+/// transparency).</summary>
 internal sealed class UiShader : IDisposable
 {
     private const string VertexSource = """
@@ -12,13 +14,19 @@ internal sealed class UiShader : IDisposable
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 3) in vec4 vertexColor;
+        layout(location = 2) in vec4 shapeLocal;
+        layout(location = 4) in vec4 shapeEdge;
         uniform mat4 uTransform;
         out vec2 vUv;
         out vec4 vColor;
+        out vec4 vLocal;
+        flat out vec4 vEdge;
         void main()
         {
             vUv = vertexTexCoord;
             vColor = vertexColor;
+            vLocal = shapeLocal;
+            vEdge = shapeEdge;
             gl_Position = uTransform * vec4(vertexPosition, 1.0);
         }
         """;
@@ -27,11 +35,37 @@ internal sealed class UiShader : IDisposable
         #version 330
         in vec2 vUv;
         in vec4 vColor;
+        in vec4 vLocal;
+        flat in vec4 vEdge;
         uniform sampler2D uTexture;
         uniform int uOpaqueTexture;
         out vec4 fragColor;
         void main()
         {
+            if (vEdge.w > 0.5)
+            {
+                // Signed distance to the outline (negative inside): rounded rectangle, or ellipse to first order.
+                vec2 extent = vLocal.zw;
+                float d;
+                if (vEdge.w < 1.5)
+                {
+                    vec2 q = abs(vLocal.xy) - extent + vec2(vEdge.x);
+                    d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - vEdge.x;
+                }
+                else
+                {
+                    vec2 p = vLocal.xy / extent;
+                    float k = length(p);
+                    d = (k - 1.0) * k / max(length(p / extent), 1e-6);
+                }
+                if (vEdge.z > 0.0)
+                {
+                    d = abs(d + vEdge.z * 0.5) - vEdge.z * 0.5;
+                }
+                float coverage = clamp(0.5 - d / vEdge.y, 0.0, 1.0);
+                fragColor = vec4(vColor.rgb, vColor.a * coverage);
+                return;
+            }
             vec4 texel = texture(uTexture, vUv);
             if (uOpaqueTexture != 0)
             {
