@@ -1,25 +1,24 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Drovik.Engine.Rendering;
 
 namespace Drovik.Desktop.Rendering;
 
 /// <summary>
 /// Small moving meshes with opaque untextured materials, transformed on the CPU into one indexed buffer per
-/// frame and drawn in one call (lit and unlit kept apart). Cheaper here than a call per car part.
+/// frame and drawn in one call (lit and unlit kept apart). Cheaper here than a call per car part. A mesh's
+/// prepared copy lives as long as the mesh, so one that comes back into view (a parked car, a reused traffic car)
+/// is never prepared, and allocated, again.
 /// </summary>
 internal sealed class DynamicBatch : IDisposable
 {
     /// <summary>Meshes up to this many indices are merged; bigger ones draw on their own.</summary>
     public const int MaxIndices = 2400;
 
-    private const int EvictAfterFrames = 600;
-
     private readonly Part _lit = new(unlit: false);
     private readonly Part _unlit = new(unlit: true);
-    private readonly Dictionary<Mesh, Prepared> _prepared = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Mesh> _evict = new();
+    private readonly ConditionalWeakTable<Mesh, LocalMesh> _prepared = new();
     private readonly uint[] _colors = new uint[LocalMesh.MaxPalette];
-    private long _frame;
 
     public static bool Accepts(Mesh mesh, in SurfaceStyle style) =>
         style.CanBake && style.Texture == null && mesh.Indices.Length <= MaxIndices && mesh.Positions.Length <= MaxIndices;
@@ -88,41 +87,15 @@ internal sealed class DynamicBatch : IDisposable
     /// <summary>Uploads and draws what was added; the lit shader is bound with per-camera uniforms set.</summary>
     public int Draw(LitShader shader, ref int triangles) => _lit.Draw(shader, ref triangles) + _unlit.Draw(shader, ref triangles);
 
-    /// <summary>Called once a frame; every few seconds forgets meshes no longer drawn.</summary>
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % 300 != 0)
-        {
-            return;
-        }
-
-        foreach (var (mesh, prepared) in _prepared)
-        {
-            if (_frame - prepared.LastUsedFrame > EvictAfterFrames)
-            {
-                _evict.Add(mesh);
-            }
-        }
-
-        foreach (var mesh in _evict)
-        {
-            _prepared.Remove(mesh);
-        }
-
-        _evict.Clear();
-    }
-
     private LocalMesh Prepare(Mesh mesh)
     {
-        if (!_prepared.TryGetValue(mesh, out var prepared) || prepared.Mesh.Version != mesh.Version)
+        if (!_prepared.TryGetValue(mesh, out var prepared) || prepared.Version != mesh.Version)
         {
-            prepared = new Prepared(new LocalMesh(mesh));
-            _prepared[mesh] = prepared;
+            prepared = new LocalMesh(mesh);
+            _prepared.AddOrUpdate(mesh, prepared);
         }
 
-        prepared.LastUsedFrame = _frame;
-        return prepared.Mesh;
+        return prepared;
     }
 
     /// <summary>Forgets every prepared mesh (the meshes of a world that is gone).</summary>
@@ -136,13 +109,6 @@ internal sealed class DynamicBatch : IDisposable
     {
         _lit.Dispose();
         _unlit.Dispose();
-    }
-
-    private sealed class Prepared(LocalMesh mesh)
-    {
-        public LocalMesh Mesh { get; } = mesh;
-
-        public long LastUsedFrame { get; set; }
     }
 
     private sealed class Part(bool unlit) : IDisposable

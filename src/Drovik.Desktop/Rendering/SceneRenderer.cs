@@ -110,7 +110,6 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
         RestoreDefaults();
         _meshes.EndFrame();
-        _dynamic.EndFrame();
         stats.Cameras = _cameras.Count;
         stats.DrawCalls += _drawCalls;
         stats.Triangles += _triangles;
