@@ -578,6 +578,15 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Releases the GPU copies of single meshes and the render-texture targets after a scene change;
+    /// whatever the new scene still draws is uploaded again on its first frame. Merged chunks follow the scene
+    /// by themselves.</summary>
+    public void ForgetScene()
+    {
+        _meshes.Clear();
+        _targets.Clear();
+    }
+
     /// <summary>
     /// Releases what belongs to the world drawn so far (merged chunks, mesh copies, render-texture targets) so
     /// the next world starts as on a new window; shaders and procedural textures stay.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Text;
 using Drovik.Desktop.Hosting;
 using Drovik.Desktop.InputMapping;
@@ -38,6 +39,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
     private bool _focused;
     private bool _everFocused;
     private bool _disposed;
+    private bool _sceneChanged;
 
     public WindowPlatform(WindowOptions options, EngineLog log)
     {
@@ -308,7 +310,13 @@ public sealed unsafe class WindowPlatform : IHostPlatform
     public void ReleaseWorld()
     {
         EnsureWindowThread();
+        if (_world != null)
+        {
+            _world.Scenes.Loaded -= OnSceneLoaded;
+        }
+
         _world = null;
+        _sceneChanged = false;
         _presented = false;
         _firstFrame = true;
         _ui.ForgetWorld();
@@ -330,6 +338,19 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         }
 
         _world = world;
+        world.Scenes.Loaded += OnSceneLoaded;
+    }
+
+    private void OnSceneLoaded(SceneRef scene) => _sceneChanged = true;
+
+    /// <summary>After a scene change, before its first frame is drawn: the GPU copies of what the last scene drew
+    /// go, then one compacting collection hands the old scene's memory back (a loading frame hides the pause).</summary>
+    private void ReleaseLastScene()
+    {
+        _sceneChanged = false;
+        _scene.ForgetScene();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // OpenGL calls from another thread have no context: they draw nothing or crash inside the driver.
@@ -343,6 +364,11 @@ public sealed unsafe class WindowPlatform : IHostPlatform
 
     private RenderStats DrawFrame(World world)
     {
+        if (_sceneChanged)
+        {
+            ReleaseLastScene();
+        }
+
         var stats = RenderStats.For(world);
         stats.Reset();
         var width = Raylib.GetScreenWidth();
