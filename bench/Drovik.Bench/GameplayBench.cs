@@ -4,6 +4,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.Diagnostics;
 using Drovik.Engine.Hosting;
 using Drovik.Engine.Rendering;
+using Drovik.Engine.UI;
 using Drovik.Game;
 using Drovik.Game.Play;
 using Drovik.Game.Records;
@@ -19,7 +20,7 @@ namespace Drovik.Bench;
 /// The real GamePlay scene in the window at 1280×720, uncapped, with its controllers and the driving interface:
 /// the player gets into the chosen car, which then laps the ring highway among traffic (a computer driver holds
 /// the wheel, so runs repeat). Lowest and top memory tier, chosen by the controller from the reported memory:
-/// and the top tier again with the corner map's camera off (its cost): fps, mean and p95 frame time, CPU time per
+/// and the top tier again with the corner map's camera off and with no interface drawn (their costs): fps, mean and p95 frame time, CPU time per
 /// frame, draw calls, bytes allocated per frame and peak resident memory. A <c>floor-empty</c> line first times the
 /// same window with an empty world (clear, sky, swap), and each gameplay line gives its frame's ratio to that
 /// (<c>x_floor</c>); <c>gameplay-loads</c> then loads the scene 20 times and reports resident memory after the first
@@ -42,6 +43,7 @@ public sealed class GameplayBench : IBenchScenario
         Play,
         PlayWithoutMinimap,
         PlayWithGhost,
+        PlayWithoutHud,
         Loads,
     }
 
@@ -53,6 +55,7 @@ public sealed class GameplayBench : IBenchScenario
         ("gameplay-top", 8000, Kind.Play),
         ("gameplay-top-nominimap", 8000, Kind.PlayWithoutMinimap),
         ("gameplay-ghost", 8000, Kind.PlayWithGhost),
+        ("gameplay-top-nohud", 8000, Kind.PlayWithoutHud),
         ("gameplay-loads", 8000, Kind.Loads),
     };
 
@@ -103,7 +106,6 @@ public sealed class GameplayBench : IBenchScenario
 
     private void RunTier(WindowPlatform platform, EngineLog log, string name, int memoryMb, Kind kind)
     {
-        var minimap = kind != Kind.PlayWithoutMinimap;
         using var world = PlayWorld(log, memoryMb);
         world.Scenes.LoadImmediately(GamePlayScene.Name);
 
@@ -114,10 +116,22 @@ public sealed class GameplayBench : IBenchScenario
         }
 
         GetIntoTheChosenCar(world);
-        if (!minimap && world.FindObjectOfType<Minimap>() is { MapCamera: { } mapCamera } map)
+        if (kind == Kind.PlayWithoutMinimap && world.FindObjectOfType<Minimap>() is { MapCamera: { } mapCamera } map)
         {
             map.Enabled = false;
             mapCamera.Enabled = false;
+        }
+
+        if (kind == Kind.PlayWithoutHud)
+        {
+            // Every screen canvas faded out: it keeps running, and draws nothing.
+            foreach (var canvas in world.FindObjectsOfType<Canvas>())
+            {
+                if (canvas.RenderMode != CanvasRenderMode.WorldSpace)
+                {
+                    (canvas.GetComponent<CanvasGroup>() ?? canvas.AddComponent<CanvasGroup>()).Alpha = 0f;
+                }
+            }
         }
 
         var level = LevelManager.instance!;
