@@ -188,8 +188,11 @@ public sealed class DailyRewards : Component
 
     public void Reset()
     {
-        World.Prefs.DeleteKey(PrefKeys.LastReward);
-        World.Prefs.DeleteKey(PrefKeys.LastRewardTime);
-        World.Prefs.DeleteKey(PrefKeys.DebugTime);
+        World.Prefs.Commit(change =>
+        {
+            change.DeleteKey(PrefKeys.LastReward);
+            change.DeleteKey(PrefKeys.LastRewardTime);
+            change.DeleteKey(PrefKeys.DebugTime);
+        });
     }
 }
