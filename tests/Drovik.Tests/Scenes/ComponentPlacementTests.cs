@@ -31,7 +31,6 @@ public sealed class ComponentPlacementTests
         ["RadioWorking"] = "not placed yet",
         ["RaycastChecking"] = "not placed yet",
         ["ResetRaycastCheck"] = "not placed yet",
-        ["playerLook"] = "not placed yet",
     };
 
     [Fact]

@@ -7,6 +7,7 @@ using Drovik.Game.Content;
 using Drovik.Game.Content.Town;
 using Drovik.Game.Guidance;
 using Drovik.Game.Missions;
+using Drovik.Game.Play;
 using Drovik.Game.Scenes.Town;
 using Drovik.Packages.RacePositions;
 using Drovik.Packages.Vehicles;
@@ -207,6 +208,7 @@ public static class MissionObjectsBuilder
             camera.speed = spot.SpeedKmh;
             camera.colors = colors;
             Pole(poles, spot.Pole);
+            CameraHead(world, parent, spot.Pole, "SpeedCameraHead" + i);
         }
 
         // One display-only capture on the avenue south of downtown.
@@ -224,7 +226,9 @@ public static class MissionObjectsBuilder
         light.Range = 14f;
         flash.SetActive(false);
         display.captureEffect = flash;
-        Pole(poles, new Placement("SpeedCameraPole5", new Vector3(TownPlan.AvenueHalfWidthM + 1.4f, TownPlan.KerbHeightM, -400f), 270f));
+        var detectorPole = new Placement("SpeedCameraPole5", new Vector3(TownPlan.AvenueHalfWidthM + 1.4f, TownPlan.KerbHeightM, -400f), 270f);
+        Pole(poles, detectorPole);
+        CameraHead(world, parent, detectorPole, "SpeedCameraHead5");
 
         var poleObj = world.CreateObject("SpeedCameraPoles");
         var renderer = GameplayModels.Show(poleObj, poles.Build("SpeedCameraPoles"), new Material("SpeedCameraPoles", Vector4.One));
@@ -232,16 +236,28 @@ public static class MissionObjectsBuilder
         content.SpeedCameras = parent;
     }
 
-    /// <summary>A grey pole with a camera box looking along the road and a yellow warning sign.</summary>
+    private const float CameraHeadHeightM = 5.6f;
+
+    /// <summary>A grey pole with a yellow warning sign; its camera head is an object of its own.</summary>
     private static void Pole(MeshBuilder b, Placement pole)
     {
         var p = pole.Position;
         b.Prism(p, 0.16f, 5.8f, 6, TownColors.Metal);
-        var head = p + new Vector3(0f, 5.6f, 0f);
-        var m = Matrix4x4.CreateFromQuaternion(pole.Rotation) * Matrix4x4.CreateTranslation(head);
-        b.Box(new Vector3(0f, 0f, 0.4f), new Vector3(0.7f, 0.55f, 1.1f), TownColors.MetalLight, m);
-        b.Box(new Vector3(0f, 0f, 0.98f), new Vector3(0.4f, 0.4f, 0.06f), TownColors.HazardDark, m);
+        var m = Matrix4x4.CreateFromQuaternion(pole.Rotation) * Matrix4x4.CreateTranslation(p + new Vector3(0f, CameraHeadHeightM, 0f));
         b.Box(new Vector3(0f, -2.2f, 0.2f), new Vector3(0.9f, 0.9f, 0.06f), TownColors.Hazard, m);
+    }
+
+    /// <summary>The camera box on top of a pole, looking along the road; it turns to watch the driven car coming
+    /// from afar and holds still once the car is within 20 m.</summary>
+    private static void CameraHead(World world, GameObject parent, Placement pole, string name)
+    {
+        var head = world.CreateObject(name, pole.Position + new Vector3(0f, CameraHeadHeightM, 0f), parent.Transform);
+        head.Transform.Rotation = pole.Rotation;
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 0f, 0.4f), new Vector3(0.7f, 0.55f, 1.1f), TownColors.MetalLight);
+        b.Box(new Vector3(0f, 0f, 0.98f), new Vector3(0.4f, 0.4f, 0.06f), TownColors.HazardDark);
+        GameplayModels.Show(head, b.Build("SpeedCameraHead"), new Material("SpeedCameraHead", Vector4.One));
+        head.AddComponent<playerLook>();
     }
 
     /// <summary>A parking bay: the trigger, its yellow outline, a floating "P" with the count's fill, sparkles.</summary>
