@@ -10,12 +10,15 @@ using Drovik.Game.Shell.Rewards;
 
 namespace Drovik.Tests.Missions;
 
-/// <summary>Each mission kind played to success by its automation script, headless, through the real game.</summary>
+/// <summary>Each mission kind played to success by its automation script, headless, through the real game with its
+/// advert service.</summary>
 public sealed class MissionScriptTests
 {
     // The scripts place traffic cars by name, so they run with the command line's default seed and keys.
     private const int ScriptSeed = 1;
 
+    // The game as shipped: the advert service on, adverts after taking a call, on declining the doubling, on getting
+    // out and on the timer, each closed as a player does; the stunt doubles its reward with a rewarded advert.
     [Theory]
     [InlineData("speed", false)]
     [InlineData("stunt", true)]
@@ -23,15 +26,13 @@ public sealed class MissionScriptTests
     [InlineData("blast", false)]
     [InlineData("checkpoints", false)]
     [InlineData("race", false)]
-    public void Each_mission_kind_plays_to_success_and_pays_its_reward(string kind, bool doubled)
+    public void Each_mission_kind_plays_to_success_with_adverts_on_and_pays_its_reward(string kind, bool doubled)
     {
         using var world = new World(new WorldOptions { Seed = ScriptSeed, RethrowCallbackErrors = true });
         world.Scenes.SetBuildList(ShellScenes.BuildList(new SilentSounds(), GamePlayScene.Definition));
         world.Scenes.LoadImmediately("Boot");
         world.RunFrame(1f / 60f);
 
-        // The scripts play a game without an advert service (doubling is then granted at once).
-        GameManager.Instance!.Ads = null;
         var bucksBefore = world.Prefs.GetInt(PrefKeys.Bucks);
         var runner = TestWorld.ScriptRunnerFor(world);
 

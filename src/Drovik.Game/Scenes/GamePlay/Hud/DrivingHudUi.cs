@@ -115,8 +115,9 @@ public static class DrivingHudUi
 
     private static void Buttons(GameObject canvas, LevelManager level, ModeHandler handler)
     {
+        // Below the top-right banner (640 × 100), which would take their clicks.
         var getOut = GameplayHud.HudButton(canvas, nameof(LevelManager.GetOutBtn), "GET OUT", GameplayHud.CarPicture, Palette.Red,
-            UiKit.TopRight, new Vector2(-340f, -90f), KeyHints.Interact);
+            UiKit.TopRight, new Vector2(-340f, -180f), KeyHints.Interact);
         getOut.OnClick.AddListener(() => ModeHandler.Instance?.SwitchControll(0));
         level.GetOutBtn = getOut.GameObject;
         level.GetOutCarPng = GameplayHud.CarPicture;
@@ -124,7 +125,7 @@ public static class DrivingHudUi
         getOut.GameObject.SetActive(false);
 
         var change = GameplayHud.HudButton(canvas, nameof(LevelManager.GetinBtnRCC), "SWITCH", GameplayHud.CarPicture, Palette.Green,
-            UiKit.TopRight, new Vector2(-340f, -250f), KeyHints.Interact);
+            UiKit.TopRight, new Vector2(-340f, -330f), KeyHints.Interact);
         change.OnClick.AddListener(() => ModeHandler.Instance?.SwitchControll(1));
         level.GetinBtnRCC = change.GameObject;
         level.carSwitchPng = GameplayHud.CarPicture;
