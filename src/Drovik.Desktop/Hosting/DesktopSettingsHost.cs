@@ -14,8 +14,6 @@ namespace Drovik.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopSettingsHost : ISettingsHost
 {
-    private static readonly (int Width, int Height)[] Sizes = { (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440) };
-
     private readonly string _path;
     private readonly EngineLog _log;
     private readonly World _world;
@@ -45,7 +43,9 @@ public sealed class DesktopSettingsHost : ISettingsHost
 
     public PlayerSettings Defaults { get; }
 
-    public IReadOnlyList<(int Width, int Height)> Resolutions => Sizes;
+    /// <summary>Only sizes that fit the monitor: a larger window would run off it.</summary>
+    public IReadOnlyList<(int Width, int Height)> Resolutions =>
+        _window?.MonitorSize is { } monitor ? WindowSizes.Fitting(monitor.Width, monitor.Height) : WindowSizes.All;
 
     public string? PadButtonPressed() => _window?.PadButtonPressed()?.ToString();
 

@@ -144,6 +144,23 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         }
     }
 
+    /// <summary>The size of the monitor the window is on, or null when it cannot be read.</summary>
+    public (int Width, int Height)? MonitorSize
+    {
+        get
+        {
+            if (_disposed)
+            {
+                return null;
+            }
+
+            var monitor = Raylib.GetCurrentMonitor();
+            var width = Raylib.GetMonitorWidth(monitor);
+            var height = Raylib.GetMonitorHeight(monitor);
+            return width > 0 && height > 0 ? (width, height) : null;
+        }
+    }
+
     public bool CloseRequested => !_disposed && Raylib.WindowShouldClose();
 
     public int Width => Raylib.GetScreenWidth();

@@ -12,8 +12,8 @@ using Drovik.Packages.AdNetworks;
 namespace Drovik.Tests.Scenes;
 
 /// <summary>
-/// Every open-world state at several window and interface sizes, in both banner layouts: no control, counter,
-/// bar or card lies under an advert, on another one, or off the window.
+/// Every open-world state and the menu panels at several window and interface sizes, in both banner layouts: no
+/// control, counter, bar or card lies under an advert, on another one, or off the window.
 /// </summary>
 public sealed class ScreenSpaceTests
 {
@@ -95,6 +95,56 @@ public sealed class ScreenSpaceTests
         var failures = new List<string>();
         Check(game, "race", mediumRectangle, failures);
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Theory]
+    [InlineData(1024, 576, 1.25f, false)]
+    [InlineData(1024, 576, 1.25f, true)]
+    [InlineData(1920, 1080, 1f, false)]
+    [InlineData(1920, 1080, 1f, true)]
+    public void Menu_panels_keep_their_cards_and_buttons_clear_of_adverts(int width, int height, float interfaceSize, bool mediumRectangle)
+    {
+        using var game = new TestWorld(seed: 1).UseGameScenes();
+        game.World.Input.ScreenSize = new Vector2(width, height);
+        game.World.UI.UserScale = interfaceSize;
+        game.Boot();
+        game.UntilScene("MainMenu", 60f);
+        game.Seconds(2f);
+        var menu = game.World.FindObjectOfType<Drovik.Game.Frontend.MainMenu>()!;
+        var failures = new List<string>();
+
+        Assert.True(game.SecondsUntil(() => PanelStack.Of(game.World).Count > 0, 5f) >= 0f, "the daily gift did not open");
+        Check(game, "daily gift", mediumRectangle, failures);
+        PlayUntilNoPanel(game);
+
+        menu.OpenExit();
+        game.Frames(2);
+        Check(game, "exit", mediumRectangle, failures);
+        PlayUntilNoPanel(game);
+
+        menu.SettingOpen();
+        game.Frames(2);
+        Check(game, "settings", mediumRectangle, failures);
+        var settings = game.World.FindObjectOfType<Drovik.Game.Frontend.Settings.DesktopSettingsPanel>()!;
+        settings.ShowTab(3);
+        settings.Rebind(0, 0);
+        game.Frames(2);
+        Check(game, "key capture", mediumRectangle, failures);
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    private static void PlayUntilNoPanel(TestWorld game)
+    {
+        var simulation = AdSdks.Of(game.World).Simulation;
+        for (var i = 0; i < 20 * 60 && PanelStack.Of(game.World).Count > 0; i++)
+        {
+            simulation.Showing?.Close();
+            PanelStack.Of(game.World).CloseTop();
+            game.Frames(1);
+        }
+
+        Assert.Equal(0, PanelStack.Of(game.World).Count);
     }
 
     private static TestWorld OpenWorld(int width, int height, float interfaceSize, bool touch)
@@ -235,6 +285,21 @@ public sealed class ScreenSpaceTests
             }
 
             pieces.Add((Path(obj), obj.GetComponent<RectTransform>()!.ScreenRect, obj));
+        }
+
+        // An open panel's cards: the pictures on it that do not cover the window.
+        if (panel != null)
+        {
+            foreach (var image in panel.GetComponentsInChildren<Image>())
+            {
+                var rect = image.GetComponent<RectTransform>();
+                var parent = image.Transform.Parent?.GameObject;
+                var onPanel = image.GameObject == panel || parent == panel || parent?.GetComponent<RectTransform>() is { IgnoresInsets: true };
+                if (rect != null && onPanel && !rect.IgnoresInsets && image.GameObject.ActiveInHierarchy && image.GetComponent<Selectable>() == null)
+                {
+                    pieces.Add((Path(image.GameObject), rect.ScreenRect, image.GameObject));
+                }
+            }
         }
 
         if (panel == null)
