@@ -1,3 +1,4 @@
+using Drovik.Game.Frontend.Settings;
 using Drovik.Engine.Input;
 using Drovik.Engine.UI;
 using Drovik.Game.Frontend;
@@ -165,6 +166,22 @@ public sealed class MainMenuTests
 
         // An index no button has is not stored either: the pause screen's copy never took one.
         Assert.Equal(id <= 2 ? id : stored, game.World.Prefs.GetInt(PrefKeys.ControlSetting));
+    }
+
+    [Fact]
+    public void Every_volume_has_one_slider_and_all_of_them_sit_in_the_volume_list()
+    {
+        using var game = Open(secondVisit: true);
+        var master = Menu.SettingsControls.DesktopPage!.MasterSlider!;
+        var list = master.Transform.Parent;
+
+        Assert.Equal("VolumeDropDownPNG", list?.GameObject.Name);
+        Assert.Same(list, Menu.SoundSlider!.Transform.Parent);
+        Assert.Same(list, Menu.MusicSlider!.Transform.Parent);
+        Assert.DoesNotContain(Menu.SettingsControls.DesktopPage.Tabs, tab => tab != null && tab.Name == "SoundTab" && tab.GetComponentInChildren<Slider>(includeInactive: true) != null);
+
+        master.Value = 0.4f;
+        Assert.Equal(0.4f, SettingsHost.Of(game.World).Current.MasterVolume, 3);
     }
 
     [Fact]

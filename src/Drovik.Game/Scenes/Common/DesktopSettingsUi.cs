@@ -22,7 +22,9 @@ public static class DesktopSettingsUi
     }
 
     /// <summary>Builds the page; <paramref name="gameTab"/> (made with <see cref="TabArea"/>) becomes the first tab.</summary>
-    public static DesktopSettingsPanel Build(GameObject page, GameObject panelRoot, GameObject? gameTab = null)
+    /// <param name="masterSlider">Where the game's tab already has the master volume (beside its other volumes); without
+    /// one, the sound tab gets it.</param>
+    public static DesktopSettingsPanel Build(GameObject page, GameObject panelRoot, GameObject? gameTab = null, Slider? masterSlider = null)
     {
         var panel = page.AddComponent<DesktopSettingsPanel>();
         var names = gameTab == null ? HostTabNames : new[] { GameTabName }.Concat(HostTabNames).ToArray();
@@ -44,7 +46,7 @@ public static class DesktopSettingsUi
         }
 
         panel.Tabs[first] = DisplayTab(page, panel);
-        panel.Tabs[first + 1] = SoundTab(page, panel);
+        panel.Tabs[first + 1] = SoundTab(page, panel, masterSlider);
         panel.Tabs[first + 2] = ControlsTab(page, panel);
         panel.Tabs[first + 3] = KeysTab(page, panel);
         panel.Message = UiKit.Label(page, "SettingsMessage", string.Empty, 30f, Palette.Gold, UiKit.Bottom, new Vector2(0f, 34f), new Vector2(880f, 48f));
@@ -67,17 +69,23 @@ public static class DesktopSettingsUi
         return tab;
     }
 
-    private static GameObject SoundTab(GameObject page, DesktopSettingsPanel panel)
+    private static GameObject SoundTab(GameObject page, DesktopSettingsPanel panel, Slider? masterSlider)
     {
         var tab = Tab(page, "SoundTab");
-        RowLabel(tab, 0, "MasterVolumeLabel", "Master volume");
-        panel.MasterSlider = UiKit.Slider(tab, "MasterSlider", UiKit.TopRight, new Vector2(-210f, RowY(0)), new Vector2(340f, 34f), 1f);
+        var row = 0;
+        if (masterSlider == null)
+        {
+            RowLabel(tab, row, "MasterVolumeLabel", "Master volume");
+            masterSlider = UiKit.Slider(tab, "MasterSlider", UiKit.TopRight, new Vector2(-210f, RowY(row++)), new Vector2(340f, 34f), 1f);
+        }
+
+        panel.MasterSlider = masterSlider;
         panel.MasterSlider.OnValueChanged.AddListener(_ => panel.onMasterSliderChanged());
-        panel.MuteInBackgroundText = Toggle(tab, 1, "MuteInBackground", "Mute when in the background", panel.ToggleMuteInBackground, out _);
-        panel.SpeedUnitText = Toggle(tab, 2, "SpeedUnit", "Speed in", panel.ToggleSpeedUnit, out _);
-        panel.UiScaleText = Stepper(tab, 3, "UiScale", "Interface size", panel.StepUiScale);
-        panel.FocusPauseText = Toggle(tab, 4, "FocusPause", "Pause when the window loses focus", panel.ToggleFocusPause, out _);
-        panel.OnScreenControlsText = Stepper(tab, 5, "OnScreenControls", "On-screen controls", panel.StepOnScreenControls);
+        panel.MuteInBackgroundText = Toggle(tab, row++, "MuteInBackground", "Mute when in the background", panel.ToggleMuteInBackground, out _);
+        panel.SpeedUnitText = Toggle(tab, row++, "SpeedUnit", "Speed in", panel.ToggleSpeedUnit, out _);
+        panel.UiScaleText = Stepper(tab, row++, "UiScale", "Interface size", panel.StepUiScale);
+        panel.FocusPauseText = Toggle(tab, row++, "FocusPause", "Pause when the window loses focus", panel.ToggleFocusPause, out _);
+        panel.OnScreenControlsText = Stepper(tab, row, "OnScreenControls", "On-screen controls", panel.StepOnScreenControls);
         return tab;
     }
 

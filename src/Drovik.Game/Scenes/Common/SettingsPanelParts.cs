@@ -14,6 +14,8 @@ public sealed class SettingsPanelParts
     public required GameObject[] GraphicsLit { get; init; }
     public required Button[] ControlButtons { get; init; }
     public required GameObject[] ControlsLit { get; init; }
+    /// <summary>The host's master volume, in the same list as the sound and music sliders.</summary>
+    public required Slider MasterSlider { get; init; }
     public required Slider SoundSlider { get; init; }
     public required Slider MusicSlider { get; init; }
     public required Animator GraphicAnimator { get; init; }

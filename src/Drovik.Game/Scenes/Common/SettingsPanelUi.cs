@@ -42,11 +42,14 @@ public static class SettingsPanelUi
         }
 
         // The volume list is made first: the graphics list unfolds over it and must be drawn later.
+        // Every volume is here, the host's master volume first: one place for each.
         var volumeDrop = DropDown(page, "Volume", "VOLUME", new Vector2(0f, -360f), new Vector2(720f, 96f), 250f, out var volumeList);
-        UiKit.Label(volumeList, "SoundLabel", "SOUND", 34f, Palette.White, UiKit.TopLeft, new Vector2(130f, -65f), new Vector2(200f, 60f), TextAlignment.Left, bold: true);
-        var sound = UiKit.Slider(volumeList, "SoundSlider", UiKit.TopLeft, new Vector2(470f, -65f), new Vector2(400f, 36f), 1f);
-        UiKit.Label(volumeList, "MusicLabel", "MUSIC", 34f, Palette.White, UiKit.TopLeft, new Vector2(130f, -175f), new Vector2(200f, 60f), TextAlignment.Left, bold: true);
-        var music = UiKit.Slider(volumeList, "MusicSlider", UiKit.TopLeft, new Vector2(470f, -175f), new Vector2(400f, 36f), 1f);
+        UiKit.Label(volumeList, "MasterLabel", "MASTER", 34f, Palette.White, UiKit.TopLeft, new Vector2(130f, -55f), new Vector2(200f, 60f), TextAlignment.Left, bold: true);
+        var master = UiKit.Slider(volumeList, "MasterSlider", UiKit.TopLeft, new Vector2(470f, -55f), new Vector2(400f, 36f), 1f);
+        UiKit.Label(volumeList, "SoundLabel", "SOUND", 34f, Palette.White, UiKit.TopLeft, new Vector2(130f, -125f), new Vector2(200f, 60f), TextAlignment.Left, bold: true);
+        var sound = UiKit.Slider(volumeList, "SoundSlider", UiKit.TopLeft, new Vector2(470f, -125f), new Vector2(400f, 36f), 1f);
+        UiKit.Label(volumeList, "MusicLabel", "MUSIC", 34f, Palette.White, UiKit.TopLeft, new Vector2(130f, -195f), new Vector2(200f, 60f), TextAlignment.Left, bold: true);
+        var music = UiKit.Slider(volumeList, "MusicSlider", UiKit.TopLeft, new Vector2(470f, -195f), new Vector2(400f, 36f), 1f);
 
         var graphicsDrop = DropDown(page, "Graphic", "GRAPHICS", new Vector2(0f, -230f), new Vector2(720f, 96f), 3 * 110f + 30f, out var graphicList);
         var graphicsButtons = new Button[3];
@@ -65,6 +68,7 @@ public static class SettingsPanelUi
             GraphicsLit = graphicsLit,
             ControlButtons = controlButtons,
             ControlsLit = controlsLit,
+            MasterSlider = master,
             SoundSlider = sound,
             MusicSlider = music,
             GraphicAnimator = graphicsDrop.Animator,
@@ -112,7 +116,7 @@ public static class SettingsPanelUi
         parts.GraphicDropUp.OnClick.AddListener(controls.GraphicDropUp);
         parts.VolumeDropDown.OnClick.AddListener(controls.VolumeDropDown);
         parts.VolumeDropUp.OnClick.AddListener(controls.VolumeDropUp);
-        controls.DesktopPage = DesktopSettingsUi.Build(parts.DesktopPage, parts.Root, parts.GameTab);
+        controls.DesktopPage = DesktopSettingsUi.Build(parts.DesktopPage, parts.Root, parts.GameTab, parts.MasterSlider);
     }
 
     private sealed record DropDownParts(GameObject Header, Button Open, Button Close, Animator Animator);
