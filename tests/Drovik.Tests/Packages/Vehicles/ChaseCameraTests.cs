@@ -40,6 +40,26 @@ public class ChaseCameraTests : IDisposable
     }
 
     [Fact]
+    public void The_players_distance_share_and_field_of_view_offset_apply_to_every_view_at_once()
+    {
+        var car = SpawnCar(new Vector3(10, 0, 20), 90f);
+        car.Body!.UseGravity = false;
+        var chase = MakeCamera();
+        chase.Distance = 6f;
+        chase.Height = 2f;
+        _world.Frames(120);
+        var fieldOfView = chase.GetComponent<Camera>()!.FieldOfView;
+
+        var tuning = VehicleSettings.Of(World);
+        tuning.ChaseDistanceScale = 1.5f;
+        tuning.FieldOfViewOffsetDeg = 10f;
+        _world.Frames(120);
+
+        Assert.True(Vector3.Distance(new Vector3(10 - 9, 2, 20), chase.Transform.Position) < 0.05f, chase.Transform.Position.ToString());
+        Assert.Equal(fieldOfView + 10f, chase.GetComponent<Camera>()!.FieldOfView, 1);
+    }
+
+    [Fact]
     public void Swings_round_smoothly_when_the_car_turns()
     {
         var car = SpawnCar(Vector3.Zero, 0f);
