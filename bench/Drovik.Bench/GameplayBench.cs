@@ -20,7 +20,8 @@ namespace Drovik.Bench;
 /// The real GamePlay scene in the window at 1280×720, uncapped, with its controllers and the driving interface:
 /// the player gets into the chosen car, which then laps the ring highway among traffic (a computer driver holds
 /// the wheel, so runs repeat). Lowest and top memory tier, chosen by the controller from the reported memory:
-/// and the top tier again with the corner map's camera off and with no interface drawn (their costs): fps, mean and p95 frame time, CPU time per
+/// and the top tier again with the corner map's camera off, with no interface drawn (their costs) and with the 3D
+/// view at 70 % resolution: fps, mean and p95 frame time, CPU time per
 /// frame, draw calls, bytes allocated per frame and peak resident memory. A <c>floor-empty</c> line first times the
 /// same window with an empty world (clear, sky, swap), and each gameplay line gives its frame's ratio to that
 /// (<c>x_floor</c>); <c>gameplay-loads</c> then loads the scene 20 times and reports resident memory after the first
@@ -44,6 +45,7 @@ public sealed class GameplayBench : IBenchScenario
         PlayWithoutMinimap,
         PlayWithGhost,
         PlayWithoutHud,
+        PlayAtReducedResolution,
         Loads,
     }
 
@@ -56,6 +58,7 @@ public sealed class GameplayBench : IBenchScenario
         ("gameplay-top-nominimap", 8000, Kind.PlayWithoutMinimap),
         ("gameplay-ghost", 8000, Kind.PlayWithGhost),
         ("gameplay-top-nohud", 8000, Kind.PlayWithoutHud),
+        ("gameplay-top-3d70", 8000, Kind.PlayAtReducedResolution),
         ("gameplay-loads", 8000, Kind.Loads),
     };
 
@@ -146,7 +149,10 @@ public sealed class GameplayBench : IBenchScenario
             ghost.Play();
         }
 
+        // The settings page's 3D resolution at 70 %, the interface at full size.
+        platform.RenderScale = kind == Kind.PlayAtReducedResolution ? 0.7f : 1f;
         var frames = WindowFrameTimes.Measure(host, RenderStats.For(world), WarmupFrames, MeasuredFrames, name);
+        platform.RenderScale = 1f;
         if (kind == Kind.Play && memoryMb == 8000)
         {
             _topMs = frames.MeanMs;

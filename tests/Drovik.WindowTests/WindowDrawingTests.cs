@@ -109,6 +109,32 @@ public sealed class WindowDrawingTests(WindowFixture window)
     }
 
     [WindowFact]
+    public void A_reduced_3d_resolution_still_fills_the_window_and_leaves_the_text_sharp()
+    {
+        using var run = new WindowRun(window, TestScenes.Street);
+        run.Frames(2);
+        var full = run.Capture("scale-full");
+        window.OnWindow(platform => platform.RenderScale = 0.5f);
+        try
+        {
+            run.Frames(2);
+            var half = run.Capture("scale-half");
+
+            var sky = half.Pixel(WindowRun.Width - 3, 2);
+            Assert.True(sky.B > sky.R + 60 && sky.B > 180, $"the sky should reach the top-right corner, was {sky}");
+            var ground = half.Pixel(WindowRun.Width - 3, WindowRun.Height - 3);
+            Assert.True(ground.G > ground.R + 40, $"the ground should reach the bottom-right corner, was {ground}");
+            // The label is drawn after the 3D view, at full resolution: the same white pixels as before.
+            var label = run.RectOf("Label");
+            Assert.InRange(half.CountDiffering(label, (255, 255, 255), tolerance: 40), full.CountDiffering(label, (255, 255, 255), tolerance: 40) - 40, full.CountDiffering(label, (255, 255, 255), tolerance: 40) + 40);
+        }
+        finally
+        {
+            window.OnWindow(platform => platform.RenderScale = 1f);
+        }
+    }
+
+    [WindowFact]
     public void Camera_filters_change_the_whole_frame()
     {
         using var run = new WindowRun(window, TestScenes.RedWall);

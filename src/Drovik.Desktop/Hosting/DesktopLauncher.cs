@@ -341,6 +341,7 @@ public sealed class DesktopLauncher
                 TargetFps = FrameCap.Resolve(settings.Graphics.TargetFps, gameRequest: 0),
                 UserTargetFps = settings.Graphics.TargetFps,
                 Antialiasing = settings.Graphics.Antialiasing,
+                RenderScale = settings.Graphics.RenderScale,
                 Keys = settings.Keys,
                 FocusChanged = static (world, focused) => WindowFocusChanged(world, focused),
             },

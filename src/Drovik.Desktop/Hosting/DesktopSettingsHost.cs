@@ -61,7 +61,7 @@ public sealed class DesktopSettingsHost : ISettingsHost
 
         if (_window != null && DisplayChanged(previous, next))
         {
-            _window.ApplyDisplay(next.Display == DisplayMode.BorderlessFullscreen, next.Width, next.Height, next.VSync, next.FrameCap, EdgeSmoothingOn(next));
+            _window.ApplyDisplay(next.Display == DisplayMode.BorderlessFullscreen, next.Width, next.Height, next.VSync, next.FrameCap, EdgeSmoothingOn(next), next.RenderScale);
         }
 
         if (previous.Controls != next.Controls)
@@ -84,7 +84,7 @@ public sealed class DesktopSettingsHost : ISettingsHost
 
     public void GraphicsLevelChanged()
     {
-        _window?.ApplyDisplay(Current.Display == DisplayMode.BorderlessFullscreen, Current.Width, Current.Height, Current.VSync, Current.FrameCap, EdgeSmoothingOn(Current));
+        _window?.ApplyDisplay(Current.Display == DisplayMode.BorderlessFullscreen, Current.Width, Current.Height, Current.VSync, Current.FrameCap, EdgeSmoothingOn(Current), Current.RenderScale);
     }
 
     /// <summary>Saves the windowed size the player dragged the window to (called when the run ends).</summary>
@@ -120,7 +120,8 @@ public sealed class DesktopSettingsHost : ISettingsHost
     }
 
     private static bool DisplayChanged(PlayerSettings a, PlayerSettings b) =>
-        a.Display != b.Display || a.Width != b.Width || a.Height != b.Height || a.VSync != b.VSync || a.FrameCap != b.FrameCap || a.EdgeSmoothing != b.EdgeSmoothing;
+        a.Display != b.Display || a.Width != b.Width || a.Height != b.Height || a.VSync != b.VSync || a.FrameCap != b.FrameCap || a.EdgeSmoothing != b.EdgeSmoothing
+        || a.RenderScale != b.RenderScale;
 
     // Only what changed is written over the saved file, so a command-line override or safe mode is not saved by accident.
     private static DesktopSettings Merge(DesktopSettings saved, PlayerSettings previous, PlayerSettings next)
@@ -144,6 +145,7 @@ public sealed class DesktopSettingsHost : ISettingsHost
                 VSync = previous.VSync != next.VSync ? next.VSync : saved.Graphics.VSync,
                 TargetFps = previous.FrameCap != next.FrameCap ? next.FrameCap : saved.Graphics.TargetFps,
                 Antialiasing = previous.EdgeSmoothing != next.EdgeSmoothing ? next.EdgeSmoothing : saved.Graphics.Antialiasing,
+                RenderScale = previous.RenderScale != next.RenderScale ? next.RenderScale : saved.Graphics.RenderScale,
             },
             Audio = saved.Audio with { MasterVolume = next.MasterVolume, MuteInBackground = next.MuteInBackground },
             Interface = saved.Interface with
@@ -165,6 +167,7 @@ public sealed class DesktopSettingsHost : ISettingsHost
         VSync = settings.Graphics.VSync,
         FrameCap = settings.Graphics.TargetFps,
         EdgeSmoothing = settings.Graphics.Antialiasing,
+        RenderScale = settings.Graphics.RenderScale,
         MasterVolume = settings.Audio.MasterVolume,
         MuteInBackground = settings.Audio.MuteInBackground,
         Controls = settings.Controls,

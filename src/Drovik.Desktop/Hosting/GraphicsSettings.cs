@@ -16,4 +16,10 @@ public sealed record GraphicsSettings
 
     /// <summary>The edge-smoothing pass. Off by default: on a software renderer it about halves the frame rate.</summary>
     public bool Antialiasing { get; init; }
+
+    public const int MinRenderScale = 50;
+    public const int MaxRenderScale = 100;
+
+    /// <summary>The 3D view's resolution in percent of the window's (the interface always draws at full size).</summary>
+    public int RenderScale { get; init; } = MaxRenderScale;
 }

@@ -162,6 +162,7 @@ public static class SettingsFile
             json.WriteBoolean("vsync", settings.Graphics.VSync);
             json.WriteNumber("targetFps", settings.Graphics.TargetFps);
             json.WriteBoolean("antialiasing", settings.Graphics.Antialiasing);
+            json.WriteNumber("renderScale", settings.Graphics.RenderScale);
             json.WriteEndObject();
             json.WriteStartObject("audio");
             json.WriteNumber("masterVolume", settings.Audio.MasterVolume);
@@ -301,6 +302,9 @@ public static class SettingsFile
                     break;
                 case "antialiasing":
                     graphics = graphics with { Antialiasing = Flag(item.Value, name, graphics.Antialiasing, log) };
+                    break;
+                case "renderScale":
+                    graphics = graphics with { RenderScale = Whole(item.Value, name + " (percent)", GraphicsSettings.MinRenderScale, GraphicsSettings.MaxRenderScale, graphics.RenderScale, log) };
                     break;
                 default:
                     Unknown(name, log);

@@ -19,6 +19,7 @@ namespace Drovik.Desktop.Rendering;
 internal sealed class SceneRenderer : IDisposable
 {
     private const float SunStrength = 0.5f;
+    private const float MinRenderScale = 0.5f;
 
     // Ambient carries most of the light so shaded sides stay readable in the flat-shaded look.
     private const float AmbientStrength = 1.3f;
@@ -66,6 +67,10 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Smooths the edges of screen cameras with a post pass (costs one full-screen pass).</summary>
     public bool Antialiasing { get; set; }
+
+    /// <summary>The screen cameras' 3D resolution as a share of their viewport (0.5–1), stretched to fill it; the
+    /// UI is drawn afterwards at full resolution.</summary>
+    public float RenderScale { get; set; } = 1f;
 
     /// <summary>Draws every enabled camera. Returns with the screen bound, the full viewport set, blending on and
     /// depth testing off, ready for the UI.</summary>
@@ -187,7 +192,9 @@ internal sealed class SceneRenderer : IDisposable
         _view.Set(camera, width, height);
         var water = camera.FilterStrength(ScreenFilters.WaterDistortion) > 0f;
         var clamp = camera.FilterStrength(ScreenFilters.ColorClamp);
-        var filtered = Antialiasing || water || clamp > 0f;
+        var scale = Math.Clamp(RenderScale, MinRenderScale, 1f);
+        var scaled = scale < 0.995f;
+        var filtered = Antialiasing || water || clamp > 0f || scaled;
         if (!filtered)
         {
             Rlgl.Viewport(x, y, width, height);
@@ -196,10 +203,14 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        EnsureFilterTarget(width, height);
+        // A reduced 3D resolution draws into a smaller target, which the filter pass stretches over the view.
+        var drawWidth = scaled ? Math.Max(1, (int)MathF.Round(width * scale)) : width;
+        var drawHeight = scaled ? Math.Max(1, (int)MathF.Round(height * scale)) : height;
+        _view.Set(camera, drawWidth, drawHeight);
+        EnsureFilterTarget(drawWidth, drawHeight);
         Rlgl.EnableFramebuffer(_filterTarget.Id);
-        Rlgl.Viewport(0, 0, width, height);
-        DrawCamera(camera, registry, world, canvases, width, height, 0, 0, fullTarget: true);
+        Rlgl.Viewport(0, 0, drawWidth, drawHeight);
+        DrawCamera(camera, registry, world, canvases, drawWidth, drawHeight, 0, 0, fullTarget: true);
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(x, y, width, height);
         _filter.Draw(_filterTarget.Texture, world.Clock.RealTime, Antialiasing, water, clamp);

@@ -38,6 +38,9 @@ public sealed record WindowOptions
     /// <summary>Smoothed 3D edges (a full-screen post pass; about a millisecond on a software renderer).</summary>
     public bool Antialiasing { get; init; }
 
+    /// <summary>The 3D view's resolution in percent of the window's, scaled up to fill it; the UI stays sharp.</summary>
+    public int RenderScale { get; init; } = 100;
+
     public string Title { get; init; } = "Drovik";
 
     public KeyBindings Keys { get; init; } = KeyBindings.Defaults();

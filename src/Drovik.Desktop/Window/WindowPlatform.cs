@@ -89,7 +89,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         }
 
         // Edges are smoothed by a post pass rather than multisampling, which software rasterisers lack.
-        _scene = new SceneRenderer(log) { Antialiasing = options.Antialiasing };
+        _scene = new SceneRenderer(log) { Antialiasing = options.Antialiasing, RenderScale = options.RenderScale / 100f };
         _ui = new UiRenderer(log, _scene.Targets);
         _input = new InputMapper(options.Keys);
         _focused = Raylib.IsWindowFocused();
@@ -278,7 +278,9 @@ public sealed unsafe class WindowPlatform : IHostPlatform
     /// <summary>The pad's dead zone and response curve, and which actions a press toggles instead of holding.</summary>
     public void ApplyControls(Game.Frontend.Settings.ControlTuning controls) => _input.ApplyControls(controls);
 
-    public void ApplyDisplay(bool fullscreen, int width, int height, bool vsync, int targetFps, bool antialiasing)
+    /// <summary>Applies display settings now: mode, windowed size, vsync, frame cap, edge smoothing and the 3D
+    /// view's resolution (percent).</summary>
+    public void ApplyDisplay(bool fullscreen, int width, int height, bool vsync, int targetFps, bool antialiasing, int renderScale)
     {
         EnsureWindowThread();
         width = Math.Max(width, WindowOptions.MinWidth);
@@ -310,11 +312,19 @@ public sealed unsafe class WindowPlatform : IHostPlatform
             Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
 
-        _options = _options with { Width = width, Height = height, Fullscreen = fullscreen, VSync = vsync, TargetFps = targetFps, UserTargetFps = targetFps, Antialiasing = antialiasing };
+        _options = _options with { Width = width, Height = height, Fullscreen = fullscreen, VSync = vsync, TargetFps = targetFps, UserTargetFps = targetFps, Antialiasing = antialiasing, RenderScale = renderScale };
         // The cap is set on the next frame (FollowGameFrameRate), which also resolves "the game chooses".
         _frameCap = -1;
         _scene.Antialiasing = antialiasing;
-        _log.Info($"Display: {(fullscreen ? "fullscreen" : $"window {width}x{height}")}, vsync {(vsync ? "on" : "off")}, cap {targetFps} fps, edge smoothing {(antialiasing ? "on" : "off")}.");
+        _scene.RenderScale = renderScale / 100f;
+        _log.Info($"Display: {(fullscreen ? "fullscreen" : $"window {width}x{height}")}, vsync {(vsync ? "on" : "off")}, cap {targetFps} fps, edge smoothing {(antialiasing ? "on" : "off")}, 3D at {renderScale} %.");
+    }
+
+    /// <summary>The 3D view's resolution as a share of the window's (0.5–1); the UI stays at full resolution.</summary>
+    public float RenderScale
+    {
+        get => _scene.RenderScale;
+        set => _scene.RenderScale = value;
     }
 
     /// <summary>The pad button first pressed this frame, or null (for rebinding).</summary>

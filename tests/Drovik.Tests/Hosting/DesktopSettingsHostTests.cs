@@ -76,6 +76,20 @@ public sealed class DesktopSettingsHostTests : IDisposable
     }
 
     [Fact]
+    public void The_3d_resolution_is_saved_and_read_back_in_percent()
+    {
+        var saved = SettingsFile.Load(Path, _log);
+        var host = new DesktopSettingsHost(Path, saved, saved, _world, null, _log);
+        Assert.Equal(100, host.Current.RenderScale);
+
+        host.Apply(host.Current with { RenderScale = 70 });
+
+        var again = SettingsFile.Load(Path, _log);
+        Assert.Equal(70, again.Graphics.RenderScale);
+        Assert.Equal(70, new DesktopSettingsHost(Path, again, again, _world, null, _log).Current.RenderScale);
+    }
+
+    [Fact]
     public void Safe_mode_keeps_the_saved_display_when_something_else_changes()
     {
         SettingsFile.Save(Path, new DesktopSettings { Graphics = new GraphicsSettings { VSync = false, TargetFps = 240, Antialiasing = true } }, _log);
@@ -95,6 +109,7 @@ public sealed class DesktopSettingsHostTests : IDisposable
     [Theory]
     [InlineData("\"interface\": { \"speedUnit\": \"knots\" }", "interface.speedUnit")]
     [InlineData("\"interface\": { \"uiScale\": 4 }", "interface.uiScale")]
+    [InlineData("\"graphics\": { \"renderScale\": 30 }", "graphics.renderScale")]
     [InlineData("\"interface\": { \"storePage\": \"javascript:alert(1)\" }", "interface.storePage")]
     [InlineData("\"interface\": { \"moreGamesPage\": \"file:///etc/passwd\" }", "interface.moreGamesPage")]
     [InlineData("\"pad\": { \"Nitro\": [\"FaceMiddle\"] }", "pad.Nitro")]
@@ -108,6 +123,7 @@ public sealed class DesktopSettingsHostTests : IDisposable
         var settings = SettingsFile.Parse("{" + json + "}", _log, out var broken);
 
         Assert.Null(broken);
+        Assert.Equal(new GraphicsSettings(), settings.Graphics);
         Assert.Equal(new InterfaceSettings(), settings.Interface);
         Assert.Equal(new ControlTuning(), settings.Controls);
         Assert.Equal([PadButton.FaceDown], settings.Keys.PadButtonsFor(VehicleActions.Nitro));

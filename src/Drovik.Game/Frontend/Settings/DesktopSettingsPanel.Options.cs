@@ -53,6 +53,12 @@ public sealed partial class DesktopSettingsPanel
         Click();
     }
 
+    public void StepRenderScale(int step)
+    {
+        Apply(Settings with { RenderScale = Step(PlayerSettings.RenderScales, Settings.RenderScale, step) });
+        Click();
+    }
+
     public void ToggleEdgeSmoothing()
     {
         Apply(Settings with { EdgeSmoothing = !Settings.EdgeSmoothing });
@@ -136,6 +142,7 @@ public sealed partial class DesktopSettingsPanel
             EdgeSmoothingBtn.Interactable = preset.AllowsEdgeSmoothing;
         }
 
+        Set(RenderScaleText, s.RenderScale.ToString(CultureInfo.InvariantCulture) + " %");
         MasterSlider?.SetValueWithoutNotify(s.MasterVolume);
         Set(SpeedUnitText, s.Speed == SpeedUnit.Kmh ? "KM/H" : "MPH");
         Set(UiScaleText, Percent(s.UiScale));

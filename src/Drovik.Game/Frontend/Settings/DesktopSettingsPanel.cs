@@ -24,6 +24,7 @@ public sealed partial class DesktopSettingsPanel : Component
     public Text? FrameCapText;
     public Text? EdgeSmoothingText;
     public Button? EdgeSmoothingBtn;
+    public Text? RenderScaleText;
     public Slider? MasterSlider;
     public Text? SpeedUnitText;
     public Text? UiScaleText;

@@ -66,6 +66,7 @@ public static class DesktopSettingsUi
         panel.FrameCapText = Stepper(tab, 3, "FrameCap", "Frame rate cap", panel.StepFrameCap);
         panel.EdgeSmoothingText = Toggle(tab, 4, "EdgeSmoothing", "Edge smoothing", panel.ToggleEdgeSmoothing, out var smoothing);
         panel.EdgeSmoothingBtn = smoothing;
+        panel.RenderScaleText = Stepper(tab, 5, "RenderScale", "3D resolution", panel.StepRenderScale);
         return tab;
     }
 
