@@ -16,11 +16,8 @@ internal sealed class BodyQueryGrid
     /// <summary>Slack around each filed shape; candidates are still tested against their exact shape.</summary>
     private const float Margin = 0.05f;
 
-    private readonly Dictionary<long, int> _heads = new();
+    private readonly CellBuckets _cells = new();
     private readonly List<Collider> _oversized = new();
-    private Collider[] _entries = new Collider[64];
-    private int[] _next = new int[64];
-    private int _count;
     private int _minX;
     private int _minZ;
     private int _maxX;
@@ -35,7 +32,7 @@ internal sealed class BodyQueryGrid
 
     public int MaxCellZ => _maxZ;
 
-    public bool IsEmpty => _count == 0;
+    public bool IsEmpty => _cells.Count == 0;
 
     public List<Collider> Oversized => _oversized;
 
@@ -48,10 +45,8 @@ internal sealed class BodyQueryGrid
         }
 
         _builtRevision = revision;
-        _heads.Clear();
+        _cells.Clear();
         _oversized.Clear();
-        Array.Clear(_entries, 0, _count);
-        _count = 0;
         _minX = _minZ = int.MaxValue;
         _maxX = _maxZ = int.MinValue;
         for (var b = 0; b < bodies.Count; b++)
@@ -72,11 +67,11 @@ internal sealed class BodyQueryGrid
     }
 
     /// <summary>The filed colliders in one cell, as a linked run: use <see cref="NextIn"/> until it returns -1.</summary>
-    public int FirstIn(int x, int z) => _heads.TryGetValue(StaticGrid.Key(x, z), out var head) ? head : -1;
+    public int FirstIn(int x, int z) => _cells.First(StaticGrid.Key(x, z));
 
-    public int NextIn(int entry) => _next[entry];
+    public int NextIn(int entry) => _cells.Next(entry);
 
-    public Collider EntryAt(int entry) => _entries[entry];
+    public Collider EntryAt(int entry) => _cells.At(entry);
 
     /// <summary>Adds the colliders filed in the cells <paramref name="bounds"/> covers (each once per stamp).</summary>
     public void Query(in Aabb bounds, int stamp, List<Collider> results)
@@ -89,7 +84,7 @@ internal sealed class BodyQueryGrid
             }
         }
 
-        if (_count == 0)
+        if (_cells.Count == 0)
         {
             return;
         }
@@ -98,14 +93,14 @@ internal sealed class BodyQueryGrid
         var minZ = Math.Max(CellOf(bounds.Min.Z), _minZ);
         var maxX = Math.Min(CellOf(bounds.Max.X), _maxX);
         var maxZ = Math.Min(CellOf(bounds.Max.Z), _maxZ);
-        if ((long)(maxX - minX + 1) * (maxZ - minZ + 1) > _count * 4L)
+        if ((long)(maxX - minX + 1) * (maxZ - minZ + 1) > _cells.Count * 4L)
         {
             // A query wider than the bodies are many: looking at each entry is cheaper than each cell.
-            for (var i = 0; i < _count; i++)
+            for (var i = 0; i < _cells.Count; i++)
             {
-                if (QueryStamps.TryVisit(_entries[i], stamp))
+                if (QueryStamps.TryVisit(_cells.At(i), stamp))
                 {
-                    results.Add(_entries[i]);
+                    results.Add(_cells.At(i));
                 }
             }
 
@@ -116,11 +111,11 @@ internal sealed class BodyQueryGrid
         {
             for (var z = minZ; z <= maxZ; z++)
             {
-                for (var entry = FirstIn(x, z); entry >= 0; entry = _next[entry])
+                for (var entry = FirstIn(x, z); entry >= 0; entry = _cells.Next(entry))
                 {
-                    if (QueryStamps.TryVisit(_entries[entry], stamp))
+                    if (QueryStamps.TryVisit(_cells.At(entry), stamp))
                     {
-                        results.Add(_entries[entry]);
+                        results.Add(_cells.At(entry));
                     }
                 }
             }
@@ -149,17 +144,7 @@ internal sealed class BodyQueryGrid
         {
             for (var z = minZ; z <= maxZ; z++)
             {
-                var key = StaticGrid.Key(x, z);
-                if (_count == _entries.Length)
-                {
-                    Array.Resize(ref _entries, _count * 2);
-                    Array.Resize(ref _next, _count * 2);
-                }
-
-                _entries[_count] = collider;
-                _next[_count] = _heads.TryGetValue(key, out var head) ? head : -1;
-                _heads[key] = _count;
-                _count++;
+                _cells.Add(StaticGrid.Key(x, z), collider);
             }
         }
     }

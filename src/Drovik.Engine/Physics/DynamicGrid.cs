@@ -9,12 +9,9 @@ internal sealed class DynamicGrid
     public const float CellSize = 8f;
     private const int MaxCellsPerEntry = 64;
 
-    private readonly Dictionary<long, int> _heads = new();
+    private readonly CellBuckets _cells = new();
     private readonly List<Collider> _oversized = new();
     private readonly QueryStamps _stamps;
-    private Collider[] _entries = new Collider[64];
-    private int[] _next = new int[64];
-    private int _count;
 
     public DynamicGrid(QueryStamps stamps)
     {
@@ -23,10 +20,8 @@ internal sealed class DynamicGrid
 
     public void Clear()
     {
-        _heads.Clear();
+        _cells.Clear();
         _oversized.Clear();
-        Array.Clear(_entries, 0, _count);
-        _count = 0;
     }
 
     public void Insert(Collider collider)
@@ -46,17 +41,7 @@ internal sealed class DynamicGrid
         {
             for (var z = minZ; z <= maxZ; z++)
             {
-                var key = StaticGrid.Key(x, z);
-                if (_count == _entries.Length)
-                {
-                    Array.Resize(ref _entries, _count * 2);
-                    Array.Resize(ref _next, _count * 2);
-                }
-
-                _entries[_count] = collider;
-                _next[_count] = _heads.TryGetValue(key, out var head) ? head : -1;
-                _heads[key] = _count;
-                _count++;
+                _cells.Add(StaticGrid.Key(x, z), collider);
             }
         }
     }
@@ -79,9 +64,9 @@ internal sealed class DynamicGrid
         if ((long)(maxX - minX + 1) * (maxZ - minZ + 1) > MaxCellsPerEntry)
         {
             // Oversized itself: it may meet anything.
-            for (var i = 0; i < _count; i++)
+            for (var i = 0; i < _cells.Count; i++)
             {
-                Consider(collider, _entries[i], stamp, results);
+                Consider(collider, _cells.At(i), stamp, results);
             }
 
             return;
@@ -91,14 +76,9 @@ internal sealed class DynamicGrid
         {
             for (var z = minZ; z <= maxZ; z++)
             {
-                if (!_heads.TryGetValue(StaticGrid.Key(x, z), out var entry))
+                for (var entry = _cells.First(StaticGrid.Key(x, z)); entry >= 0; entry = _cells.Next(entry))
                 {
-                    continue;
-                }
-
-                for (; entry >= 0; entry = _next[entry])
-                {
-                    Consider(collider, _entries[entry], stamp, results);
+                    Consider(collider, _cells.At(entry), stamp, results);
                 }
             }
         }
