@@ -2,10 +2,24 @@ using Drovik.Engine.Core;
 
 namespace Drovik.Game.Shell;
 
-/// <summary>The advert service's logging facade: the development log, which is silent unless <c>--dev-log</c>.</summary>
+/// <summary>
+/// The advert service's logging facade: the development log, which is silent unless <c>--dev-log</c>. The on-off
+/// switch belongs to the current world (a world service), so two worlds side by side never share it.
+/// </summary>
 public static class EditorLogger
 {
-    public static bool isLoggingEnabled = true;
+    /// <summary>Whether the current world's facade writes (on until switched off; off without a world).</summary>
+    public static bool isLoggingEnabled
+    {
+        get => World.Current is { } world && Switch(world).Enabled;
+        set
+        {
+            if (World.Current is { } world)
+            {
+                Switch(world).Enabled = value;
+            }
+        }
+    }
 
     public static bool IsLoggingEnabled => isLoggingEnabled;
 
@@ -19,9 +33,26 @@ public static class EditorLogger
 
     private static void Write(string message)
     {
-        if (isLoggingEnabled)
+        if (World.Current is { } world && Switch(world).Enabled)
         {
-            World.Current?.App.DevLog(message);
+            world.App.DevLog(message);
         }
+    }
+
+    private static LoggingSwitch Switch(World world)
+    {
+        var logging = world.Services.Get<LoggingSwitch>();
+        if (logging == null)
+        {
+            logging = new LoggingSwitch();
+            world.Services.Add(logging);
+        }
+
+        return logging;
+    }
+
+    private sealed class LoggingSwitch
+    {
+        public bool Enabled { get; set; } = true;
     }
 }

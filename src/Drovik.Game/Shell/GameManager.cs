@@ -18,9 +18,9 @@ public sealed class GameManager : Component
     public const int BackgroundCount = 6;
     public const string CountdownFormat = "Showing Ad in {0}";
 
-    public static string sound = PrefKeys.Sounds;
-    public static string music = PrefKeys.Music;
-    public static string economy = PrefKeys.Bucks;
+    public const string sound = PrefKeys.Sounds;
+    public const string music = PrefKeys.Music;
+    public const string economy = PrefKeys.Bucks;
 
     public string nextSceneName = string.Empty;
     public SceneNames scene = new();

@@ -132,6 +132,6 @@ public static class GameplayHud
         canvas.AddComponent<Canvas>().SortOrder = 80;
         var skip = UiKit.Button(canvas, "SkipCutscene", "SKIP", Palette.Orange, UiKit.BottomRight, new Vector2(-170f, 110f), new Vector2(260f, 100f));
         skip.OnClick.AddListener(level.SkipCutscene);
-        UiKit.Icon(skip.GameObject, "SkipAdIcon", new Sprite("video"), Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(54f, 54f));
+        UiKit.Icon(skip.GameObject, "SkipAdIcon", Sprites.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(54f, 54f));
     }
 }

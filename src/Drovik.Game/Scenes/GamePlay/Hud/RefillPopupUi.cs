@@ -63,7 +63,7 @@ public static class RefillPopupUi
         ad.FillPng = UiKit.ProgressBar(root, name + "FillPng", color, UiKit.Center, new Vector2(60f, 40f), new Vector2(560f, 56f));
 
         var reward = UiKit.Button(root, name + "RewardButton", "FREE", Palette.Sky, UiKit.Bottom, new Vector2(-200f, 150f), new Vector2(340f, 110f));
-        UiKit.Icon(reward.GameObject, name + "RewardIcon", new Sprite("video"), Palette.White, new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(60f, 60f));
+        UiKit.Icon(reward.GameObject, name + "RewardIcon", Sprites.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(60f, 60f));
         reward.OnClick.AddListener(ad.BuyWithReward);
         ad.RewardButton = reward.GameObject;
 
