@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Drovik.Engine.Diagnostics;
+using Drovik.Packages.Shared;
 
 namespace Drovik.Packages.AdNetworks;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Drovik.Engine.Diagnostics;
-using Drovik.Packages.AdNetworks;
+using Drovik.Packages.Shared;
 
 namespace Drovik.Packages.Attribution;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Drovik.Engine.Diagnostics;
 
-namespace Drovik.Packages.AdNetworks;
+namespace Drovik.Packages.Shared;
 
 /// <summary>Typed reads of settings values: an unusable value is logged and gives the fallback.</summary>
 public static class SettingsValues
