@@ -6,11 +6,12 @@ using Drovik.Engine.Hosting;
 using Drovik.Engine.Rendering;
 using Drovik.Engine.UI;
 using Drovik.Game;
+using Drovik.Game.Guidance;
 using Drovik.Game.Play;
 using Drovik.Game.Records;
-using Drovik.Game.Scenes.MainMenu;
 using Drovik.Game.Scenes.GamePlay;
 using Drovik.Game.Scenes.GamePlay.Hud;
+using Drovik.Game.Scenes.MainMenu;
 using Drovik.Game.Shell;
 using Drovik.Packages.Vehicles;
 

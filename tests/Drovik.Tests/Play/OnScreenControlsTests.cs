@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovik.Engine.Input;
 using Drovik.Game.Frontend.Settings;
+using Drovik.Game.Play;
 using Drovik.Game.Scenes.Common;
 using Drovik.Game.Scenes.GamePlay;
 using Drovik.Game.Shell;

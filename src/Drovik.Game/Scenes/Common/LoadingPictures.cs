@@ -3,6 +3,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.Rendering;
 using Drovik.Engine.UI;
 using Drovik.Game.Content;
+using Drovik.Game.Frontend;
 using Drovik.Game.Guidance;
 
 namespace Drovik.Game.Scenes.Common;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Input;
-using Drovik.Game.Frontend.Settings;
 using Drovik.Engine.UI;
+using Drovik.Game.Frontend.Settings;
+using Drovik.Game.Play;
 using Drovik.Game.Scenes.Common;
 using Drovik.Game.Shell;
 using Drovik.Packages.Vehicles;

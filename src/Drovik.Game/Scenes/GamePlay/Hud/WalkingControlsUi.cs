@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
+using Drovik.Game.Frontend;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.Common;
 using Drovik.Game.Shell;

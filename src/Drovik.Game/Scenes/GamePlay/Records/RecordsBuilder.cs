@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
+using Drovik.Game.Guidance;
 using Drovik.Game.Missions;
 using Drovik.Game.Records;
 using Drovik.Game.Scenes.Common;

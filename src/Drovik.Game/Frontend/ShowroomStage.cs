@@ -2,7 +2,7 @@ using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Game.Frontend;
 
-namespace Drovik.Game.Scenes.MainMenu;
+namespace Drovik.Game.Frontend;
 
 /// <summary>Keeps the disco rig over the stand of the shown car, gliding when the car changes.</summary>
 public sealed class ShowroomStage : Component

@@ -3,7 +3,7 @@ using Drovik.Engine.UI;
 using Drovik.Game.Content;
 using Drovik.Game.Frontend;
 
-namespace Drovik.Game.Scenes.MainMenu;
+namespace Drovik.Game.Frontend;
 
 /// <summary>Writes the shown mask's name (and whether it is owned) when the mask changes.</summary>
 public sealed class MaskNameCaption : Component

@@ -3,7 +3,7 @@ using Drovik.Engine.Input;
 using Drovik.Game.Frontend.Settings;
 using Drovik.Engine.UI;
 
-namespace Drovik.Game.Scenes.GamePlay.Hud;
+namespace Drovik.Game.Play;
 
 /// <summary>A key hint's text, rewritten only when the player's bindings change or the pad takes over from the
 /// keys (or back).</summary>

@@ -3,7 +3,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Frontend;
 
-namespace Drovik.Game.Scenes.MainMenu;
+namespace Drovik.Game.Frontend;
 
 /// <summary>The garage's display-only captions: the views a car needs ("/4"), the VIP and owned badges, and the
 /// rewarded-unlock button shown with the test-drive button. Texts change only when the shown car or its state does.</summary>

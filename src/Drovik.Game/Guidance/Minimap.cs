@@ -6,7 +6,7 @@ using Drovik.Game.Guidance;
 using Drovik.Game.Play;
 using Drovik.Game.Shell;
 
-namespace Drovik.Game.Scenes.GamePlay.Hud;
+namespace Drovik.Game.Guidance;
 
 /// <summary>
 /// The corner map: a top-down camera that sees only the map layer (the town plan built once, the markers and the

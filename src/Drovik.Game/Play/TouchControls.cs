@@ -3,7 +3,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.Input;
 using Drovik.Game.Frontend.Settings;
 
-namespace Drovik.Game.Scenes.Common;
+namespace Drovik.Game.Play;
 
 /// <summary>
 /// Shows the touch-only controls (walking stick, steering buttons, pedals) while the pointer was the last device

@@ -4,7 +4,7 @@ using Drovik.Game.Play;
 using Drovik.Game.Shell;
 using Drovik.Packages.Vehicles;
 
-namespace Drovik.Game.Scenes.GamePlay.Hud;
+namespace Drovik.Game.Play;
 
 /// <summary>
 /// The keyboard and pad route to the HUD's car buttons: get in, switch or get out (one key), view, reset and

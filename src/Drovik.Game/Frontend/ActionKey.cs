@@ -3,7 +3,7 @@ using Drovik.Engine.Input;
 using Drovik.Engine.UI;
 using Drovik.Game.Shell.Panels;
 
-namespace Drovik.Game.Scenes.Common;
+namespace Drovik.Game.Frontend;
 
 /// <summary>
 /// Clicks the button on the same object when its action is pressed, but only when a pointer could click it:

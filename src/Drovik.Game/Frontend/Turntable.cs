@@ -1,6 +1,6 @@
 using Drovik.Engine.Core;
 
-namespace Drovik.Game.Scenes.MainMenu;
+namespace Drovik.Game.Frontend;
 
 /// <summary>Turns its object about the vertical axis: the shown car on its stand, the disco lights.</summary>
 public sealed class Turntable : Component

@@ -3,7 +3,7 @@ using Drovik.Engine.Rendering;
 using Drovik.Engine.UI;
 using Drovik.Game.Frontend;
 
-namespace Drovik.Game.Scenes.Common;
+namespace Drovik.Game.Frontend;
 
 /// <summary>Keeps only the picture camera whose picture the loading screen shows rendering, so the five
 /// unseen views cost nothing.</summary>

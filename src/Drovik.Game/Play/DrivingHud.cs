@@ -3,7 +3,7 @@ using Drovik.Engine.UI;
 using Drovik.Game.Play;
 using Drovik.Packages.Vehicles;
 
-namespace Drovik.Game.Scenes.GamePlay.Hud;
+namespace Drovik.Game.Play;
 
 /// <summary>The driving interface's live read-outs: the signed speed (a car sliding backwards shows a negative
 /// number) and the nitro button's fill from the car's reserve, so nitro fires only from a full reserve.</summary>
