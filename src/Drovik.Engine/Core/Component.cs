@@ -36,6 +36,7 @@ public abstract class Component
 
     public World World => GameObject.World;
 
+    /// <summary>The world's clock (time scale, scaled and real deltas).</summary>
     public GameClock Time => GameObject.World.Clock;
 
     public EngineLog Log => GameObject.World.Log;
@@ -61,6 +62,8 @@ public abstract class Component
     /// <summary>Enabled, on a live object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && GameObject is { IsAlive: true, ActiveInHierarchy: true };
 
+    /// <summary>False once this component or its object is asked to be destroyed; use it before touching a stored
+    /// reference.</summary>
     public bool IsAlive => GameObject is { IsAlive: true } && !DestroyedCalled;
 
     protected internal virtual void OnCreated()
@@ -133,8 +136,10 @@ public abstract class Component
     /// </summary>
     public SequenceHandle StartSequence(IEnumerator routine) => World.Sequences.Start(this, routine);
 
+    /// <summary>Stops one sequence started by <see cref="StartSequence"/>; a null or finished handle is ignored.</summary>
     public void StopSequence(SequenceHandle? handle) => World.Sequences.Stop(handle);
 
+    /// <summary>Stops every sequence this component owns.</summary>
     public void StopAllSequences() => World.Sequences.StopAll(this);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> (scaled unless realTime).
@@ -142,15 +147,21 @@ public abstract class Component
     public DelayedCall Invoke(Action action, float delaySeconds, bool realTime = false) =>
         World.DelayedCalls.Schedule(this, action, delaySeconds, 0f, realTime);
 
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/>, then every <paramref
+    /// name="repeatSeconds"/>, until cancelled or this component is destroyed.</summary>
     public DelayedCall InvokeRepeating(Action action, float delaySeconds, float repeatSeconds, bool realTime = false) =>
         World.DelayedCalls.Schedule(this, action, delaySeconds, repeatSeconds, realTime);
 
+    /// <summary>Cancels every delayed and repeating call this component scheduled.</summary>
     public void CancelInvoke() => World.DelayedCalls.CancelAll(this);
 
+    /// <summary>Whether a delayed or repeating call of this component is still waiting.</summary>
     public bool IsInvoking() => World.DelayedCalls.HasAny(this);
 
+    /// <summary>Destroys <paramref name="target"/> at the end of the frame (null is ignored).</summary>
     public void Destroy(GameObject? target) => target?.Destroy();
 
+    /// <summary>Removes <paramref name="target"/> from its object at the end of the frame (null is ignored).</summary>
     public void Destroy(Component? target) => target?.World.DestroyComponent(target);
 
     public override string ToString() => $"{GetType().Name} on {GameObject?.Name}";

@@ -30,6 +30,7 @@ public sealed class GameObject
 
     public string Name { get; set; }
 
+    /// <summary>The tag <see cref="World.FindWithTag"/> and triggers compare; "Untagged" by default.</summary>
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>Layer 0..31, used by physics masks, camera culling and queries.</summary>
@@ -52,12 +53,16 @@ public sealed class GameObject
     /// <summary>The scene this object belongs to; persistent objects carry <see cref="SceneRef.Persistent"/>.</summary>
     public SceneRef Scene { get; internal set; }
 
+    /// <summary>This object's own active flag, whatever its parents say.</summary>
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>Active itself and every parent active: only then do its components get callbacks.</summary>
     public bool ActiveInHierarchy { get; private set; } = true;
 
+    /// <summary>False from the moment a destroy is asked for (before the end-of-frame removal).</summary>
     public bool IsAlive => !IsDestroyRequested;
 
+    /// <summary>A destroy of this object or a parent was asked for; it is removed at the end of the frame.</summary>
     public bool IsDestroyRequested { get; internal set; }
 
     internal bool IsRemoved { get; set; }
@@ -171,6 +176,10 @@ public sealed class GameObject
         return results;
     }
 
+    /// <summary>
+    /// Adds the <typeparamref name="T"/> components of this object and its subtree to <paramref name="results"/>,
+    /// depth first, skipping inactive branches unless <paramref name="includeInactive"/>; allocates nothing itself.
+    /// </summary>
     public void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)
@@ -186,6 +195,7 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>The first <typeparamref name="T"/> on this object or the nearest parent that has one.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
@@ -210,6 +220,7 @@ public sealed class GameObject
         root.MarkScene(SceneRef.Persistent);
     }
 
+    /// <summary>A new child object at <paramref name="localPosition"/> in this object's space.</summary>
     public GameObject CreateChild(string name, Vector3? localPosition = null)
     {
         var child = new GameObject(World, name, Transform);

@@ -30,6 +30,7 @@ namespace Drovik.Engine.Core;
 /// </summary>
 public sealed class World : IDisposable
 {
+    /// <summary>Physics steps one frame may run; scaled time beyond them is dropped so a slow frame cannot snowball.</summary>
     public const int MaxPhysicsStepsPerFrame = 8;
 
     [ThreadStatic]
@@ -48,6 +49,8 @@ public sealed class World : IDisposable
     private int _buildDepth;
     private double _physicsAccumulator;
 
+    /// <summary>A fresh world with no objects; <paramref name="options"/> gives the seed, the preference store, the
+    /// app services and whether callback errors are rethrown.</summary>
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
@@ -80,16 +83,21 @@ public sealed class World : IDisposable
 
     public GameClock Clock { get; }
 
+    /// <summary>The world's one seeded random source (<see cref="Seed"/>); a run with the same seed repeats exactly.</summary>
     public Random Random { get; }
 
+    /// <summary>The seed <see cref="Random"/> started from.</summary>
     public int Seed { get; }
 
     public SceneManager Scenes { get; }
 
+    /// <summary>The one-of-a-kind components of this world, by type (what the game's <c>Instance</c> statics read).</summary>
     public SingletonRegistry Singletons { get; }
 
+    /// <summary>Timed sequences (iterators owned by components), resumed in frame stage 4.</summary>
     public SequenceRunner Sequences { get; }
 
+    /// <summary>Delayed and repeating calls, scaled or real time, cancelled with their owner.</summary>
     public DelayedCallRunner DelayedCalls { get; }
 
     /// <summary>Callbacks from other threads, run on the main thread in the "posted callbacks" phase.</summary>
@@ -101,6 +109,7 @@ public sealed class World : IDisposable
 
     public PhysicsWorld Physics { get; }
 
+    /// <summary>The lanes path queries use; a scene builder replaces it with its own.</summary>
     public NavigationGraph Navigation { get; set; }
 
     public UISystem UI { get; }
@@ -132,10 +141,15 @@ public sealed class World : IDisposable
 
     private bool _rethrow;
 
+    /// <summary>Component callbacks and posted callbacks that threw; each is logged and the rest of the frame goes
+    /// on.</summary>
     public int CallbackErrorCount { get; private set; }
 
+    /// <summary>Every object not yet removed, including inactive ones and those waiting for their end-of-frame
+    /// destroy.</summary>
     public IReadOnlyList<GameObject> Objects => _objects;
 
+    /// <summary>Makes this the world <see cref="Current"/> returns on this thread (frames do it themselves).</summary>
     public void MakeCurrent() => _current = this;
 
     // ---- Building -------------------------------------------------------------------------------------------
@@ -143,6 +157,8 @@ public sealed class World : IDisposable
     /// <summary>While building, created/enabled callbacks wait until the outermost build ends.</summary>
     public void BeginBuild() => _buildDepth++;
 
+    /// <summary>Ends a <see cref="BeginBuild"/>; when the outermost build ends, the created and enabled callbacks
+    /// that waited run.</summary>
     public void EndBuild()
     {
         if (_buildDepth == 0)
@@ -166,6 +182,11 @@ public sealed class World : IDisposable
         _pendingRefresh.Clear();
     }
 
+    /// <summary>
+    /// A new active object under <paramref name="parent"/> (a root without one), at the world-space
+    /// <paramref name="position"/> when given; its components' callbacks run as they are added, or when the current
+    /// build ends.
+    /// </summary>
     public GameObject CreateObject(string name, Vector3? position = null, Transform? parent = null)
     {
         var obj = new GameObject(this, name, parent);
@@ -199,6 +220,8 @@ public sealed class World : IDisposable
         }
     }
 
+    /// <summary>A fresh object tree from <paramref name="template"/>'s builder, made as one build so its callbacks
+    /// see the finished tree.</summary>
     public GameObject Instantiate(Template template, Transform? parent = null)
     {
         BeginBuild();
@@ -343,6 +366,8 @@ public sealed class World : IDisposable
 
     // ---- Destroy ----------------------------------------------------------------------------------------------
 
+    /// <summary>Destroys <paramref name="obj"/> and its subtree at the end of the frame; until then it counts as not
+    /// alive everywhere.</summary>
     public void Destroy(GameObject obj)
     {
         if (obj.IsDestroyRequested || obj.World != this)
@@ -574,6 +599,7 @@ public sealed class World : IDisposable
         return count;
     }
 
+    /// <summary>Components not destroyed or waiting for their destroy, in the order they were added.</summary>
     public IEnumerable<Component> LiveComponents()
     {
         foreach (var component in _liveComponents)
