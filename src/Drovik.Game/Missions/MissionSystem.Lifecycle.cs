@@ -7,9 +7,9 @@ namespace Drovik.Game.Missions;
 public sealed partial class MissionSystem
 {
     /// <summary>The result panel's widgets, for the shared reward steps.</summary>
-    public RewardPanel ResultPanel => new(MissionRewardText, MissionTwoXButton, MissionNothanksButton, MissionContinueButton, MissionRewardTakenText, MissionRewardTwoXTimerFill);
+    public RewardPanel ResultPanel { get; } = new();
 
-    public RewardPanel ParkingPanel => new(ParkingRewardText, ParkingTwoXButton, ParkingNothanksButton, ParkingContinueButton, ParkingRewardTakenText, ParkingRewardTwoXTimerFill);
+    public RewardPanel ParkingPanel { get; } = new();
 
     protected override void OnFirstUpdate()
     {

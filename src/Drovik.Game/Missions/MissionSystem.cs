@@ -35,21 +35,79 @@ public sealed partial class MissionSystem : Component
     public GameObject? missionResultPanel;
     public Button? okButton;
     public Text? resultText;
-    public Text? MissionRewardText;
-    public GameObject? MissionTwoXButton;
-    public GameObject? MissionNothanksButton;
-    public GameObject? MissionContinueButton;
-    public GameObject? MissionRewardTakenText;
-    public Image? MissionRewardTwoXTimerFill;
+    public Text? MissionRewardText
+    {
+        get => ResultPanel.RewardText;
+        set => ResultPanel.RewardText = value;
+    }
+
+    public GameObject? MissionTwoXButton
+    {
+        get => ResultPanel.TwoXButton;
+        set => ResultPanel.TwoXButton = value;
+    }
+
+    public GameObject? MissionNothanksButton
+    {
+        get => ResultPanel.NothanksButton;
+        set => ResultPanel.NothanksButton = value;
+    }
+
+    public GameObject? MissionContinueButton
+    {
+        get => ResultPanel.ContinueButton;
+        set => ResultPanel.ContinueButton = value;
+    }
+
+    public GameObject? MissionRewardTakenText
+    {
+        get => ResultPanel.RewardTakenText;
+        set => ResultPanel.RewardTakenText = value;
+    }
+
+    public Image? MissionRewardTwoXTimerFill
+    {
+        get => ResultPanel.TwoXTimerFill;
+        set => ResultPanel.TwoXTimerFill = value;
+    }
 
     // Parking result popup, shared by every bay.
     public GameObject? ParkingMissionResultPopup;
-    public Text? ParkingRewardText;
-    public GameObject? ParkingTwoXButton;
-    public GameObject? ParkingNothanksButton;
-    public GameObject? ParkingContinueButton;
-    public GameObject? ParkingRewardTakenText;
-    public Image? ParkingRewardTwoXTimerFill;
+    public Text? ParkingRewardText
+    {
+        get => ParkingPanel.RewardText;
+        set => ParkingPanel.RewardText = value;
+    }
+
+    public GameObject? ParkingTwoXButton
+    {
+        get => ParkingPanel.TwoXButton;
+        set => ParkingPanel.TwoXButton = value;
+    }
+
+    public GameObject? ParkingNothanksButton
+    {
+        get => ParkingPanel.NothanksButton;
+        set => ParkingPanel.NothanksButton = value;
+    }
+
+    public GameObject? ParkingContinueButton
+    {
+        get => ParkingPanel.ContinueButton;
+        set => ParkingPanel.ContinueButton = value;
+    }
+
+    public GameObject? ParkingRewardTakenText
+    {
+        get => ParkingPanel.RewardTakenText;
+        set => ParkingPanel.RewardTakenText = value;
+    }
+
+    public Image? ParkingRewardTwoXTimerFill
+    {
+        get => ParkingPanel.TwoXTimerFill;
+        set => ParkingPanel.TwoXTimerFill = value;
+    }
     public Button? ParkingokButton;
 
     // Kind set-up.

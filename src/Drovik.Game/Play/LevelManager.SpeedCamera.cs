@@ -15,15 +15,45 @@ public sealed partial class LevelManager
 
     public Text? CurrentSpeed;
     public GameObject? SpeedPanel;
-    public Text? SpeedRewardText;
+
     /// <summary>The speed camera's coins on its open card (the world's reward in flight).</summary>
     public int SpeedRewardAmount => RewardInFlight.Of(World).AmountFor(RewardSource.SpeedCamera);
-    public GameObject? SpeedTwoXButton;
-    public GameObject? SpeedNothanksButton;
-    public GameObject? SpeedContinueButton;
-    public GameObject? SpeedRewardTakenText;
-    public Image? SpeedRewardTwoXTimerFill;
 
-    public RewardPanel SpeedRewardPanel =>
-        new(SpeedRewardText, SpeedTwoXButton, SpeedNothanksButton, SpeedContinueButton, SpeedRewardTakenText, SpeedRewardTwoXTimerFill);
+    public RewardPanel SpeedRewardPanel { get; } = new();
+
+    public Text? SpeedRewardText
+    {
+        get => SpeedRewardPanel.RewardText;
+        set => SpeedRewardPanel.RewardText = value;
+    }
+
+    public GameObject? SpeedTwoXButton
+    {
+        get => SpeedRewardPanel.TwoXButton;
+        set => SpeedRewardPanel.TwoXButton = value;
+    }
+
+    public GameObject? SpeedNothanksButton
+    {
+        get => SpeedRewardPanel.NothanksButton;
+        set => SpeedRewardPanel.NothanksButton = value;
+    }
+
+    public GameObject? SpeedContinueButton
+    {
+        get => SpeedRewardPanel.ContinueButton;
+        set => SpeedRewardPanel.ContinueButton = value;
+    }
+
+    public GameObject? SpeedRewardTakenText
+    {
+        get => SpeedRewardPanel.RewardTakenText;
+        set => SpeedRewardPanel.RewardTakenText = value;
+    }
+
+    public Image? SpeedRewardTwoXTimerFill
+    {
+        get => SpeedRewardPanel.TwoXTimerFill;
+        set => SpeedRewardPanel.TwoXTimerFill = value;
+    }
 }

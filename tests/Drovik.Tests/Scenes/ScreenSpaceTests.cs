@@ -1,3 +1,4 @@
+using Drovik.Game.Guidance;
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;

@@ -29,6 +29,6 @@ public sealed class RewardCards
         _cards[source] = panel;
     }
 
-    /// <summary><paramref name="source"/>'s widgets; none (every step does nothing) when no card is registered.</summary>
-    public RewardPanel PanelFor(RewardSource source) => _cards.TryGetValue(source, out var panel) ? panel() : default;
+    /// <summary><paramref name="source"/>'s widgets; an empty panel (every step does nothing) when none is registered.</summary>
+    public RewardPanel PanelFor(RewardSource source) => _cards.TryGetValue(source, out var panel) ? panel() : new RewardPanel();
 }

@@ -9,26 +9,22 @@ namespace Drovik.Game.Shell.Rewards;
 /// <summary>
 /// The widgets of one coin-reward panel (mission result, speed camera, parking) and the steps they share:
 /// open with the fill, offer doubling, take the doubled reward, decline, reset on close. Owners keep the
-/// amount, the pay-out and their own clock and car changes.
+/// amount, the pay-out and their own clock and car changes. Each owner holds one, filled by the scene's builder;
+/// the owner's Part-named widget fields are views of it.
 /// </summary>
-public readonly struct RewardPanel
+public sealed class RewardPanel
 {
-    public readonly Text? RewardText;
-    public readonly GameObject? TwoXButton;
-    public readonly GameObject? NothanksButton;
-    public readonly GameObject? ContinueButton;
-    public readonly GameObject? RewardTakenText;
-    public readonly Image? TwoXTimerFill;
+    public Text? RewardText { get; set; }
 
-    public RewardPanel(Text? rewardText, GameObject? twoX, GameObject? nothanks, GameObject? continueButton, GameObject? taken, Image? fill)
-    {
-        RewardText = rewardText;
-        TwoXButton = twoX;
-        NothanksButton = nothanks;
-        ContinueButton = continueButton;
-        RewardTakenText = taken;
-        TwoXTimerFill = fill;
-    }
+    public GameObject? TwoXButton { get; set; }
+
+    public GameObject? NothanksButton { get; set; }
+
+    public GameObject? ContinueButton { get; set; }
+
+    public GameObject? RewardTakenText { get; set; }
+
+    public Image? TwoXTimerFill { get; set; }
 
     public void SetFigure(int value)
     {

@@ -98,12 +98,7 @@ public static class MissionSystemUi
         var card = RewardCardUi.Build(canvas, "missionResultPanel", "Mission", "resultText", MissionSystem.CompletedText);
         missions.missionResultPanel = card.Root;
         missions.resultText = card.Title;
-        missions.MissionRewardText = card.RewardText;
-        missions.MissionTwoXButton = card.TwoXButton.GameObject;
-        missions.MissionNothanksButton = card.NothanksButton.GameObject;
-        missions.MissionContinueButton = card.ContinueButton.GameObject;
-        missions.MissionRewardTakenText = card.RewardTakenText;
-        missions.MissionRewardTwoXTimerFill = card.TwoXTimerFill;
+        card.Fill(missions.ResultPanel);
         missions.okButton = card.ContinueButton;
         card.TwoXButton.OnClick.AddListener(missions._MissionTwoXButton);
         card.NothanksButton.OnClick.AddListener(missions._MissionNothanksPress);
@@ -113,12 +108,7 @@ public static class MissionSystemUi
     {
         var card = RewardCardUi.Build(canvas, "ParkingMissionResultPopup", "Parking", "ParkingTitle", "Car Parked!");
         missions.ParkingMissionResultPopup = card.Root;
-        missions.ParkingRewardText = card.RewardText;
-        missions.ParkingTwoXButton = card.TwoXButton.GameObject;
-        missions.ParkingNothanksButton = card.NothanksButton.GameObject;
-        missions.ParkingContinueButton = card.ContinueButton.GameObject;
-        missions.ParkingRewardTakenText = card.RewardTakenText;
-        missions.ParkingRewardTwoXTimerFill = card.TwoXTimerFill;
+        card.Fill(missions.ParkingPanel);
         missions.ParkingokButton = card.ContinueButton;
     }
 

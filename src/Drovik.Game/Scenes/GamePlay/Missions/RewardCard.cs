@@ -1,5 +1,6 @@
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
+using Drovik.Game.Shell.Rewards;
 
 namespace Drovik.Game.Scenes.GamePlay.Missions;
 
@@ -13,4 +14,16 @@ public sealed record RewardCard(
     Button NothanksButton,
     Button ContinueButton,
     GameObject RewardTakenText,
-    Image TwoXTimerFill);
+    Image TwoXTimerFill)
+{
+    /// <summary>Hands the card's widgets to its owner's reward panel.</summary>
+    public void Fill(RewardPanel panel)
+    {
+        panel.RewardText = RewardText;
+        panel.TwoXButton = TwoXButton.GameObject;
+        panel.NothanksButton = NothanksButton.GameObject;
+        panel.ContinueButton = ContinueButton.GameObject;
+        panel.RewardTakenText = RewardTakenText;
+        panel.TwoXTimerFill = TwoXTimerFill;
+    }
+}

@@ -32,12 +32,7 @@ public static class SpeedCameraUi
         var card = RewardCardUi.Build(canvas, "SpeedPanel", "Speed", "SpeedTitle", "Speed Camera Reward");
         level.CurrentSpeed = UiKit.Label(card.Card, "CurrentSpeed", string.Empty, 40f, Palette.SoftWhite, UiKit.Top, new Vector2(0f, -175f), new Vector2(600f, 56f), bold: true);
         level.SpeedPanel = card.Root;
-        level.SpeedRewardText = card.RewardText;
-        level.SpeedTwoXButton = card.TwoXButton.GameObject;
-        level.SpeedNothanksButton = card.NothanksButton.GameObject;
-        level.SpeedContinueButton = card.ContinueButton.GameObject;
-        level.SpeedRewardTakenText = card.RewardTakenText;
-        level.SpeedRewardTwoXTimerFill = card.TwoXTimerFill;
+        card.Fill(level.SpeedRewardPanel);
         if (handler != null)
         {
             card.TwoXButton.OnClick.AddListener(handler.SpeedTwoXButton);
