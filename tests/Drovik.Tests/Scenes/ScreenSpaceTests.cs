@@ -72,7 +72,14 @@ public sealed class ScreenSpaceTests
         missions.AcceptMission();
         PlayUntil(game, () => missions.isMissionActive && PanelStack.Of(game.World).Count == 0 && game.World.Clock.TimeScale == 1f);
         game.Seconds(1f);
+
+        // The advert countdown may run during a mission: its caption must find room too.
+        GameManager.Instance!.CanShowTimerAd = true;
+        GameManager.Instance.RemainingTime = 4.9f;
+        game.Frames(2);
+        Assert.True(GameManager.Instance.LoadingAdText!.GameObject.ActiveInHierarchy);
         Check(game, "mission running", mediumRectangle, failures);
+        GameManager.Instance.CanShowTimerAd = false;
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }

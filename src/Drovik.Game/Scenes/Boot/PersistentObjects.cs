@@ -28,9 +28,10 @@ public static class PersistentObjects
         var root = world.CreateObject("GameManager");
         var manager = root.AddComponent<GameManager>();
         var canvas = UiKit.Canvas(world, "AdCountdownCanvas", sortOrder: 90, parent: root.Transform);
-        var panel = UiKit.Panel(canvas, "LoadingAdPanel", Palette.WithAlpha(Palette.Night, 0.85f), UiKit.Top, new Vector2(0f, -90f), new Vector2(520f, 96f), 48f);
+        // Below the radio, the mission card and the dog button, so it covers none of them while it counts.
+        var panel = UiKit.Panel(canvas, "LoadingAdPanel", Palette.WithAlpha(Palette.Night, 0.85f), UiKit.Top, new Vector2(0f, -480f), new Vector2(520f, 80f), 40f);
         panel.RaycastTarget = false;
-        var caption = UiKit.Label(panel.GameObject, "LoadingAdText", string.Empty, 44f, Palette.Gold, UiKit.Center, Vector2.Zero, new Vector2(500f, 90f), TextAlignment.Center, bold: true);
+        var caption = UiKit.Label(panel.GameObject, "LoadingAdText", string.Empty, 44f, Palette.Gold, UiKit.Center, Vector2.Zero, new Vector2(500f, 76f), TextAlignment.Center, bold: true);
         manager.LoadingAdText = caption;
         panel.GameObject.SetActive(false);
         SaveProblemNoticeUi.Build(root);
