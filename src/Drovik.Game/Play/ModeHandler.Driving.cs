@@ -18,6 +18,9 @@ public sealed partial class ModeHandler
     /// <summary>The mission route line; its start follows the walker or the driven car.</summary>
     public PathDrawer? Path;
 
+    /// <summary>The walker's route to the parked car the run starts with; it ends at the first drive.</summary>
+    public NavmeshPathDraw? WalkRoute;
+
     /// <summary>Entries into an unlocked VIP car that pass without an advert.</summary>
     public const int FreeVipEntries = 2;
 
@@ -159,6 +162,12 @@ public sealed partial class ModeHandler
         if (Path != null && level.activeCar != null)
         {
             Path.player = level.activeCar.Transform;
+        }
+
+        if (WalkRoute != null)
+        {
+            WalkRoute.Stop();
+            WalkRoute = null;
         }
 
         if (MissionLink.ActiveType == MissionType.CarsCollection)

@@ -25,7 +25,6 @@ public sealed class ComponentPlacementTests
     {
         ["LoadingPercent"] = "not placed yet",
         ["ArrowPath"] = "not placed yet",
-        ["NavmeshPathDraw"] = "not placed yet",
         ["GameOn"] = "not placed yet",
         ["MaterialYOffsetLoop"] = "not placed yet",
         ["RadioWorking"] = "not placed yet",

@@ -23,6 +23,7 @@ public static class GuidanceBuilder
         if (content.Mode == GameplayMode.OpenWorld)
         {
             IngameInappsUi.Build(world);
+            handler.WalkRoute = WalkRoute(world, level);
         }
     }
 
@@ -43,6 +44,32 @@ public static class GuidanceBuilder
         path.player = level.Tavin?.Transform;
         obj.SetActive(false);
         return path;
+    }
+
+    /// <summary>A line on the ground from the walker to the parking point of the car the run starts with (the
+    /// opening objective's parked car), until the player first drives.</summary>
+    private static NavmeshPathDraw? WalkRoute(World world, LevelManager level)
+    {
+        if (level.Tavin is not { } tavin || level.dummyCarMarker.Length == 0)
+        {
+            return null;
+        }
+
+        var obj = world.CreateObject("WalkRoute");
+        var line = obj.AddComponent<LineStrip>();
+        line.Width = RouteWidthM * 0.5f;
+        line.FaceUp = true;
+        line.Material = new Material("WalkRoute", new Vector4(1f, 0.82f, 0.2f, 0.85f), "Transparent")
+        {
+            Texture = "route",
+            TextureScale = new Vector2(0.5f, 1f),
+        };
+        var route = obj.AddComponent<NavmeshPathDraw>();
+        route.Player = tavin.Transform;
+        route.destination = level.dummyCarMarker[0];
+        // Nothing to probe: the ends keep the walker's and the parking point's own heights, above the road.
+        route.groundLayers = 0;
+        return route;
     }
 
     private static void ArrowTrail(GameplayContent content)
