@@ -11,7 +11,8 @@ namespace Drovik.Game.Missions;
 
 /// <summary>
 /// Watches the driven car: any stretch with no ground within 5 m below its body is a stunt jump. Shows the air
-/// time and distance while airborne and, a second after landing, reports the jump to a running mission.
+/// time and distance while airborne and, a second after landing, reports the jump to a running mission. A jump
+/// that ends in the water is dropped: falling into the harbour is no stunt.
 /// </summary>
 public sealed class JumpMissions : Component
 {
@@ -126,6 +127,13 @@ public sealed class JumpMissions : Component
         var level = LevelManager.instance;
         level?.GetOutBtn?.SetActive(false);
         level?.GetinBtnRCC?.SetActive(false);
+        if (level?.activeCar?.GetComponent<PlayerCar>() is { onetime: true })
+        {
+            // The car went into the water: a fall, not a stunt.
+            CancelJump();
+            return;
+        }
+
         if (!IsCarInAir())
         {
             EndJump();
@@ -157,6 +165,21 @@ public sealed class JumpMissions : Component
         jumpDistance = 0f;
         AirTime = 0f;
         StartSequence(_TextOff());
+    }
+
+    /// <summary>Drops a jump without reporting it (the car ended in the water).</summary>
+    private void CancelJump()
+    {
+        isJumping = false;
+        maxHeight = 0f;
+        jumpDistance = 0f;
+        AirTime = 0f;
+        if (LevelManager.instance is { } level)
+        {
+            level.AllowReset = false;
+        }
+
+        ClearTexts();
     }
 
     public IEnumerator _TextOff()

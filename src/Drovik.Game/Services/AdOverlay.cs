@@ -3,6 +3,7 @@ using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Content;
+using Drovik.Game.Frontend;
 using Drovik.Game.Shell;
 using Drovik.Game.Shell.Panels;
 using Drovik.Packages.AdNetworks;
@@ -122,9 +123,37 @@ public sealed class AdOverlay : Component
             : string.Format(CultureInfo.InvariantCulture, "Reward in {0} s", seconds);
     }
 
+    /// <summary>The car a house advert shows for the network's draw: one the player does not own yet, or any car
+    /// once every one is owned.</summary>
+    private CarDefinition HouseCar(int drawn)
+    {
+        var all = CarCatalog.All;
+        var unowned = 0;
+        for (var i = 0; i < all.Count; i++)
+        {
+            unowned += PlayChoice.OwnsCar(World.Prefs, all[i].Index) ? 0 : 1;
+        }
+
+        if (unowned == 0)
+        {
+            return CarCatalog.Get(Math.Clamp(drawn, 0, all.Count - 1));
+        }
+
+        var pick = (drawn % unowned + unowned) % unowned;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (!PlayChoice.OwnsCar(World.Prefs, all[i].Index) && pick-- == 0)
+            {
+                return all[i];
+            }
+        }
+
+        return all[0];
+    }
+
     private void FillHouseAdvert(FullScreenShow show)
     {
-        var car = CarCatalog.Get(Math.Clamp(show.HouseIndex, 0, CarCatalog.All.Count - 1));
+        var car = HouseCar(show.HouseIndex);
         if (Badge != null)
         {
             // The network's name is reporting data only; the player sees a plain advert badge.
@@ -138,9 +167,10 @@ public sealed class AdOverlay : Component
 
         if (Subtitle != null)
         {
-            Subtitle.Value = car.IsVip
-                ? "VIP car: unlock it with rewarded videos in the showroom"
-                : string.Format(CultureInfo.InvariantCulture, "Now in the showroom for {0:N0} Bucks", car.PriceCoins);
+            Subtitle.Value = PlayChoice.OwnsCar(World.Prefs, car.Index) ? "In your garage: take it for a drive"
+                : car.IsVip ? "VIP car: unlock it with rewarded videos in the showroom"
+                : car.PriceCoins > 0 ? string.Format(CultureInfo.InvariantCulture, "Now in the showroom for {0:N0} Bucks", car.PriceCoins)
+                : "Now in the showroom";
         }
 
         if (CarBody != null)
@@ -206,7 +236,7 @@ public sealed class AdOverlay : Component
             if (slot < _slotHouse.Length && _slotHouse[slot] != view.HouseIndex && slot < BannerTexts.Count)
             {
                 _slotHouse[slot] = view.HouseIndex;
-                var car = CarCatalog.Get(Math.Clamp(view.HouseIndex, 0, CarCatalog.All.Count - 1));
+                var car = HouseCar(view.HouseIndex);
                 BannerTexts[slot].Value = view.Format == AdFormat.MediumRectangle
                     ? "Ad\n" + car.Name + "\nDrive it today!"
                     : "Ad · " + car.Name + " · Drive it today!";

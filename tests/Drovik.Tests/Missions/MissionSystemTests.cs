@@ -265,6 +265,27 @@ public sealed class MissionSystemTests : IDisposable
         Assert.True(_scene.Scene.SecondsUntil(() => !jumps.isJumping, 3f) >= 0f);
         Assert.False(Missions.Jumped);
     }
+
+    [Fact]
+    public void A_fall_that_ends_in_the_water_is_no_stunt_jump()
+    {
+        var jumps = JumpMissions.Instance!;
+        var landings = 0;
+        jumps.Landed += (_, _, _) => landings++;
+        var car = _scene.Level.activeCar!;
+        car.Body!.Position = new Vector3(3.5f, 8f, -150f);
+        car.Body.Velocity = Vector3.Zero;
+        _scene.Scene.Frames(2);
+        Assert.True(jumps.isJumping);
+
+        car.GetComponent<PlayerCar>()!.onetime = true;
+        _scene.Scene.Frames(2);
+        Assert.False(jumps.isJumping);
+        Assert.True(_scene.Scene.SecondsUntil(() => car.IsGrounded, 3f) >= 0f);
+        _scene.Scene.Seconds(1.5f);
+        Assert.Equal(0, landings);
+        Assert.Equal(string.Empty, jumps.TextJumpHeight?.Value ?? string.Empty);
+    }
 }
 
 /// <summary>Cars stored in home slots stand there when the scene starts.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovik.Engine.Audio;
 using Drovik.Engine.Core;
+using Drovik.Game.Content;
 using Drovik.Game.Missions;
 using Drovik.Game.Play;
 using Drovik.Game.Services;
@@ -147,5 +148,29 @@ public sealed class FullScreenAdvertTests
         }
 
         Assert.True(done(), $"still waiting: time scale {game.World.Clock.TimeScale}, top panel {PanelStack.Of(game.World).Top?.Name}");
+    }
+
+    [Fact]
+    public void A_house_advert_shows_a_car_the_player_does_not_own_at_its_price()
+    {
+        using var ads = new AdWorld(configure: a => a.MAXAppOpenADSwitch = false);
+        var wanted = CarCatalog.All.First(c => c.Index > 0 && !c.IsVip && c.PriceCoins > 0);
+        foreach (var car in CarCatalog.All.Where(c => c.Index > 0 && c != wanted))
+        {
+            ads.World.Prefs.SetInt(PrefKeys.Car(car.Index), 1);
+        }
+
+        ads.Seconds(6f);
+        var overlay = ads.Ads.GetComponentInChildren<AdOverlay>()!;
+        for (var shown = 0; shown < 3; shown++)
+        {
+            ads.Ads.ShowInterstitialWithMediation();
+            ads.Frames(1);
+            Assert.NotNull(ads.Simulation.Showing);
+            Assert.Equal(wanted.Name, overlay.Title!.Value);
+            Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:N0} Bucks", wanted.PriceCoins), overlay.Subtitle!.Value);
+            overlay.CloseAdvert();
+            ads.Seconds(6f);
+        }
     }
 }
