@@ -3,7 +3,6 @@ using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Content;
-using Drovik.Game.Frontend;
 using Drovik.Game.Shell;
 using Drovik.Game.Shell.Panels;
 using Drovik.Packages.AdNetworks;
@@ -131,7 +130,7 @@ public sealed class AdOverlay : Component
         var unowned = 0;
         for (var i = 0; i < all.Count; i++)
         {
-            unowned += PlayChoice.OwnsCar(World.Prefs, all[i].Index) ? 0 : 1;
+            unowned += Owns(all[i].Index) ? 0 : 1;
         }
 
         if (unowned == 0)
@@ -142,7 +141,7 @@ public sealed class AdOverlay : Component
         var pick = (drawn % unowned + unowned) % unowned;
         for (var i = 0; i < all.Count; i++)
         {
-            if (!PlayChoice.OwnsCar(World.Prefs, all[i].Index) && pick-- == 0)
+            if (!Owns(all[i].Index) && pick-- == 0)
             {
                 return all[i];
             }
@@ -150,6 +149,9 @@ public sealed class AdOverlay : Component
 
         return all[0];
     }
+
+    /// <summary>The first car is everyone's; the others are owned once their unlock is saved.</summary>
+    private bool Owns(int carIndex) => carIndex == 0 || World.Prefs.GetInt(PrefKeys.Car(carIndex)) != 0;
 
     private void FillHouseAdvert(FullScreenShow show)
     {
@@ -167,7 +169,7 @@ public sealed class AdOverlay : Component
 
         if (Subtitle != null)
         {
-            Subtitle.Value = PlayChoice.OwnsCar(World.Prefs, car.Index) ? "In your garage: take it for a drive"
+            Subtitle.Value = Owns(car.Index) ? "In your garage: take it for a drive"
                 : car.IsVip ? "VIP car: unlock it with rewarded videos in the showroom"
                 : car.PriceCoins > 0 ? string.Format(CultureInfo.InvariantCulture, "Now in the showroom for {0:N0} Bucks", car.PriceCoins)
                 : "Now in the showroom";
