@@ -27,6 +27,7 @@ public sealed class SceneManager
         Active = new SceneRef("Empty", -1, 0);
     }
 
+    /// <summary>The scene loaded last: its name and build index (-1 for a scene reachable by name only).</summary>
     public SceneRef Active { get; private set; }
 
     public string ActiveName => Active.Name;
@@ -42,6 +43,9 @@ public sealed class SceneManager
 
     private EngineLog Log => _world.Log;
 
+    /// <summary>
+    /// Sets the numbered scenes (index order matters to the game's rules); scenes outside it are added by name only.
+    /// </summary>
     public void SetBuildList(IEnumerable<SceneDefinition> scenes)
     {
         _buildList.Clear();
@@ -53,8 +57,10 @@ public sealed class SceneManager
 
     public int IndexOf(string name) => _buildList.FindIndex(s => s.Name == name);
 
+    /// <summary>Whether <paramref name="name"/> can be loaded: in the build list or added by name.</summary>
     public bool Exists(string name) => IndexOf(name) >= 0 || _extra.ContainsKey(name);
 
+    /// <summary>The build list's scene at <paramref name="buildIndex"/>, or null.</summary>
     public string? NameOf(int buildIndex) =>
         buildIndex >= 0 && buildIndex < _buildList.Count ? _buildList[buildIndex].Name : null;
 
@@ -72,6 +78,10 @@ public sealed class SceneManager
         return true;
     }
 
+    /// <summary>
+    /// Opens the build list's scene at <paramref name="buildIndex"/> at the end of this frame; an unknown index is
+    /// logged and ignored.
+    /// </summary>
     public bool Load(int buildIndex)
     {
         var name = NameOf(buildIndex);
@@ -84,6 +94,9 @@ public sealed class SceneManager
         return Load(name);
     }
 
+    /// <summary>
+    /// Starts loading a scene that completes on a later frame; null (and a log line) for an unknown name.
+    /// </summary>
     public SceneLoadOperation? LoadAsync(string name)
     {
         if (!TryResolve(name, out var scene, out var index))
@@ -96,6 +109,7 @@ public sealed class SceneManager
         return _asyncLoad;
     }
 
+    /// <summary>As <see cref="LoadAsync(string)"/>, by build index.</summary>
     public SceneLoadOperation? LoadAsync(int buildIndex)
     {
         var name = NameOf(buildIndex);

@@ -25,6 +25,7 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
 
+    /// <summary>The parent, or null for a root; change it with <see cref="SetParent"/>.</summary>
     public Transform? Parent => _parent;
 
     public IReadOnlyList<Transform> Children => _children;
@@ -34,6 +35,7 @@ public sealed class Transform
     /// <summary>Raised after the position or rotation changed (physics bodies use it to follow teleports).</summary>
     public int Version { get; private set; }
 
+    /// <summary>Position in the parent's space (world space for a root).</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -44,6 +46,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
@@ -54,6 +57,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
@@ -64,12 +68,14 @@ public sealed class Transform
         }
     }
 
+    /// <summary><see cref="LocalRotation"/> as angles in degrees.</summary>
     public Vector3 LocalEulerAngles
     {
         get => Rotations.ToEulerDegrees(_localRotation);
         set => LocalRotation = Rotations.Euler(value);
     }
 
+    /// <summary>World-space position; setting it moves the object, its children with it.</summary>
     public Vector3 Position
     {
         get
@@ -83,6 +89,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>World-space rotation.</summary>
     public Quaternion Rotation
     {
         get
@@ -96,6 +103,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary><see cref="Rotation"/> as angles in degrees.</summary>
     public Vector3 EulerAngles
     {
         get => Rotations.ToEulerDegrees(Rotation);
@@ -105,6 +113,7 @@ public sealed class Transform
     /// <summary>The world scale, ignoring rotation skew.</summary>
     public Vector3 LossyScale => _parent == null ? _localScale : _parent.LossyScale * _localScale;
 
+    /// <summary>The matrix taking this object's local points to world space.</summary>
     public Matrix4x4 LocalToWorld
     {
         get
@@ -114,12 +123,14 @@ public sealed class Transform
         }
     }
 
+    /// <summary>The object's +Z axis in world space (the world is left-handed: +Z is forward).</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>The topmost parent (itself for a root).</summary>
     public Transform Root => _parent == null ? this : _parent.Root;
 
     public Transform GetChild(int index) => _children[index];
@@ -200,12 +211,19 @@ public sealed class Transform
         Rotation = worldSpace ? delta * Rotation : Rotation * delta;
     }
 
+    /// <summary>
+    /// Turns by <paramref name="degrees"/> about <paramref name="axis"/>, in local space unless
+    /// <paramref name="worldSpace"/>.
+    /// </summary>
     public void Rotate(Vector3 axis, float degrees, bool worldSpace = false)
     {
         var delta = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Rotations.Deg2Rad);
         Rotation = worldSpace ? delta * Rotation : Rotation * delta;
     }
 
+    /// <summary>
+    /// Moves by <paramref name="delta"/>, along the object's own axes unless <paramref name="worldSpace"/>.
+    /// </summary>
     public void Translate(Vector3 delta, bool worldSpace = false)
     {
         Position += worldSpace ? delta : TransformDirection(delta);
@@ -238,6 +256,7 @@ public sealed class Transform
         return current;
     }
 
+    /// <summary>True when <paramref name="other"/> is this transform or one of its parents.</summary>
     public bool IsChildOf(Transform other)
     {
         for (var p = this; p != null; p = p._parent)

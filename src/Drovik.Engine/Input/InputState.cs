@@ -26,10 +26,13 @@ public sealed class InputState
     /// <summary>Pointer position in window pixels, origin top-left.</summary>
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>The pointer's button is held.</summary>
     public bool PointerDown { get; private set; }
 
+    /// <summary>The pointer's button went down this frame.</summary>
     public bool PointerPressed { get; private set; }
 
+    /// <summary>The pointer's button went up this frame.</summary>
     public bool PointerReleased { get; private set; }
 
     /// <summary>Mouse wheel this frame (positive away from the user).</summary>
@@ -42,28 +45,37 @@ public sealed class InputState
     /// scripted ones included). Starts as the pointer; moving the mouse alone changes nothing.</summary>
     public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
 
+    /// <summary>Backspace was pressed this frame, for the focused text input.</summary>
     public bool Backspace { get; private set; }
 
+    /// <summary>Enter was pressed this frame, ending the focused text input's edit.</summary>
     public bool SubmitText { get; private set; }
 
+    /// <summary>A cancel (Esc) was pressed this frame, for the focused text input.</summary>
     public bool CancelText { get; private set; }
 
     public bool IsKeyDown(Key key) => _keyDown[(int)key];
 
+    /// <summary>The key went down this frame.</summary>
     public bool WasKeyPressed(Key key) => _keyPressed[(int)key];
 
+    /// <summary>The key went up this frame.</summary>
     public bool WasKeyReleased(Key key) => _keyReleased[(int)key];
 
+    /// <summary>The action is held (by any key, pad button or script the host mapped to it).</summary>
     public bool IsDown(InputAction action) => _actionSlots.TryGetValue(action, out var i) && _actionDown[i];
 
+    /// <summary>The action went down this frame.</summary>
     public bool WasPressed(InputAction action) => _actionSlots.TryGetValue(action, out var i) && _actionPressed[i];
 
+    /// <summary>The action went up this frame.</summary>
     public bool WasReleased(InputAction action) => _actionSlots.TryGetValue(action, out var i) && _actionReleased[i];
 
     /// <summary>The axis' value this frame; 0 when never set or not finite.</summary>
     public float GetAxis(InputAxis axis) =>
         _axisSlots.TryGetValue(axis, out var i) && float.IsFinite(_axes[i]) ? _axes[i] : 0f;
 
+    /// <summary>Sets the axis' value for this frame (the host feeds pad sticks here).</summary>
     public void SetAxis(InputAxis axis, float value)
     {
         ArgumentNullException.ThrowIfNull(axis);
@@ -80,6 +92,7 @@ public sealed class InputState
         _axes[i] = value;
     }
 
+    /// <summary>The host's report of a key; a change of state marks it pressed or released for this frame.</summary>
     public void SetKey(Key key, bool down)
     {
         var i = (int)key;
@@ -100,6 +113,9 @@ public sealed class InputState
         }
     }
 
+    /// <summary>
+    /// The host's report of an action (from its bindings); a change marks it pressed or released for this frame.
+    /// </summary>
     public void SetAction(InputAction action, bool down)
     {
         ArgumentNullException.ThrowIfNull(action);
@@ -136,6 +152,7 @@ public sealed class InputState
         }
     }
 
+    /// <summary>The host's report of the pointer, in window pixels, and whether its button is held.</summary>
     public void SetPointer(Vector2 position, bool down)
     {
         PointerPosition = position;
@@ -162,6 +179,7 @@ public sealed class InputState
     /// <summary>A pointer press that did not come through <see cref="SetPointer"/> (a scripted click).</summary>
     public void NotePointerUsed() => LastDevice = InputDevice.Pointer;
 
+    /// <summary>A typed character for the focused text input.</summary>
     public void TypeCharacter(char c)
     {
         if (!char.IsControl(c) && _typed.Count < 64)
