@@ -92,6 +92,17 @@ public sealed class SpeedCameraPassTests : IDisposable
         Assert.Equal(1, ring.PlayCount);
         Assert.Equal("120 KM/H", level.CurrentSpeed!.Value);
         Assert.True(_scene.SecondsUntil(() => level.SpeedTwoXButton!.ActiveSelf, 40f) >= 0f, "the count never ended");
+
+        // The speed line, the amount and the doubling button each keep their own place on the card.
+        _scene.World.UI.Layout();
+        var speedLine = level.CurrentSpeed.GetComponent<Drovik.Engine.UI.RectTransform>()!.ScreenRect;
+        foreach (var other in new Drovik.Engine.Core.Component[] { level.SpeedRewardText!, level.SpeedTwoXButton!.GetComponent<Drovik.Engine.UI.RectTransform>()! })
+        {
+            var rect = other.GetComponent<Drovik.Engine.UI.RectTransform>()!.ScreenRect;
+            var apart = speedLine.YMax <= rect.Y || rect.YMax <= speedLine.Y || speedLine.XMax <= rect.X || rect.XMax <= speedLine.X;
+            Assert.True(apart, $"the speed line at {speedLine} overlaps {other.GameObject.Name} at {rect}");
+        }
+
         var coins = Economy.instance!.GetCoins();
         _scene.Mode.SpeedNothanksPress();
         _scene.Mode.SpeedCameraUIOFF();

@@ -30,7 +30,8 @@ public static class SpeedCameraUi
         level.speedCheckText = message;
 
         var card = RewardCardUi.Build(canvas, "SpeedPanel", "Speed", "SpeedTitle", "Speed Camera Reward");
-        level.CurrentSpeed = UiKit.Label(card.Card, "CurrentSpeed", string.Empty, 40f, Palette.SoftWhite, UiKit.Top, new Vector2(0f, -175f), new Vector2(600f, 56f), bold: true);
+        // Between the amount and the doubling button, so the speed never prints over the coins.
+        level.CurrentSpeed = UiKit.Label(card.Card, "CurrentSpeed", string.Empty, 36f, Palette.SoftWhite, UiKit.Center, new Vector2(0f, 13f), new Vector2(600f, 48f), bold: true);
         level.SpeedPanel = card.Root;
         card.Fill(level.SpeedRewardPanel);
         if (handler != null)
