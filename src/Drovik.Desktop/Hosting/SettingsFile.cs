@@ -208,6 +208,12 @@ public static class SettingsFile
             json.WriteStartObject("camera");
             json.WriteNumber("fieldOfViewOffset", controls.FieldOfViewOffsetDeg);
             json.WriteNumber("chaseDistance", controls.ChaseDistance);
+            json.WriteString("views", controls.CameraViews switch
+            {
+                Packages.Vehicles.ChaseViews.FirstOnly => "first",
+                Packages.Vehicles.ChaseViews.SecondOnly => "second",
+                _ => "both",
+            });
             json.WriteEndObject();
             WriteServices(json, settings.ServicesJson);
             json.WriteEndObject();
@@ -440,6 +446,7 @@ public static class SettingsFile
             {
                 "fieldOfViewOffset" => controls with { FieldOfViewOffsetDeg = Number(item.Value, name, -20f, 40f, controls.FieldOfViewOffsetDeg, log) },
                 "chaseDistance" => controls with { ChaseDistance = Number(item.Value, name, 0.5f, 2f, controls.ChaseDistance, log) },
+                "views" => controls with { CameraViews = Views(item.Value, name, controls.CameraViews, log) },
                 _ => Ignored(name, controls, log),
             };
         }
@@ -462,6 +469,22 @@ public static class SettingsFile
 
         log.Warning($"Setting {name} should be a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}, not {value.GetRawText()}; using {fallback.ToString(CultureInfo.InvariantCulture)}.");
         return fallback;
+    }
+
+    private static Packages.Vehicles.ChaseViews Views(JsonElement value, string name, Packages.Vehicles.ChaseViews fallback, EngineLog log)
+    {
+        switch (value.ValueKind == JsonValueKind.String ? value.GetString() : null)
+        {
+            case "both":
+                return Packages.Vehicles.ChaseViews.Both;
+            case "first":
+                return Packages.Vehicles.ChaseViews.FirstOnly;
+            case "second":
+                return Packages.Vehicles.ChaseViews.SecondOnly;
+            default:
+                log.Warning($"Setting {name} should be \"both\", \"first\" or \"second\", not {value.GetRawText()}; using the current choice.");
+                return fallback;
+        }
     }
 
     private static bool HoldOrToggle(JsonElement value, string name, bool fallback, EngineLog log)

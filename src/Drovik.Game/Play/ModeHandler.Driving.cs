@@ -130,14 +130,16 @@ public sealed partial class ModeHandler
         var cam = CamDataOf(CarID);
         if (rccCam != null && cam != null)
         {
+            // The player may keep the second view only; the key then has nothing to switch.
+            var second = VehicleSettings.Of(World).ChaseViews == ChaseViews.SecondOnly;
             rccCam.StopTweens();
-            rccCam.Distance = cam.DefaultCamDistance;
-            rccCam.Height = cam.DefaultCamHeight;
+            rccCam.Distance = second ? cam.NewCamDistance : cam.DefaultCamDistance;
+            rccCam.Height = second ? cam.NewCamHeight : cam.DefaultCamHeight;
             rccCam.Pitch = cam.TpsPitch;
             rccCam.Snap();
         }
 
-        changecam = false;
+        changecam = VehicleSettings.Of(World).ChaseViews == ChaseViews.SecondOnly;
         allowCameraChange = false;
         parked.GameObject.SetActive(false);
         if (CarID >= 0 && CarID < level.cars.Length)
@@ -414,7 +416,7 @@ public sealed partial class ModeHandler
     /// <summary>Toggles the alternative chase view; presses during the 2-second change are ignored.</summary>
     public void CameraChange()
     {
-        if (allowCameraChange || rccCam == null)
+        if (allowCameraChange || rccCam == null || VehicleSettings.Of(World).ChaseViews != ChaseViews.Both)
         {
             return;
         }

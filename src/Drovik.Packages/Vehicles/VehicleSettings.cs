@@ -17,6 +17,9 @@ public sealed class VehicleSettings
     /// <summary>Degrees added to the chase camera's field of view, at every speed.</summary>
     public float FieldOfViewOffsetDeg { get; set; }
 
+    /// <summary>Which of the two chase views the camera key moves between.</summary>
+    public ChaseViews ChaseViews { get; set; } = ChaseViews.Both;
+
     /// <summary>The chase camera's distance behind the car as a share of the view's own.</summary>
     public float ChaseDistanceScale { get; set; } = 1f;
 

@@ -32,7 +32,7 @@ public sealed class DesktopSettingsHostTests : IDisposable
         keys = KeyRebind.AssignPad(keys, "Nitro", "RightBumper").Map;
 
         host.Apply(host.Current with { Keys = keys, Speed = SpeedUnit.Mph, UiScale = 1.1f, PauseOnFocusLoss = false, MasterVolume = 0.4f, MuteInBackground = false, VSync = false, FrameCap = 144, OnScreenControls = OnScreenControls.Never,
-            Controls = new ControlTuning { KeySteerSpeed = 1.5f, PadDeadZone = 0.1f, PadResponse = 2f, HandbrakeToggles = true, FieldOfViewOffsetDeg = -5f, ChaseDistance = 1.3f } });
+            Controls = new ControlTuning { KeySteerSpeed = 1.5f, PadDeadZone = 0.1f, PadResponse = 2f, HandbrakeToggles = true, FieldOfViewOffsetDeg = -5f, ChaseDistance = 1.3f, CameraViews = ChaseViews.SecondOnly } });
 
         Assert.Equal([Key.I, Key.Up], saved.Keys.KeysFor(VehicleActions.Accelerate));
         Assert.Equal(1.1f, _world.UI.UserScale, 3);
@@ -44,7 +44,7 @@ public sealed class DesktopSettingsHostTests : IDisposable
         Assert.False(again.Window.PauseOnFocusLoss);
         Assert.Equal(0.4f, again.Audio.MasterVolume, 3);
         Assert.False(again.Audio.MuteInBackground);
-        Assert.Equal(new ControlTuning { KeySteerSpeed = 1.5f, PadDeadZone = 0.1f, PadResponse = 2f, HandbrakeToggles = true, FieldOfViewOffsetDeg = -5f, ChaseDistance = 1.3f }, again.Controls);
+        Assert.Equal(new ControlTuning { KeySteerSpeed = 1.5f, PadDeadZone = 0.1f, PadResponse = 2f, HandbrakeToggles = true, FieldOfViewOffsetDeg = -5f, ChaseDistance = 1.3f, CameraViews = ChaseViews.SecondOnly }, again.Controls);
         Assert.False(again.Graphics.VSync);
         Assert.Equal(144, again.Graphics.TargetFps);
         Assert.Equal("never", again.Interface.OnScreenControls);

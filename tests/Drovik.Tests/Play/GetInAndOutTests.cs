@@ -192,6 +192,23 @@ public sealed class GetInAndOutTests
         Assert.False(game.Mode.changecam);
     }
 
+    [Theory]
+    [InlineData(ChaseViews.FirstOnly, false)]
+    [InlineData(ChaseViews.SecondOnly, true)]
+    public void With_one_view_chosen_the_car_opens_in_it_and_the_view_key_keeps_it(ChaseViews views, bool second)
+    {
+        using var game = new DrivingScene();
+        VehicleSettings.Of(game.Scene.World).ChaseViews = views;
+        game.GetIn(game.ChosenCar);
+        var cam = game.Mode.CarCams[game.Mode.CarID];
+
+        game.Mode.CameraChange();
+        game.Scene.Frames(150);
+
+        Assert.Equal(second, game.Mode.changecam);
+        Assert.Equal(second ? cam.NewCamDistance : cam.DefaultCamDistance, game.Mode.rccCam!.Distance, 3);
+    }
+
     [Fact]
     public void Leaving_in_the_career_does_nothing()
     {

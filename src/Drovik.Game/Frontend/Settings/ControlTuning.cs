@@ -3,7 +3,8 @@ namespace Drovik.Game.Frontend.Settings;
 /// <summary>
 /// How the car and the camera answer the player: key steering speed and return to centre (shares of the car's own
 /// rates), the pad stick's dead zone and response curve (1 linear, higher is finer near the centre), hold or toggle
-/// for the handbrake and for running, the chase camera's field of view (degrees over its own) and distance (a share).
+/// for the handbrake and for running, the chase camera's field of view (degrees over its own), distance (a share) and
+/// the views the camera key moves between.
 /// </summary>
 public sealed record ControlTuning
 {
@@ -21,4 +22,5 @@ public sealed record ControlTuning
     public bool RunToggles { get; init; }
     public float FieldOfViewOffsetDeg { get; init; }
     public float ChaseDistance { get; init; } = 1f;
+    public Packages.Vehicles.ChaseViews CameraViews { get; init; } = Packages.Vehicles.ChaseViews.Both;
 }

@@ -93,6 +93,12 @@ public sealed partial class DesktopSettingsPanel
 
     public void StepFieldOfView(int step) => ApplyControls(c => c with { FieldOfViewOffsetDeg = Step(ControlTuning.FieldOfViewOffsets, c.FieldOfViewOffsetDeg, step) });
 
+    public void StepCameraViews(int step)
+    {
+        const int count = 3;
+        ApplyControls(c => c with { CameraViews = (Packages.Vehicles.ChaseViews)((((int)c.CameraViews + step) % count + count) % count) });
+    }
+
     public void StepChaseDistance(int step) => ApplyControls(c => c with { ChaseDistance = Step(ControlTuning.ChaseDistances, c.ChaseDistance, step) });
 
     private void ApplyControls(Func<ControlTuning, ControlTuning> change)
@@ -157,6 +163,12 @@ public sealed partial class DesktopSettingsPanel
         Set(RunModeText, c.RunToggles ? "TOGGLE" : "HOLD");
         Set(FieldOfViewText, c.FieldOfViewOffsetDeg == 0f ? "NORMAL" : (c.FieldOfViewOffsetDeg > 0f ? "+" : string.Empty) + c.FieldOfViewOffsetDeg.ToString("0", CultureInfo.InvariantCulture) + "°");
         Set(ChaseDistanceText, Percent(c.ChaseDistance));
+        Set(CameraViewsText, c.CameraViews switch
+        {
+            Packages.Vehicles.ChaseViews.FirstOnly => "FIRST",
+            Packages.Vehicles.ChaseViews.SecondOnly => "SECOND",
+            _ => "BOTH",
+        });
         Set(OnScreenControlsText, s.OnScreenControls == OnScreenControls.Automatic ? "AUTO" : s.OnScreenControls.ToString().ToUpperInvariant());
         RefreshRows(s.Keys);
     }

@@ -38,6 +38,7 @@ public sealed partial class DesktopSettingsPanel : Component
     public Text? RunModeText;
     public Text? FieldOfViewText;
     public Text? ChaseDistanceText;
+    public Text? CameraViewsText;
     public Text? OnScreenControlsText;
     public Text? Message;
     public Text? PageText;

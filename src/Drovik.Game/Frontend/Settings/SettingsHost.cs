@@ -29,5 +29,6 @@ public static class SettingsHost
         vehicles.KeyReturnSpeedScale = controls.KeyReturnSpeed;
         vehicles.FieldOfViewOffsetDeg = controls.FieldOfViewOffsetDeg;
         vehicles.ChaseDistanceScale = controls.ChaseDistance;
+        vehicles.ChaseViews = controls.CameraViews;
     }
 }

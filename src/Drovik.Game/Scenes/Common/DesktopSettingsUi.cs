@@ -34,7 +34,7 @@ public static class DesktopSettingsUi
         for (var i = 0; i < names.Length; i++)
         {
             var tab = i;
-            panel.TabLit[i] = MenuKit.LitButton(page, "SettingsTab" + names[i].Replace(" & ", string.Empty), "SettingsTabLit" + i, names[i], UiKit.TopLeft, new Vector2(20f + width * (i + 0.5f), -60f), new Vector2(width - 24f, 80f), out var button, names.Length > 4 ? 26f : 32f);
+            panel.TabLit[i] = MenuKit.LitButton(page, "SettingsTab" + names[i].Replace(" & ", string.Empty), "SettingsTabLit" + i, names[i], UiKit.TopLeft, new Vector2(20f + width * (i + 0.5f), -60f), new Vector2(width - 24f, 80f), out var button, names.Length > 4 ? 22f : 32f);
             button.OnClick.AddListener(() => panel.ShowTab(tab));
         }
 
@@ -90,7 +90,7 @@ public static class DesktopSettingsUi
         return tab;
     }
 
-    /// <summary>Driving, then camera: eight rows, closer together than the other tabs'.</summary>
+    /// <summary>Driving, then camera: nine rows, closer together than the other tabs'.</summary>
     private static GameObject ControlsTab(GameObject page, DesktopSettingsPanel panel)
     {
         var tab = Tab(page, "ControlsTab");
@@ -102,6 +102,7 @@ public static class DesktopSettingsUi
         panel.RunModeText = Toggle(tab, 5, "RunMode", "Run (on foot)", panel.ToggleRunMode, out _, CompactRowY);
         panel.FieldOfViewText = Stepper(tab, 6, "FieldOfView", "Camera field of view", panel.StepFieldOfView, CompactRowY);
         panel.ChaseDistanceText = Stepper(tab, 7, "ChaseDistance", "Camera distance", panel.StepChaseDistance, CompactRowY);
+        panel.CameraViewsText = Stepper(tab, 8, "CameraViews", "Camera views (C)", panel.StepCameraViews, CompactRowY);
         return tab;
     }
 
@@ -154,7 +155,7 @@ public static class DesktopSettingsUi
     // Six rows fill the 620-unit tab area.
     private static float RowY(int row) => -55f - row * 100f;
 
-    private static float CompactRowY(int row) => -40f - row * 76f;
+    private static float CompactRowY(int row) => -34f - row * 69f;
 
     private static void RowLabel(GameObject tab, int row, string name, string text, Func<int, float>? rowY = null) =>
         UiKit.Label(tab, name, text, 34f, Palette.White, UiKit.TopLeft, new Vector2(250f, (rowY ?? RowY)(row)), new Vector2(480f, 80f), TextAlignment.Left, bold: true);
@@ -162,7 +163,7 @@ public static class DesktopSettingsUi
     private static Text Toggle(GameObject tab, int row, string name, string label, Action press, out Button button, Func<int, float>? rowY = null)
     {
         var y = (rowY ?? RowY)(row);
-        var height = rowY == null ? 84f : 66f;
+        var height = rowY == null ? 84f : 60f;
         RowLabel(tab, row, name + "Label", label, rowY);
         button = UiKit.Button(tab, name + "Btn", string.Empty, Palette.Sky, UiKit.TopRight, new Vector2(-210f, y), new Vector2(340f, height));
         button.OnClick.AddListener(press);
@@ -172,7 +173,7 @@ public static class DesktopSettingsUi
     private static Text Stepper(GameObject tab, int row, string name, string label, Action<int> step, Func<int, float>? rowY = null)
     {
         var y = (rowY ?? RowY)(row);
-        var size = rowY == null ? 76f : 64f;
+        var size = rowY == null ? 76f : 58f;
         RowLabel(tab, row, name + "Label", label, rowY);
         var less = UiKit.IconButton(tab, name + "Less", Sprites.ArrowLeft, Palette.Sky, UiKit.TopRight, new Vector2(-350f, y), size);
         less.OnClick.AddListener(() => step(-1));
