@@ -24,7 +24,6 @@ public sealed class ComponentPlacementTests
     private static readonly Dictionary<string, string> AwaitingAScene = new()
     {
         ["LoadingPercent"] = "not placed yet",
-        ["ArrowPath"] = "not placed yet",
         ["GameOn"] = "not placed yet",
         ["MaterialYOffsetLoop"] = "not placed yet",
         ["RadioWorking"] = "not placed yet",

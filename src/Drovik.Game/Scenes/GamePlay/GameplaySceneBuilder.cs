@@ -5,6 +5,7 @@ using Drovik.Engine.Physics;
 using Drovik.Engine.Rendering;
 using Drovik.Game.Content;
 using Drovik.Game.Content.Town;
+using Drovik.Game.Guidance;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.Common;
 using Drovik.Game.Missions;
@@ -288,6 +289,19 @@ public static class GameplaySceneBuilder
         return cutscene;
     }
 
+    /// <summary>A row of arrows on the road ahead of the career's waiting car: the way out of the start.</summary>
+    private static void CareerArrows(World world, GameplayContent content, Placement start)
+    {
+        var trail = world.CreateObject("CareerArrows");
+        var waypoints = new[] { start.Position + start.Forward * 6f, start.Position + start.Forward * 40f }
+            .Select((point, i) => world.CreateObject("CareerArrowPoint" + i, point, trail.Transform).Transform)
+            .ToArray();
+        var arrows = trail.AddComponent<ArrowPath>();
+        arrows.waypoints = waypoints;
+        arrows.arrowPrefab = content.arrowPrefab;
+        arrows.spacing = 6f;
+    }
+
     /// <summary>In the career the chosen car waits at the start, watched by an overview camera.</summary>
     private static void CareerStart(World world, LevelManager level, GameplayContent content, TownSpots spots)
     {
@@ -301,6 +315,7 @@ public static class GameplaySceneBuilder
         var start = spots.CareerStart;
         var car = world.Instantiate(CarTemplates.Parked[index], start.Position, start.Rotation);
         content.CareerCar = car.GetComponent<DummyCar>();
+        CareerArrows(world, content, start);
         var view = level.StriderCamera!.GameObject;
         var eye = start.Position - start.Forward * 8f + start.Right * 3f + new Vector3(0f, 3.2f, 0f);
         view.Transform.Position = eye;
