@@ -92,6 +92,12 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         _scene = new SceneRenderer(log) { Antialiasing = options.Antialiasing, RenderScale = options.RenderScale / 100f };
         _ui = new UiRenderer(log, _scene.Targets);
         _input = new InputMapper(options.Keys);
+        var layout = KeyboardLayoutNames.Read(log);
+        Game.Frontend.Settings.KeyLabels.UseLayout(layout);
+        if (layout.Count > 0)
+        {
+            _log.Info($"Keys named by the keyboard layout: W prints {Game.Frontend.Settings.KeyLabels.Of(Key.W)}, Q prints {Game.Frontend.Settings.KeyLabels.Of(Key.Q)}, A prints {Game.Frontend.Settings.KeyLabels.Of(Key.A)}.");
+        }
         _focused = Raylib.IsWindowFocused();
         _everFocused = _focused;
         _windowedSize = (Math.Max(options.Width, WindowOptions.MinWidth), Math.Max(options.Height, WindowOptions.MinHeight));
