@@ -210,7 +210,7 @@ public sealed class DesktopLauncher
         IHostPlatform platform;
         try
         {
-            platform = CreatePlatform(options, settings, _log);
+            platform = CreatePlatform(options, settings, _folders.DataFolder, _log);
         }
         catch (InvalidOperationException e) when (!options.Headless)
         {
@@ -324,7 +324,7 @@ public sealed class DesktopLauncher
         return ExitCodes.Failed;
     }
 
-    private static IHostPlatform CreatePlatform(CommandLineOptions options, DesktopSettings settings, EngineLog log)
+    private static IHostPlatform CreatePlatform(CommandLineOptions options, DesktopSettings settings, string dataFolder, EngineLog log)
     {
         if (options.Headless)
         {
@@ -344,6 +344,7 @@ public sealed class DesktopLauncher
                 RenderScale = settings.Graphics.RenderScale,
                 Keys = settings.Keys,
                 FocusChanged = static (world, focused) => WindowFocusChanged(world, focused),
+                PadMappingsFile = Path.Combine(dataFolder, InputMapping.PadMappings.FileName),
             },
             log);
     }

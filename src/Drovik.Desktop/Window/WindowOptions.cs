@@ -48,6 +48,9 @@ public sealed record WindowOptions
     /// <summary>Called with the world and true/false when the window gains or loses the foreground (the game's pause).</summary>
     public Action<World, bool>? FocusChanged { get; init; }
 
+    /// <summary>Pad mappings loaded at start when the file exists (see <see cref="InputMapping.PadMappings"/>).</summary>
+    public string? PadMappingsFile { get; init; }
+
     /// <summary>Opens the window hidden (tests and benchmarks that only read pixels back).</summary>
     public bool Hidden { get; init; }
 }

@@ -92,11 +92,13 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         _scene = new SceneRenderer(log) { Antialiasing = options.Antialiasing, RenderScale = options.RenderScale / 100f };
         _ui = new UiRenderer(log, _scene.Targets);
         _input = new InputMapper(options.Keys);
+        PadMappings.Load(options.PadMappingsFile, log);
         var layout = KeyboardLayoutNames.Read(log);
         Game.Frontend.Settings.KeyLabels.UseLayout(layout);
-        if (layout.Count > 0)
+        var renamed = layout.Where(k => k.Value != Game.Frontend.Settings.KeyLabels.Of(k.Key, new Dictionary<Key, string>())).Select(k => $"{k.Key} prints {k.Value}").ToList();
+        if (renamed.Count > 0)
         {
-            _log.Info($"Keys named by the keyboard layout: W prints {Game.Frontend.Settings.KeyLabels.Of(Key.W)}, Q prints {Game.Frontend.Settings.KeyLabels.Of(Key.Q)}, A prints {Game.Frontend.Settings.KeyLabels.Of(Key.A)}.");
+            _log.Info("Keys named by the keyboard layout: " + string.Join(", ", renamed.Take(6)) + (renamed.Count > 6 ? ", …" : "."));
         }
         _focused = Raylib.IsWindowFocused();
         _everFocused = _focused;

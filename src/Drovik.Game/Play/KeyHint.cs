@@ -1,12 +1,14 @@
+using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Input;
 using Drovik.Game.Frontend.Settings;
 using Drovik.Engine.UI;
+using Drovik.Game.Scenes.Common;
 
 namespace Drovik.Game.Play;
 
 /// <summary>A key hint's text, rewritten only when the player's bindings change or the pad takes over from the
-/// keys (or back).</summary>
+/// keys (or back); with the pad it is drawn as a pad glyph, the button's name on its face.</summary>
 public sealed class KeyHint : Component
 {
     private object? _shownKeys;
@@ -14,6 +16,12 @@ public sealed class KeyHint : Component
 
     public Text? Label;
     public Func<World, string>? Source;
+
+    /// <summary>The glyph's face, behind <see cref="Label"/> (null for a plain text hint).</summary>
+    public Image? Badge;
+
+    /// <summary>The text colour on the button itself, for key names.</summary>
+    public Vector4 KeyColor = Vector4.One;
 
     protected override void OnUpdate()
     {
@@ -26,6 +34,25 @@ public sealed class KeyHint : Component
 
         _shownKeys = keys;
         _shownPad = pad;
-        Label.Value = Source(World);
+        var value = Source(World);
+        Label.Value = value;
+        if (Badge == null)
+        {
+            return;
+        }
+
+        var glyph = pad && value != "-";
+        Badge.GameObject.SetActive(glyph);
+        if (!glyph)
+        {
+            Label.Color = KeyColor;
+            return;
+        }
+
+        var face = KeyHints.PadFace(value);
+        Badge.Color = face;
+        var rect = Badge.GetComponent<RectTransform>()!;
+        rect.SizeDelta = new Vector2(value.Length == 1 ? 40f : 22f + 17f * value.Length, 40f);
+        Label.Color = Palette.TextOn(face);
     }
 }

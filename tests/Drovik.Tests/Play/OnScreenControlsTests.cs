@@ -68,7 +68,7 @@ public sealed class OnScreenControlsTests
     }
 
     [Fact]
-    public void The_pad_takes_the_hints_over_from_the_keys()
+    public void The_pad_takes_the_hints_over_as_glyphs_and_a_key_gives_them_back()
     {
         using var scene = new SceneWorld(GamePlayScene.Definition, w => w.Prefs.SetInt(PrefKeys.OneTimeCustscene, 1));
         var world = scene.World;
@@ -79,7 +79,14 @@ public sealed class OnScreenControlsTests
 
         world.Input.NotePadUsed();
         scene.Frames(1);
-        Assert.Equal(PadLabels.Of(nameof(PadButton.LeftBumper)), hint.Value);
+        Assert.Equal("LB", hint.Value);
+        Assert.True(world.Find("RunKeyPad")!.ActiveInHierarchy, "the pad glyph's face is not shown");
+
+        world.Input.SetKey(Key.W, false);
+        world.Input.SetKey(Key.W, true);
+        scene.Frames(1);
+        Assert.Equal("L-Shift", hint.Value);
+        Assert.Null(world.Find("RunKeyPad"));
         Assert.Null(world.Find("Joystick"));
     }
 }

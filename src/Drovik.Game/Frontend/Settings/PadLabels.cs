@@ -24,4 +24,27 @@ public static class PadLabels
         "RightStick" => "R-stick",
         _ => pad,
     };
+
+    /// <summary>The name a pad prints on the button, for hints drawn as pad glyphs (face buttons by position).</summary>
+    public static string Short(string pad) => pad switch
+    {
+        "" => "-",
+        "FaceDown" => "A",
+        "FaceRight" => "B",
+        "FaceLeft" => "X",
+        "FaceUp" => "Y",
+        "LeftBumper" => "LB",
+        "RightBumper" => "RB",
+        "LeftTrigger" => "LT",
+        "RightTrigger" => "RT",
+        "Select" => "BACK",
+        "Start" => "START",
+        "DpadUp" => "D-UP",
+        "DpadDown" => "D-DN",
+        "DpadLeft" => "D-LT",
+        "DpadRight" => "D-RT",
+        "LeftStick" => "L3",
+        "RightStick" => "R3",
+        _ => pad,
+    };
 }

@@ -29,7 +29,7 @@ public static class KeyHints
     public static string Label(World world, InputAction action)
     {
         var pad = world.Input.LastDevice == InputDevice.Pad && action.DefaultPadButtons.Count > 0;
-        var fallback = pad ? PadLabels.Of(action.DefaultPadButtons[0].ToString())
+        var fallback = pad ? PadLabels.Short(action.DefaultPadButtons[0].ToString())
             : action.DefaultKeys.Count > 0 ? KeyLabels.Of(action.DefaultKeys[0]) : "-";
         return Label(world, action.Name, fallback);
     }
@@ -46,7 +46,7 @@ public static class KeyHints
 
         if (world.Input.LastDevice == InputDevice.Pad && binding.Pad.Length > 0)
         {
-            return PadLabels.Of(binding.Pad);
+            return PadLabels.Short(binding.Pad);
         }
 
         var key = binding.Primary != Key.None ? binding.Primary : binding.Secondary;
@@ -59,13 +59,29 @@ public static class KeyHints
     /// </summary>
     public static KeyHint Attach(GameObject button, string name, Func<World, string> label, Vector2 position, float width = 140f)
     {
+        // The pad glyph's face sits behind the text and shows only while the pad is in use.
+        var badge = UiKit.Panel(button, name + "Pad", Palette.Night, UiKit.Center, position, new Vector2(40f, 40f), 20f);
+        badge.RaycastTarget = false;
+        badge.GameObject.SetActive(false);
         var text = UiKit.Label(button, name, string.Empty, FontSize, Palette.White, UiKit.Center, position, new Vector2(width, 34f), bold: true);
         text.RaycastTarget = false;
         var hint = text.GameObject.AddComponent<KeyHint>();
         hint.Label = text;
         hint.Source = label;
+        hint.Badge = badge;
+        hint.KeyColor = text.Color;
         return hint;
     }
+
+    /// <summary>The colour of a pad glyph's face: the face buttons' usual colours, dark for the rest.</summary>
+    public static Vector4 PadFace(string glyph) => glyph switch
+    {
+        "A" => Palette.Green,
+        "B" => Palette.Red,
+        "X" => Palette.Sky,
+        "Y" => Palette.Gold,
+        _ => Palette.Night,
+    };
 
     /// <summary>A round icon button: its icon moves up and shrinks a little, the key goes beneath it.</summary>
     public static KeyHint InRoundButton(Button button, Func<World, string> label, string? icon = null)
