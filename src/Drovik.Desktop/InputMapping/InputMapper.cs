@@ -13,7 +13,7 @@ namespace Drovik.Desktop.InputMapping;
 /// input state, and sets each game action from its bound keys and pad buttons. While a text input has focus,
 /// keys type text only: no driving on W and no back on Esc (Esc cancels the edit instead).
 /// </summary>
-internal sealed class InputMapper
+internal sealed class InputMapper : IDisposable
 {
     private const float TriggerPressed = 0.5f;
 
@@ -23,15 +23,17 @@ internal sealed class InputMapper
     private readonly KeyBindings _bindings;
     private readonly Func<PadButton, bool> _padDown;
     private readonly ActionToggles _toggles = new();
+    private readonly RawPointerButtons? _rawButtons;
     private float _deadZone = StickShaping.DeadZone;
     private float _response = 1f;
     private int _pad = -1;
     private float _leftTrigger;
     private float _rightTrigger;
 
-    public InputMapper(KeyBindings bindings)
+    public InputMapper(KeyBindings bindings, RawPointerButtons? rawButtons = null)
     {
         _bindings = bindings;
+        _rawButtons = rawButtons;
         _padDown = IsPadButtonDown;
     }
 
@@ -66,7 +68,7 @@ internal sealed class InputMapper
         var altEnter = (input.IsKeyDown(Key.LeftAlt) || input.IsKeyDown(Key.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter);
         FullscreenToggleRequested = altEnter || AnyPressed(_bindings.FullscreenKeys);
         ReadText(input, altEnter);
-        ReadPointer(input);
+        ReadPointer(input, screenWidth, screenHeight);
         ReadPad(input);
         PadRumbleOutput.Apply(world, _pad);
         for (var i = 0; i < KeyBindings.Actions.Count; i++)
@@ -76,6 +78,8 @@ internal sealed class InputMapper
             input.SetAction(action, !_toggles.IsEmpty && _toggles.Handles(action.Name) ? _toggles.Next(action.Name, down) : down);
         }
     }
+
+    public void Dispose() => _rawButtons?.Dispose();
 
     /// <summary>The first pad button pressed this frame on the pad in use, or null.</summary>
     public PadButton? PadButtonPressed()
@@ -157,15 +161,26 @@ internal sealed class InputMapper
         }
     }
 
-    private static void ReadPointer(InputState input)
+    private void ReadPointer(InputState input, int screenWidth, int screenHeight)
     {
+        var (presses, releases) = _rawButtons?.Drain() ?? (0, 0);
         if (Raylib.GetTouchPointCount() > 0)
         {
             input.SetPointer(Raylib.GetTouchPosition(0), down: true);
         }
         else
         {
-            input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+            var position = Raylib.GetMousePosition();
+            var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+            // Up at the last poll and up now, yet pressed and released in between: a click shorter than a frame.
+            // Both edges go in this frame, and the UI clicks as for a longer one.
+            if (!down && !input.PointerDown && presses > 0 && releases > 0 && Raylib.IsWindowFocused()
+                && position.X >= 0f && position.Y >= 0f && position.X < screenWidth && position.Y < screenHeight)
+            {
+                input.SetPointer(position, down: true);
+            }
+
+            input.SetPointer(position, down);
         }
 
         input.ScrollDelta = Raylib.GetMouseWheelMove();

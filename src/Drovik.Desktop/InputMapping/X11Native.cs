@@ -61,6 +61,9 @@ internal static unsafe class X11Native
     public static extern int XFlush(IntPtr display);
 
     [DllImport(XInput)]
+    public static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);
+
+    [DllImport(XInput)]
     public static extern int XISelectEvents(IntPtr display, IntPtr window, EventMask* masks, int count);
 
     /// <summary>A display connection of our own, or zero where there is no X server (Wayland without X, other systems).</summary>

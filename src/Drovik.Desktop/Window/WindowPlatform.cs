@@ -91,7 +91,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         // Edges are smoothed by a post pass rather than multisampling, which software rasterisers lack.
         _scene = new SceneRenderer(log) { Antialiasing = options.Antialiasing, RenderScale = options.RenderScale / 100f };
         _ui = new UiRenderer(log, _scene.Targets);
-        _input = new InputMapper(options.Keys);
+        _input = new InputMapper(options.Keys, RawPointerButtons.TryOpen(log));
         PadMappings.Load(options.PadMappingsFile, log);
         var layout = KeyboardLayoutNames.Read(log);
         Game.Frontend.Settings.KeyLabels.UseLayout(layout);
@@ -468,6 +468,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
         EnsureWindowThread();
         _disposed = true;
         _screenSaver?.Dispose();
+        _input.Dispose();
         _ui.Dispose();
         _scene.Dispose();
         Raylib.CloseWindow();
