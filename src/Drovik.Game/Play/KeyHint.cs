@@ -3,7 +3,6 @@ using Drovik.Engine.Core;
 using Drovik.Engine.Input;
 using Drovik.Game.Frontend.Settings;
 using Drovik.Engine.UI;
-using Drovik.Game.Scenes.Common;
 
 namespace Drovik.Game.Play;
 
@@ -23,6 +22,9 @@ public sealed class KeyHint : Component
     /// <summary>The text colour on the button itself, for key names.</summary>
     public Vector4 KeyColor = Vector4.One;
 
+    /// <summary>A pad glyph's face colour and the text colour on it, by the glyph's name.</summary>
+    public Func<string, (Vector4 Face, Vector4 Text)>? PadGlyph;
+
     protected override void OnUpdate()
     {
         var keys = SettingsHost.Of(World).Current.Keys;
@@ -41,7 +43,7 @@ public sealed class KeyHint : Component
             return;
         }
 
-        var glyph = pad && value != "-";
+        var glyph = pad && value != "-" && PadGlyph != null;
         Badge.GameObject.SetActive(glyph);
         if (!glyph)
         {
@@ -49,10 +51,10 @@ public sealed class KeyHint : Component
             return;
         }
 
-        var face = KeyHints.PadFace(value);
+        var (face, text) = PadGlyph!(value);
         Badge.Color = face;
         var rect = Badge.GetComponent<RectTransform>()!;
         rect.SizeDelta = new Vector2(value.Length == 1 ? 40f : 22f + 17f * value.Length, 40f);
-        Label.Color = Palette.TextOn(face);
+        Label.Color = text;
     }
 }

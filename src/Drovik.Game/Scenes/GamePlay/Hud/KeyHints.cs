@@ -70,6 +70,7 @@ public static class KeyHints
         hint.Source = label;
         hint.Badge = badge;
         hint.KeyColor = text.Color;
+        hint.PadGlyph = static glyph => (PadFace(glyph), Palette.TextOn(PadFace(glyph)));
         return hint;
     }
 
