@@ -150,6 +150,15 @@ public sealed partial class LevelManager : Component, IPlayView
 
     public GameObject? nosParticles => nosParticlesCar;
 
+    /// <summary>The traffic spawns round the camera of the current mode: the chase camera while driving.</summary>
+    private void FollowMode(PlayMode mode)
+    {
+        if (Spawner != null)
+        {
+            Spawner.MainCamera = mode.IsDriving ? RccCamera : StriderCamera;
+        }
+    }
+
     /// <summary>The tier picked at start-up from the device's memory.</summary>
     public MemoryTier Tier { get; private set; }
 
@@ -165,6 +174,7 @@ public sealed partial class LevelManager : Component, IPlayView
         }
 
         PlayView.Register(World, this);
+        State.ModeChanged += FollowMode;
         RewardCards.Of(World).Register(RewardSource.SpeedCamera, () => SpeedRewardPanel);
         Env?.SetActive(true);
         var buttons = CarButtonRegistry.Of(World);

@@ -120,11 +120,6 @@ public sealed partial class ModeHandler
         }
 
         level.CarRampPng?.SetActive(true);
-        if (Spawner != null)
-        {
-            Spawner.MainCamera = level.RccCamera;
-        }
-
         level.carController?.SetActive(true);
         level.car_camera?.GameObject.SetActive(true);
         var cam = CamDataOf(CarID);
@@ -345,11 +340,6 @@ public sealed partial class ModeHandler
         }
 
         parked?.GameObject.SetActive(true);
-        if (Spawner != null)
-        {
-            Spawner.MainCamera = level.StriderCamera;
-        }
-
         if (MyFirebase.Instance != null && MyFirebase.Instance.CarExitAdSwitch)
         {
             GameManager.Instance?.ShowInterstetial();

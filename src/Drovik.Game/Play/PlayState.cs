@@ -28,7 +28,21 @@ public sealed class PlayState
 
     public bool IsDriving => Mode.IsDriving;
 
-    public void Drive(CarController car) => Mode = PlayMode.Driving(car);
+    /// <summary>Raised after <see cref="Mode"/> changes; what follows the mode (the traffic's camera) listens.</summary>
+    public event Action<PlayMode>? ModeChanged;
 
-    public void Walk() => Mode = PlayMode.Walking;
+    public void Drive(CarController car) => SetMode(PlayMode.Driving(car));
+
+    public void Walk() => SetMode(PlayMode.Walking);
+
+    private void SetMode(PlayMode mode)
+    {
+        if (Mode == mode)
+        {
+            return;
+        }
+
+        Mode = mode;
+        ModeChanged?.Invoke(mode);
+    }
 }
