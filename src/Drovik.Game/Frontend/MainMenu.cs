@@ -67,6 +67,11 @@ public sealed partial class MainMenu : Component
         var prefs = World.Prefs;
         RemoveAdBtn?.SetActive(prefs.GetInt(PrefKeys.RemoveAds) != 1);
         SettingsControls.Restore(applySteering: false);
+        // The label keeps the saved name on every visit, not only right after it was typed.
+        if (PlayerNameDeafultText != null && prefs.GetString(PrefKeys.PlayerName) is { Length: > 0 } name)
+        {
+            PlayerNameDeafultText.Value = name;
+        }
 
         if (RewardShow)
         {

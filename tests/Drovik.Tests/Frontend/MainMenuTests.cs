@@ -266,6 +266,7 @@ public sealed class MainMenuTests
 
         game.World.Scenes.LoadImmediately("MainMenu");
         game.Frames(2);
+        Assert.Equal("Sam", Menu.PlayerNameDeafultText!.Value);
         Menu.ProfilePannelOpen();
         game.Frames(1);
         Assert.Equal("Sam", FindInactive<InputField>(game, "NameInput").Text);

@@ -149,6 +149,20 @@ public sealed class WorldServicesTests : IDisposable
     }
 
     [Fact]
+    public void The_phone_shows_the_local_time_and_follows_it()
+    {
+        var now = new DateTime(2026, 3, 14, 9, 5, 0);
+        World.App.ClockOverride = () => now;
+        Handler.MobileOpen();
+        _scene.Frames(1);
+        var clock = Handler.MobilePannel!.Transform.Find("MobileClock")!.GameObject.GetComponent<Drovik.Engine.UI.Text>()!;
+        Assert.Equal("09:05", clock.Value);
+        now = new DateTime(2026, 3, 14, 21, 47, 30);
+        _scene.Frames(1);
+        Assert.Equal("21:47", clock.Value);
+    }
+
+    [Fact]
     public void The_phone_delivers_a_car_in_front_and_an_order_facing_a_wall_shows_no_room_and_removes_the_last_one()
     {
         FaceOpenSpace();

@@ -22,7 +22,9 @@ public static class PhoneUi
         var phone = frame.GameObject;
         var screen = UiKit.Panel(phone, "MobileScreen", Screen, UiKit.Center, new Vector2(0f, 10f), PhoneSize - new Vector2(50f, 130f), 34f);
         screen.RaycastTarget = false;
-        UiKit.Label(phone, "MobileClock", "12:00", 34f, Palette.SoftWhite, UiKit.Top, new Vector2(0f, -48f), new Vector2(300f, 50f), bold: true).RaycastTarget = false;
+        var clock = UiKit.Label(phone, "MobileClock", string.Empty, 34f, Palette.SoftWhite, UiKit.Top, new Vector2(0f, -48f), new Vector2(300f, 50f), bold: true);
+        clock.RaycastTarget = false;
+        clock.GameObject.AddComponent<PhoneClock>().Label = clock;
         var close = UiKit.IconButton(phone, "MobileClose", Sprites.Close, Palette.Red, UiKit.Bottom, new Vector2(0f, 56f), 84f);
         close.OnClick.AddListener(handler.MobilePanelClose);
 
