@@ -95,11 +95,13 @@ public sealed partial class MainMenu
     }
 
     // The reward carries its own amount: a second offer started before the first paid must not change it.
+    // Taking the last offer still shown brings them all back (button 0 hidden again): waiting for a press on a
+    // hidden button would leave every offer at NEXT TIME for the rest of the run.
     private void CashReward(int amount)
     {
         Economy.instance?.AddCoins(amount);
         RewardCounter++;
-        if (RewardCounter < RewardBtns.Length)
+        if (RewardCounter < RewardBtns.Length - 1)
         {
             RewardBtns[RewardCounter]?.SetActive(false);
         }

@@ -200,7 +200,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Shop_offers_pay_and_hide_the_next_button_in_turn()
+    public void Shop_offers_pay_hide_the_next_button_in_turn_and_come_back_once_the_last_is_taken()
     {
         var ads = new FakeAds();
         using var game = Open(secondVisit: true, ads: ads);
@@ -213,15 +213,15 @@ public sealed class MainMenuTests
         Assert.Equal(before + 500, Economy.instance.GetCoins());
         Assert.Equal("xx-", Hidden());
         menu.VideoPressStore(750);
-        Assert.Equal("xxx", Hidden());
-        menu.VideoPressStore(1000);
         Assert.Equal("x--", Hidden());
         Assert.Equal(0, MainMenu.RewardCounter);
+        menu.VideoPressStore(1000);
+        Assert.Equal("xx-", Hidden());
 
         ads.Pays = RewardedPays.Never;
         menu.VideoPressStore(500);
         Assert.Equal(before + 2250, Economy.instance.GetCoins());
-        Assert.Equal("x--", Hidden());
+        Assert.Equal("xx-", Hidden());
     }
 
     [Fact]
