@@ -56,6 +56,21 @@ public sealed class OnScreenControlsTests
         Assert.Equal(1f, world.Find("CameraChangeBtn")!.Transform.LocalScale.X, 3);
     }
 
+    [Fact]
+    public void The_test_track_pedals_and_arrows_follow_the_device_too()
+    {
+        using var test = new TestWorld(seed: 5).UseGameScenes();
+        Assert.True(test.World.Scenes.LoadImmediately("TestTrack"));
+        test.Frames(2);
+        Assert.NotNull(test.World.Find(CarButtonNames.Gas));
+
+        test.World.Input.SetKey(Key.W, true);
+        test.Frames(2);
+
+        Assert.Null(test.World.Find(CarButtonNames.Gas));
+        Assert.Null(test.World.Find(CarButtonNames.Left));
+    }
+
     [Theory]
     [InlineData(OnScreenControls.Automatic, InputDevice.Pointer, true)]
     [InlineData(OnScreenControls.Automatic, InputDevice.Keyboard, false)]

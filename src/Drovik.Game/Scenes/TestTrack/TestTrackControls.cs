@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
+using Drovik.Game.Play;
 using Drovik.Game.Scenes.Common;
 using Drovik.Packages.Vehicles;
 using Drovik.Packages.Walker;
@@ -51,6 +52,16 @@ public static class TestTrackControls
         hud.ModeLabel.RaycastTarget = false;
         UiKit.Label(canvas, "CarKeysHint", "E get out   R reset   C view   Shift nitro", 32f, Palette.SoftWhite, UiKit.TopRight,
             new Vector2(-360f, -150f), new Vector2(700f, 60f));
+        // The arrows inside their group: the steering mode shows and hides the group, the device the arrows.
+        var touch = TouchControls.Of(world);
+        foreach (var path in new[] { "SteerButtons/" + CarButtonNames.Left, "SteerButtons/" + CarButtonNames.Right, CarButtonNames.Gas, CarButtonNames.Brake, CarButtonNames.Handbrake })
+        {
+            if (canvas.Transform.Find(path) is { } control)
+            {
+                touch.AddTouchOnly(control.GameObject);
+            }
+        }
+
         return hud;
     }
 
@@ -65,6 +76,7 @@ public static class TestTrackControls
         knob.Sprite = Sprites.Circle;
         knob.RaycastTarget = false;
         stick.Knob = knob.GetComponent<RectTransform>();
+        TouchControls.Of(world).AddTouchOnly(pad.GameObject);
 
         var run = UiKit.Button(canvas, WalkerButton.RunName, "RUN", Pedal, UiKit.BottomRight, new Vector2(-170f, 190f), new Vector2(220f, 220f));
         run.GameObject.AddComponent<WalkerButton>();
