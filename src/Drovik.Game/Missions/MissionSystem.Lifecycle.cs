@@ -1,4 +1,3 @@
-using Drovik.Game.Frontend;
 using Drovik.Game.Services;
 using Drovik.Game.Shell.Rewards;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Drovik.Engine.Timing;
-using Drovik.Game.Frontend;
 using Drovik.Game.Play;
 using Drovik.Game.Services;
 using Drovik.Game.Shell;

@@ -1,8 +1,7 @@
-using Drovik.Game.Shell.Rewards;
 using System.Collections;
 using Drovik.Engine.Timing;
-using Drovik.Game.Frontend;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Rewards;
 
 namespace Drovik.Game.Missions;
 

@@ -1,7 +1,7 @@
-using Drovik.Game.Guidance;
 using Drovik.Engine.Animation;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
+using Drovik.Game.Guidance;
 using Drovik.Game.Shell.Rewards;
 using Drovik.Packages.RacePositions;
 using Drovik.Packages.Vehicles;

@@ -1,13 +1,12 @@
-using Drovik.Game.Shell.Rewards;
 using System.Collections;
 using Drovik.Engine.Core;
 using Drovik.Engine.Physics;
 using Drovik.Engine.Timing;
 using Drovik.Engine.UI;
-using Drovik.Game.Frontend;
 using Drovik.Game.Play;
 using Drovik.Game.Shell;
 using Drovik.Game.Shell.Panels;
+using Drovik.Game.Shell.Rewards;
 
 namespace Drovik.Game.Missions;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Input;
-using Drovik.Game.Frontend.Settings;
 using Drovik.Engine.UI;
+using Drovik.Game.Frontend.Settings;
 
 namespace Drovik.Game.Play;
 

@@ -1,9 +1,8 @@
-using Drovik.Game.Shell.Rewards;
 using System.Collections;
-using Drovik.Game.Frontend;
 using Drovik.Game.Missions;
 using Drovik.Game.Shell;
 using Drovik.Game.Shell.Panels;
+using Drovik.Game.Shell.Rewards;
 
 namespace Drovik.Game.Play;
 

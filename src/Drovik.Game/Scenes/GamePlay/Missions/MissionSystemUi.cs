@@ -1,4 +1,3 @@
-using Drovik.Game.Shell.Rewards;
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Input;
@@ -7,6 +6,7 @@ using Drovik.Game.Frontend;
 using Drovik.Game.Missions;
 using Drovik.Game.Scenes.Common;
 using Drovik.Game.Scenes.GamePlay.Hud;
+using Drovik.Game.Shell.Rewards;
 
 namespace Drovik.Game.Scenes.GamePlay.Missions;
 

@@ -1,8 +1,8 @@
-using Drovik.Game.Missions;
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Frontend;
+using Drovik.Game.Missions;
 using Drovik.Game.Scenes.Common;
 
 namespace Drovik.Game.Scenes.GamePlay.Missions;

@@ -1,4 +1,3 @@
-using Drovik.Game.Shell.Rewards;
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
@@ -6,6 +5,7 @@ using Drovik.Game.Frontend;
 using Drovik.Game.Missions;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.Common;
+using Drovik.Game.Shell.Rewards;
 
 namespace Drovik.Game.Scenes.GamePlay.Missions;
 
