@@ -236,7 +236,8 @@ public sealed class RecordKeeper : Component
         var index = _cameras.IndexOf(camera);
         if (index >= 0 && Book.TryImprove(RecordKeys.CameraSpeed(index), speedKmh, lowerIsBetter: false, out var fast))
         {
-            Toast(RecordTexts.Line("camera " + RecordTexts.Speed(fast.Value), fast.Previous is { } was ? RecordTexts.Speed(was) : null));
+            var mph = Frontend.Settings.SettingsHost.Of(World).Current.Speed == Frontend.Settings.SpeedUnit.Mph;
+            Toast(RecordTexts.Line("camera " + RecordTexts.Speed(fast.Value, mph), fast.Previous is { } was ? RecordTexts.Speed(was, mph) : null));
         }
     }
 

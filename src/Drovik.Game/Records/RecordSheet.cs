@@ -25,7 +25,8 @@ public static class RecordSheet
         (MissionType.Race, "Race"),
     ];
 
-    public static IReadOnlyList<RecordSection> Read(PreferenceStore prefs)
+    /// <param name="mph">Speeds in miles per hour (the speed-unit setting).</param>
+    public static IReadOnlyList<RecordSection> Read(PreferenceStore prefs, bool mph = false)
     {
         var book = new RecordBook(prefs);
         var timed = new List<RecordRow>();
@@ -43,8 +44,8 @@ public static class RecordSheet
             new("Longest air time", book.Get(RecordKeys.AirTime) is { } air ? RecordTexts.Seconds(air) : Unset),
         };
 
-        var cameras = Best(prefs, "RecordCameraSpeed", index => "Camera " + (index + 1));
-        var cars = Best(prefs, "RecordTopSpeedCar", index => CarCatalog.IsValidIndex(index) ? CarCatalog.Get(index).Name : "Car " + index);
+        var cameras = Best(prefs, "RecordCameraSpeed", index => "Camera " + (index + 1), mph);
+        var cars = Best(prefs, "RecordTopSpeedCar", index => CarCatalog.IsValidIndex(index) ? CarCatalog.Get(index).Name : "Car " + index, mph);
         var missions = Kinds.Select(k => new RecordRow(k.Name, book.Count(RecordKeys.Completed(k.Type)).ToString())).ToArray();
 
         return
@@ -62,7 +63,7 @@ public static class RecordSheet
     private static string Metres(float? metres) => metres is { } m ? RecordTexts.Metres(m) : Unset;
 
     // The fastest entries of an indexed speed record; one "—" line when there is none yet.
-    private static IReadOnlyList<RecordRow> Best(PreferenceStore prefs, string prefix, Func<int, string> name)
+    private static IReadOnlyList<RecordRow> Best(PreferenceStore prefs, string prefix, Func<int, string> name, bool mph)
     {
         var book = new RecordBook(prefs);
         var rows = prefs.Keys
@@ -71,7 +72,7 @@ public static class RecordSheet
             .Where(r => r.Ok && r.Index >= 0 && r.Speed is not null)
             .OrderByDescending(r => r.Speed)
             .Take(ListRows)
-            .Select(r => new RecordRow(name(r.Index), RecordTexts.Speed(r.Speed!.Value)))
+            .Select(r => new RecordRow(name(r.Index), RecordTexts.Speed(r.Speed!.Value, mph)))
             .ToList();
         return rows.Count > 0 ? rows : [new RecordRow("None yet", Unset)];
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Drovik.Game.Frontend.Settings;
 
 namespace Drovik.Game.Records;
 
@@ -18,7 +19,9 @@ public static class RecordTexts
 
     public static string Seconds(float seconds) => string.Create(CultureInfo.InvariantCulture, $"{seconds:0.0} s");
 
-    public static string Speed(float kmh) => string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(kmh):0} km/h");
+    public static string Speed(float kmh, bool mph = false) => mph
+        ? string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(SpeedDisplay.ToMph(kmh)):0} {SpeedDisplay.MphCaption}")
+        : string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(kmh):0} {SpeedDisplay.KmhCaption}");
 
     /// <summary>"New record: 0:41.2 (was 0:45.8)", or without the old value on a first time.</summary>
     public static string Line(string shown, string? was) =>

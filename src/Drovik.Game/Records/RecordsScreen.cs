@@ -51,7 +51,7 @@ public sealed class RecordsScreen : Component
 
     public void Fill()
     {
-        var sections = RecordSheet.Read(World.Prefs);
+        var sections = RecordSheet.Read(World.Prefs, Mph);
         for (var s = 0; s < Titles.Length; s++)
         {
             var section = s < sections.Count ? sections[s] : null;
@@ -66,6 +66,8 @@ public sealed class RecordsScreen : Component
 
         ShowGhostSetting();
     }
+
+    private bool Mph => Frontend.Settings.SettingsHost.Of(World).Current.Speed == Frontend.Settings.SpeedUnit.Mph;
 
     private void ShowGhostSetting()
     {

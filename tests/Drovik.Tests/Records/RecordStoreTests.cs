@@ -80,4 +80,23 @@ public sealed class RecordStoreTests
             Assert.Equal(0, into.Count);
         }
     }
+
+    [Theory]
+    [InlineData(false, "161 km/h")]
+    [InlineData(true, "100 mph")]
+    public void The_sheet_lists_the_fastest_cars_first_in_the_chosen_unit(bool mph, string shown)
+    {
+        using var prefs = PreferenceStore.InMemory();
+        prefs.SetFloat(RecordKeys.CarTopSpeed(3), 120f);
+        prefs.SetFloat(RecordKeys.CarTopSpeed(0), 161f);
+        prefs.SetFloat(RecordKeys.CourseTime(2), 65.34f);
+
+        var sections = RecordSheet.Read(prefs, mph);
+        var cars = sections.Single(s => s.Title == "TOP SPEED").Rows;
+        Assert.Equal((Drovik.Game.Content.CarCatalog.Get(0).Name, shown), (cars[0].Label, cars[0].Value));
+        Assert.Equal(2, cars.Count);
+        var courses = sections.Single(s => s.Title == "COURSES").Rows;
+        Assert.Equal(["—", "1:05.3", "—", "—"], courses.Select(r => r.Value));
+        Assert.Equal(new RecordRow("None yet", RecordSheet.Unset), sections.Single(s => s.Title == "SPEED CAMERAS").Rows.Single());
+    }
 }
