@@ -48,6 +48,8 @@ public sealed class TrafficCar : Component
     /// <summary>Distance from the car's origin to its front bumper.</summary>
     public float FrontM { get; set; } = 2.2f;
 
+    private readonly List<Collider> _atBumper = new();
+
     public NavLane? Lane { get; private set; }
 
     public float DistanceAlong { get; private set; }
@@ -254,12 +256,36 @@ public sealed class TrafficCar : Component
         return NextLane.PointAt(over);
     }
 
+    /// <summary>A cast skips what already touches its start, so a car right at the bumper (pulled in close, or
+    /// pushed there) is looked for by overlap; only moving bodies count, the cast handles walls.</summary>
+    private bool TouchesCarAtBumper(Vector3 origin)
+    {
+        _atBumper.Clear();
+        World.Physics.OverlapSphere(origin, ProbeRadiusM, _atBumper, ObstacleMask);
+        for (var i = 0; i < _atBumper.Count; i++)
+        {
+            var other = _atBumper[i];
+            if (!other.IsTrigger && other.AttachedBody != null && other.AttachedBody != Body)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Speed that keeps the gap to whatever is straight ahead.</summary>
     private float AheadLimit(Vector3 position)
     {
         var forward = Transform.Forward;
         var origin = position + forward * (FrontM + ProbeRadiusM + 0.1f) + Vector3.UnitY * 0.8f;
         IsHeldUp = false;
+        if (TouchesCarAtBumper(origin))
+        {
+            IsHeldUp = true;
+            return 0f;
+        }
+
         if (!World.Physics.SphereCast(origin, ProbeRadiusM, forward, out var hit, LookAheadM, ObstacleMask) || hit.Body == Body)
         {
             return float.PositiveInfinity;

@@ -58,6 +58,18 @@ public class TrafficTests : IDisposable
     }
 
     [Fact]
+    public void A_car_pulled_in_right_behind_a_stopped_one_stays_off_its_bumper()
+    {
+        var lane = Lane(new Vector3(0, 0, 0), new Vector3(0, 0, 600));
+        var stopped = Car(lane, 100f, 0f);
+        var follower = Car(lane, 100f - 2f * stopped.FrontM - 0.6f, 50f);
+        _frames.Seconds(4f);
+        Assert.True(BumperGap(follower, stopped) > 0.2f, $"gap {BumperGap(follower, stopped):F2} m");
+        Assert.InRange(stopped.Transform.Position.Z, 99.5f, 100.5f);
+        Assert.True(follower.IsHeldUp);
+    }
+
+    [Fact]
     public void Traffic_slows_for_a_right_angle_turn_and_keeps_to_its_lanes()
     {
         var first = Lane(new Vector3(0, 0, 0), new Vector3(0, 0, 100));
