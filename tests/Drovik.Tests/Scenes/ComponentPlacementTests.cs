@@ -25,7 +25,6 @@ public sealed class ComponentPlacementTests
     {
         ["LoadingPercent"] = "not placed yet",
         ["GameOn"] = "not placed yet",
-        ["MaterialYOffsetLoop"] = "not placed yet",
         ["RadioWorking"] = "not placed yet",
         ["RaycastChecking"] = "not placed yet",
         ["ResetRaycastCheck"] = "not placed yet",

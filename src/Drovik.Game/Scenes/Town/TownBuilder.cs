@@ -3,6 +3,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.Physics;
 using Drovik.Engine.Rendering;
 using Drovik.Game.Content.Town;
+using Drovik.Game.Play;
 using Drovik.Game.Shell;
 
 namespace Drovik.Game.Scenes.Town;
@@ -14,6 +15,9 @@ namespace Drovik.Game.Scenes.Town;
 /// </summary>
 public static class TownBuilder
 {
+    /// <summary>Texture lengths per second the water drifts (one length is 24 m).</summary>
+    public const float WaterFlowPerSecond = 0.02f;
+
     public static BuiltTown Build(World world, TownLook look, TownSpots? spots = null)
     {
         spots ??= TownSpots.Default;
@@ -30,6 +34,7 @@ public static class TownBuilder
         Sky(world, root, look);
         var statics = root.CreateChild("Static");
         ctx.Meshes.Flush(statics);
+        FlowWater(statics, ctx.Materials.Water);
         town.TriangleCount = ctx.Meshes.TriangleCount;
         town.ColliderCount = ctx.Colliders.Count;
         town.WaterVolumes.AddRange(ctx.WaterVolumes);
@@ -64,6 +69,19 @@ public static class TownBuilder
         box.IsTrigger = true;
         box.Size = size;
         return obj;
+    }
+
+    /// <summary>The sea's, harbour's and ponds' surfaces drift slowly along the texture's v.</summary>
+    private static void FlowWater(GameObject statics, Material water)
+    {
+        foreach (var child in statics.Transform.Children)
+        {
+            var renderer = child.GameObject.GetComponent<MeshRenderer>();
+            if (renderer?.Material == water)
+            {
+                child.GameObject.AddComponent<MaterialYOffsetLoop>().scrollSpeed = WaterFlowPerSecond;
+            }
+        }
     }
 
     private static void Sky(World world, GameObject root, TownLook look)
