@@ -5,11 +5,6 @@ namespace Drovik.Game.Missions;
 
 public sealed partial class MissionSystem
 {
-    /// <summary>The result panel's widgets, for the shared reward steps.</summary>
-    public RewardPanel ResultPanel { get; } = new();
-
-    public RewardPanel ParkingPanel { get; } = new();
-
     protected override void OnFirstUpdate()
     {
         InitializeMissions();

@@ -21,9 +21,8 @@ public sealed partial class MissionSystem
         OpenPanel(missionResultPanel, RewardCardOptions(MissionContinueButton, CloseResultPanel, MissionNothanksButton));
         Level?.DisableInputs();
 
-        var panel = ResultPanel;
-        panel.Open();
-        panel.SetFigure(0);
+        ResultCard?.Open();
+        ResultCard?.SetFigure(0);
         RewardInFlight.Of(World).Begin(RewardSource.Mission);
         MissionContinueButton?.SetActive(true);
 
@@ -85,10 +84,9 @@ public sealed partial class MissionSystem
         OpenPanel(missionResultPanel, RewardCardOptions(MissionContinueButton, CloseResultPanel, MissionNothanksButton));
         RaceMissionCompleted = true;
         popupShowTimer = 40f;
-        var panel = ResultPanel;
         var reward = RewardInFlight.Of(World);
         reward.Begin(RewardSource.Mission);
-        panel.Open();
+        ResultCard?.Open();
         MissionSuccess = true;
         if (CountUpNumberMission.Instance is { } counter)
         {
@@ -97,8 +95,8 @@ public sealed partial class MissionSystem
         }
         else
         {
-            panel.SetFigure(reward.Draw(RewardSource.Mission, World.Random));
-            panel.ShowOffer();
+            ResultCard?.SetFigure(reward.Draw(RewardSource.Mission, World.Random));
+            ResultCard?.ShowOffer();
         }
 
         Level?.DisableInputs();
@@ -109,7 +107,7 @@ public sealed partial class MissionSystem
         }
     }
 
-    public void _MissionTwoXButton() => RewardPanel.RequestDouble(RewardTwoXSuccess);
+    public void _MissionTwoXButton() => RewardCard.RequestDouble(RewardTwoXSuccess);
 
     public void RewardTwoXSuccess()
     {
@@ -119,10 +117,10 @@ public sealed partial class MissionSystem
             return;
         }
 
-        ResultPanel.TakeDoubled(CountUpNumberMission.Instance);
+        ResultCard?.TakeDoubled(CountUpNumberMission.Instance);
     }
 
-    public void _MissionNothanksPress() => ResultPanel.Decline();
+    public void _MissionNothanksPress() => ResultCard?.Decline();
 
     public void CloseResultPanel()
     {
@@ -145,7 +143,7 @@ public sealed partial class MissionSystem
         }
 
         Level?.RampButton?.SetActive(true);
-        ResultPanel.Close(CountUpNumberMission.Instance);
+        ResultCard?.Close(CountUpNumberMission.Instance);
         RewardInFlight.Of(World).Pay(RewardSource.Mission, Economy.instance);
         OnetimeRampMissionComplete = false;
         LogEvent(AnalyticsEvents.MissionFailed);

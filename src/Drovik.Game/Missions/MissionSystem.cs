@@ -31,84 +31,28 @@ public sealed partial class MissionSystem : Component
     public Text? timerText;
     public Text? ProgressText;
 
-    // Result panel.
-    public GameObject? missionResultPanel;
-    public Button? okButton;
-    public Text? resultText;
-    public Text? MissionRewardText
-    {
-        get => ResultPanel.RewardText;
-        set => ResultPanel.RewardText = value;
-    }
+    /// <summary>The mission result card; the fields below are views of it.</summary>
+    public RewardCard? ResultCard { get; set; }
+    public GameObject? missionResultPanel => ResultCard?.Root;
+    public Button? okButton => ResultCard?.ContinueButton;
+    public Text? resultText => ResultCard?.Title;
+    public Text? MissionRewardText => ResultCard?.RewardText;
+    public GameObject? MissionTwoXButton => ResultCard?.TwoXButton.GameObject;
+    public GameObject? MissionNothanksButton => ResultCard?.NothanksButton.GameObject;
+    public GameObject? MissionContinueButton => ResultCard?.ContinueButton.GameObject;
+    public GameObject? MissionRewardTakenText => ResultCard?.RewardTakenText;
+    public Image? MissionRewardTwoXTimerFill => ResultCard?.TwoXTimerFill;
 
-    public GameObject? MissionTwoXButton
-    {
-        get => ResultPanel.TwoXButton;
-        set => ResultPanel.TwoXButton = value;
-    }
-
-    public GameObject? MissionNothanksButton
-    {
-        get => ResultPanel.NothanksButton;
-        set => ResultPanel.NothanksButton = value;
-    }
-
-    public GameObject? MissionContinueButton
-    {
-        get => ResultPanel.ContinueButton;
-        set => ResultPanel.ContinueButton = value;
-    }
-
-    public GameObject? MissionRewardTakenText
-    {
-        get => ResultPanel.RewardTakenText;
-        set => ResultPanel.RewardTakenText = value;
-    }
-
-    public Image? MissionRewardTwoXTimerFill
-    {
-        get => ResultPanel.TwoXTimerFill;
-        set => ResultPanel.TwoXTimerFill = value;
-    }
-
-    // Parking result popup, shared by every bay.
-    public GameObject? ParkingMissionResultPopup;
-    public Text? ParkingRewardText
-    {
-        get => ParkingPanel.RewardText;
-        set => ParkingPanel.RewardText = value;
-    }
-
-    public GameObject? ParkingTwoXButton
-    {
-        get => ParkingPanel.TwoXButton;
-        set => ParkingPanel.TwoXButton = value;
-    }
-
-    public GameObject? ParkingNothanksButton
-    {
-        get => ParkingPanel.NothanksButton;
-        set => ParkingPanel.NothanksButton = value;
-    }
-
-    public GameObject? ParkingContinueButton
-    {
-        get => ParkingPanel.ContinueButton;
-        set => ParkingPanel.ContinueButton = value;
-    }
-
-    public GameObject? ParkingRewardTakenText
-    {
-        get => ParkingPanel.RewardTakenText;
-        set => ParkingPanel.RewardTakenText = value;
-    }
-
-    public Image? ParkingRewardTwoXTimerFill
-    {
-        get => ParkingPanel.TwoXTimerFill;
-        set => ParkingPanel.TwoXTimerFill = value;
-    }
-    public Button? ParkingokButton;
+    /// <summary>The parking result card, shared by every bay; the fields below are views of it.</summary>
+    public RewardCard? ParkingCard { get; set; }
+    public GameObject? ParkingMissionResultPopup => ParkingCard?.Root;
+    public Text? ParkingRewardText => ParkingCard?.RewardText;
+    public GameObject? ParkingTwoXButton => ParkingCard?.TwoXButton.GameObject;
+    public GameObject? ParkingNothanksButton => ParkingCard?.NothanksButton.GameObject;
+    public GameObject? ParkingContinueButton => ParkingCard?.ContinueButton.GameObject;
+    public GameObject? ParkingRewardTakenText => ParkingCard?.RewardTakenText;
+    public Image? ParkingRewardTwoXTimerFill => ParkingCard?.TwoXTimerFill;
+    public Button? ParkingokButton => ParkingCard?.ContinueButton;
 
     // Kind set-up.
     public GameObject[] Checkpoints = Array.Empty<GameObject>();
@@ -181,8 +125,8 @@ public sealed partial class MissionSystem : Component
         {
             World.Singletons.Set(this);
             var cards = RewardCards.Of(World);
-            cards.Register(RewardSource.Mission, () => ResultPanel);
-            cards.Register(RewardSource.Parking, () => ParkingPanel);
+            cards.Register(RewardSource.Mission, () => ResultCard);
+            cards.Register(RewardSource.Parking, () => ParkingCard);
         }
     }
 }

@@ -149,10 +149,10 @@ public sealed class ParkingSpot : Component
             PanelStack.Of(World).Open(popup, MissionSystem.RewardCardOptions(missions.ParkingContinueButton, CloseResultPanel, missions.ParkingNothanksButton));
         }
 
-        var panel = missions.ParkingPanel;
+        var card = missions.ParkingCard;
         var reward = RewardInFlight.Of(World);
         reward.Begin(RewardSource.Parking);
-        panel.Open();
+        card?.Open();
         if (CountUpNumberParking.Instance is { } counter)
         {
             counter.TwoXPressed = false;
@@ -160,8 +160,8 @@ public sealed class ParkingSpot : Component
         }
         else
         {
-            panel.SetFigure(reward.Draw(RewardSource.Parking, World.Random));
-            panel.ShowOffer();
+            card?.SetFigure(reward.Draw(RewardSource.Parking, World.Random));
+            card?.ShowOffer();
         }
 
         level?.DisableInputs();
@@ -180,7 +180,7 @@ public sealed class ParkingSpot : Component
         }
     }
 
-    public void ParkingTwoXButton() => RewardPanel.RequestDouble(RewardTwoXSuccess);
+    public void ParkingTwoXButton() => RewardCard.RequestDouble(RewardTwoXSuccess);
 
     public void RewardTwoXSuccess()
     {
@@ -190,10 +190,10 @@ public sealed class ParkingSpot : Component
             return;
         }
 
-        missions.ParkingPanel.TakeDoubled(CountUpNumberParking.Instance);
+        missions.ParkingCard?.TakeDoubled(CountUpNumberParking.Instance);
     }
 
-    public void ParkingNothanksPress() => MissionSystem.Instance?.ParkingPanel.Decline();
+    public void ParkingNothanksPress() => MissionSystem.Instance?.ParkingCard?.Decline();
 
     public void CloseResultPanel()
     {
@@ -224,7 +224,7 @@ public sealed class ParkingSpot : Component
         World.Audio.ListenerPaused = false;
         if (missions != null)
         {
-            missions.ParkingPanel.Close(CountUpNumberParking.Instance);
+            missions.ParkingCard?.Close(CountUpNumberParking.Instance);
             RewardInFlight.Of(World).Pay(RewardSource.Parking, Economy.instance);
         }
 

@@ -14,46 +14,16 @@ public sealed partial class LevelManager
     public bool CorrectSpeed;
 
     public Text? CurrentSpeed;
-    public GameObject? SpeedPanel;
 
+    /// <summary>The speed-camera reward card; the fields below are views of it.</summary>
+    public RewardCard? SpeedCard { get; set; }
+    public GameObject? SpeedPanel => SpeedCard?.Root;
+    public Text? SpeedRewardText => SpeedCard?.RewardText;
     /// <summary>The speed camera's coins on its open card (the world's reward in flight).</summary>
     public int SpeedRewardAmount => RewardInFlight.Of(World).AmountFor(RewardSource.SpeedCamera);
-
-    public RewardPanel SpeedRewardPanel { get; } = new();
-
-    public Text? SpeedRewardText
-    {
-        get => SpeedRewardPanel.RewardText;
-        set => SpeedRewardPanel.RewardText = value;
-    }
-
-    public GameObject? SpeedTwoXButton
-    {
-        get => SpeedRewardPanel.TwoXButton;
-        set => SpeedRewardPanel.TwoXButton = value;
-    }
-
-    public GameObject? SpeedNothanksButton
-    {
-        get => SpeedRewardPanel.NothanksButton;
-        set => SpeedRewardPanel.NothanksButton = value;
-    }
-
-    public GameObject? SpeedContinueButton
-    {
-        get => SpeedRewardPanel.ContinueButton;
-        set => SpeedRewardPanel.ContinueButton = value;
-    }
-
-    public GameObject? SpeedRewardTakenText
-    {
-        get => SpeedRewardPanel.RewardTakenText;
-        set => SpeedRewardPanel.RewardTakenText = value;
-    }
-
-    public Image? SpeedRewardTwoXTimerFill
-    {
-        get => SpeedRewardPanel.TwoXTimerFill;
-        set => SpeedRewardPanel.TwoXTimerFill = value;
-    }
+    public GameObject? SpeedTwoXButton => SpeedCard?.TwoXButton.GameObject;
+    public GameObject? SpeedNothanksButton => SpeedCard?.NothanksButton.GameObject;
+    public GameObject? SpeedContinueButton => SpeedCard?.ContinueButton.GameObject;
+    public GameObject? SpeedRewardTakenText => SpeedCard?.RewardTakenText;
+    public Image? SpeedRewardTwoXTimerFill => SpeedCard?.TwoXTimerFill;
 }

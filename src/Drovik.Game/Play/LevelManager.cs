@@ -175,7 +175,7 @@ public sealed partial class LevelManager : Component, IPlayView
 
         PlayView.Register(World, this);
         State.ModeChanged += FollowMode;
-        RewardCards.Of(World).Register(RewardSource.SpeedCamera, () => SpeedRewardPanel);
+        RewardCards.Of(World).Register(RewardSource.SpeedCamera, () => SpeedCard);
         Env?.SetActive(true);
         var buttons = CarButtonRegistry.Of(World);
         foreach (var name in BrakeButtonNames)

@@ -25,10 +25,10 @@ public sealed partial class ModeHandler
             PanelStack.Of(World).Open(shown, MissionSystem.RewardCardOptions(level.SpeedContinueButton, SpeedCameraUIOFF, level.SpeedNothanksButton));
         }
 
-        var panel = level.SpeedRewardPanel;
+        var card = level.SpeedCard;
         var reward = RewardInFlight.Of(World);
         reward.Begin(RewardSource.SpeedCamera);
-        panel.Open();
+        card?.Open();
         if (CountUpNumber.Instance is { } counter)
         {
             counter.TwoXPressed = false;
@@ -36,8 +36,8 @@ public sealed partial class ModeHandler
         }
         else
         {
-            panel.SetFigure(reward.Draw(RewardSource.SpeedCamera, World.Random));
-            panel.ShowOffer();
+            card?.SetFigure(reward.Draw(RewardSource.SpeedCamera, World.Random));
+            card?.ShowOffer();
         }
 
         if (GameManager.Instance is { Ads: not null } manager)
@@ -53,7 +53,7 @@ public sealed partial class ModeHandler
         World.Audio.ListenerPaused = true;
     }
 
-    public void SpeedTwoXButton() => RewardPanel.RequestDouble(RewardTwoXSuccess);
+    public void SpeedTwoXButton() => RewardCard.RequestDouble(RewardTwoXSuccess);
 
     public void RewardTwoXSuccess()
     {
@@ -62,10 +62,10 @@ public sealed partial class ModeHandler
             return;
         }
 
-        level.SpeedRewardPanel.TakeDoubled(CountUpNumber.Instance);
+        level.SpeedCard?.TakeDoubled(CountUpNumber.Instance);
     }
 
-    public void SpeedNothanksPress() => LevelManager.instance?.SpeedRewardPanel.Decline();
+    public void SpeedNothanksPress() => LevelManager.instance?.SpeedCard?.Decline();
 
     public void SpeedCameraUIOFF()
     {
@@ -100,7 +100,7 @@ public sealed partial class ModeHandler
             yield break;
         }
 
-        level.SpeedRewardPanel.Close(CountUpNumber.Instance);
+        level.SpeedCard?.Close(CountUpNumber.Instance);
         RewardInFlight.Of(World).Pay(RewardSource.SpeedCamera, Economy.instance);
     }
 }

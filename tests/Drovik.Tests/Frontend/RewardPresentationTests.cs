@@ -2,6 +2,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Frontend;
 using Drovik.Game.Missions;
+using Drovik.Game.Scenes.GamePlay.Missions;
 using Drovik.Game.Shell;
 using Drovik.Game.Shell.Rewards;
 using Drovik.Packages.Review;
@@ -28,24 +29,14 @@ public sealed class RewardPresentationTests
             var world = Game.World;
             Missions = world.CreateObject("MissionSystem").AddComponent<MissionSystem>();
             Counter = world.CreateObject("Counter").AddComponent<CountUpNumberMission>();
-            Figure = world.CreateObject("MissionRewardText").AddComponent<Text>();
-            TwoX = Hidden("MissionTwoXButton");
-            NoThanks = Hidden("MissionNothanksButton");
-            Continue = Hidden("MissionContinueButton");
-            Taken = Hidden("MissionRewardTakenText");
-            Missions.MissionRewardText = Figure;
-            Missions.MissionTwoXButton = TwoX;
-            Missions.MissionNothanksButton = NoThanks;
-            Missions.MissionContinueButton = Continue;
-            Missions.MissionRewardTakenText = Taken;
+            var card = RewardCardUi.Build(world.CreateObject("Canvas"), "missionResultPanel", "Mission", "resultText", MissionSystem.CompletedText);
+            Missions.ResultCard = card;
+            Figure = card.RewardText;
+            TwoX = card.TwoXButton.GameObject;
+            NoThanks = card.NothanksButton.GameObject;
+            Continue = card.ContinueButton.GameObject;
+            Taken = card.RewardTakenText;
             Game.Frames(1);
-        }
-
-        private GameObject Hidden(string name)
-        {
-            var obj = Game.World.CreateObject(name);
-            obj.SetActive(false);
-            return obj;
         }
 
         public void Dispose() => Game.Dispose();
@@ -82,7 +73,7 @@ public sealed class RewardPresentationTests
         using var f = new ResultFixture();
         f.Game.World.MakeCurrent();
         RewardInFlight.Of(f.Game.World).Restore(RewardSource.Mission, 800, doubled: false);
-        f.Missions.missionResultPanel = f.Game.World.CreateObject("missionResultPanel");
+        f.Missions.missionResultPanel!.SetActive(true);
         f.Missions.MissionSuccess = true;
         f.Missions.RewardTwoXSuccess();
 

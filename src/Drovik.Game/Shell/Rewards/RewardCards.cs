@@ -3,12 +3,12 @@ using Drovik.Engine.Core;
 namespace Drovik.Game.Shell.Rewards;
 
 /// <summary>
-/// Where each reward card's widgets are: the card's owner registers them for its source, and the count-up finds
+/// Where each reward card is: the card's owner registers it for its source, and the count-up finds
 /// them there, so neither knows the other.
 /// </summary>
 public sealed class RewardCards
 {
-    private readonly Dictionary<RewardSource, Func<RewardPanel>> _cards = new();
+    private readonly Dictionary<RewardSource, Func<RewardCard?>> _cards = new();
 
     public static RewardCards Of(World world)
     {
@@ -23,12 +23,12 @@ public sealed class RewardCards
     }
 
     /// <summary>Registers (or replaces) <paramref name="source"/>'s card; read each time, so later wiring counts.</summary>
-    public void Register(RewardSource source, Func<RewardPanel> panel)
+    public void Register(RewardSource source, Func<RewardCard?> card)
     {
-        ArgumentNullException.ThrowIfNull(panel);
-        _cards[source] = panel;
+        ArgumentNullException.ThrowIfNull(card);
+        _cards[source] = card;
     }
 
-    /// <summary><paramref name="source"/>'s widgets; an empty panel (every step does nothing) when none is registered.</summary>
-    public RewardPanel PanelFor(RewardSource source) => _cards.TryGetValue(source, out var panel) ? panel() : new RewardPanel();
+    /// <summary><paramref name="source"/>'s card; null when none is registered or built.</summary>
+    public RewardCard? CardFor(RewardSource source) => _cards.TryGetValue(source, out var card) ? card() : null;
 }

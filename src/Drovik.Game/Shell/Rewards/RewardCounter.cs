@@ -25,7 +25,7 @@ public abstract class RewardCounter : Component
     /// <summary>The card this counter counts for.</summary>
     protected abstract RewardSource Source { get; }
 
-    private RewardPanel Panel => RewardCards.Of(World).PanelFor(Source);
+    private RewardCard? Card => RewardCards.Of(World).CardFor(Source);
 
     public void ShowRandomNumber()
     {
@@ -41,11 +41,11 @@ public abstract class RewardCounter : Component
 
     private IEnumerator Count(int target)
     {
-        var panel = Panel;
+        var card = Card;
 
         // The count starts from 0 in the frame it is asked for and advances from the next one.
         var shown = 0;
-        panel.SetFigure(0);
+        card?.SetFigure(0);
         var elapsed = 0f;
         while (elapsed < countDuration)
         {
@@ -55,18 +55,18 @@ public abstract class RewardCounter : Component
             if (value != shown)
             {
                 shown = value;
-                panel.SetFigure(value);
+                card?.SetFigure(value);
             }
         }
 
-        panel.SetFigure(target);
+        card?.SetFigure(target);
         if (TwoXPressed)
         {
-            panel.ShowTaken();
+            card?.ShowTaken();
         }
         else
         {
-            panel.ShowOffer();
+            card?.ShowOffer();
         }
     }
 }

@@ -96,10 +96,7 @@ public static class MissionSystemUi
     private static void ResultCard(GameObject canvas, MissionSystem missions)
     {
         var card = RewardCardUi.Build(canvas, "missionResultPanel", "Mission", "resultText", MissionSystem.CompletedText);
-        missions.missionResultPanel = card.Root;
-        missions.resultText = card.Title;
-        card.Fill(missions.ResultPanel);
-        missions.okButton = card.ContinueButton;
+        missions.ResultCard = card;
         card.TwoXButton.OnClick.AddListener(missions._MissionTwoXButton);
         card.NothanksButton.OnClick.AddListener(missions._MissionNothanksPress);
     }
@@ -107,9 +104,7 @@ public static class MissionSystemUi
     private static void ParkingCard(GameObject canvas, MissionSystem missions)
     {
         var card = RewardCardUi.Build(canvas, "ParkingMissionResultPopup", "Parking", "ParkingTitle", "Car Parked!");
-        missions.ParkingMissionResultPopup = card.Root;
-        card.Fill(missions.ParkingPanel);
-        missions.ParkingokButton = card.ContinueButton;
+        missions.ParkingCard = card;
     }
 
     private static void RaceEndBlack(GameObject canvas, MissionSystem missions)

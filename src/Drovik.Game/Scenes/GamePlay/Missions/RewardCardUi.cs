@@ -2,6 +2,7 @@ using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Scenes.Common;
+using Drovik.Game.Shell.Rewards;
 
 namespace Drovik.Game.Scenes.GamePlay.Missions;
 

@@ -32,8 +32,7 @@ public static class SpeedCameraUi
         var card = RewardCardUi.Build(canvas, "SpeedPanel", "Speed", "SpeedTitle", "Speed Camera Reward");
         // Between the amount and the doubling button, so the speed never prints over the coins.
         level.CurrentSpeed = UiKit.Label(card.Card, "CurrentSpeed", string.Empty, 36f, Palette.SoftWhite, UiKit.Center, new Vector2(0f, 13f), new Vector2(600f, 48f), bold: true);
-        level.SpeedPanel = card.Root;
-        card.Fill(level.SpeedRewardPanel);
+        level.SpeedCard = card;
         if (handler != null)
         {
             card.TwoXButton.OnClick.AddListener(handler.SpeedTwoXButton);

@@ -21,7 +21,7 @@ public static class RecordsBuilder
     public static RecordKeeper Build(World world, MissionSystem missions)
     {
         var keeper = world.CreateObject(nameof(RecordKeeper)).AddComponent<RecordKeeper>();
-        if (missions.missionResultPanel?.Transform.Find("missionResultPanelCard")?.GameObject is { } card)
+        if (missions.ResultCard?.Card is { } card)
         {
             keeper.RecordLine = Line(card, "RecordLine", 34f, UiKit.Center, new Vector2(0f, -288f));
         }
