@@ -4,7 +4,6 @@ using Drovik.Engine.UI;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.Common;
 using Drovik.Packages.Vehicles;
-using Drovik.Packages.Walker;
 
 namespace Drovik.Game.Scenes.TestTrack;
 
@@ -68,20 +67,7 @@ public static class TestTrackControls
     public static GameObject BuildWalkerControls(World world)
     {
         var canvas = UiKit.HudCanvas(world, "WalkerControls", sortOrder: 10);
-        var pad = UiKit.Panel(canvas, "Joystick", Pedal, UiKit.BottomLeft, new Vector2(260f, 260f), new Vector2(320f, 320f), 160f);
-        pad.Sprite = Sprites.Circle;
-        var stick = pad.GameObject.AddComponent<WalkerJoystick>();
-        stick.TargetGraphic = pad;
-        var knob = UiKit.Panel(pad.GameObject, "Knob", Palette.WithAlpha(Palette.White, 0.85f), UiKit.Center, Vector2.Zero, new Vector2(130f, 130f), 65f);
-        knob.Sprite = Sprites.Circle;
-        knob.RaycastTarget = false;
-        stick.Knob = knob.GetComponent<RectTransform>();
-        TouchControls.Of(world).AddTouchOnly(pad.GameObject);
-
-        var run = UiKit.Button(canvas, WalkerButton.RunName, "RUN", Pedal, UiKit.BottomRight, new Vector2(-170f, 190f), new Vector2(220f, 220f));
-        run.GameObject.AddComponent<WalkerButton>();
-        var jump = UiKit.Button(canvas, WalkerButton.JumpName, "JUMP", Pedal, UiKit.BottomRight, new Vector2(-420f, 150f), new Vector2(200f, 160f));
-        jump.GameObject.AddComponent<WalkerButton>();
+        WalkerPadUi.Build(canvas, Pedal);
         UiKit.Label(canvas, "WalkerKeysHint", "WASD walk   Shift run   Space jump   E get in   drag to look", 32f, Palette.SoftWhite,
             UiKit.TopRight, new Vector2(-480f, -70f), new Vector2(920f, 60f));
         return canvas;

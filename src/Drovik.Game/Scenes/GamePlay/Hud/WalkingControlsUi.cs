@@ -16,23 +16,9 @@ public static class WalkingControlsUi
 
     public static void Build(GameObject canvas, ModeHandler handler)
     {
-        var pad = UiKit.Panel(canvas, "Joystick", Pad, UiKit.BottomLeft, new Vector2(260f, 260f), new Vector2(320f, 320f), 160f);
-        pad.Sprite = Sprites.Circle;
-        var stick = pad.GameObject.AddComponent<WalkerJoystick>();
-        stick.TargetGraphic = pad;
-        var knob = UiKit.Panel(pad.GameObject, "Knob", Palette.WithAlpha(Palette.White, 0.85f), UiKit.Center, Vector2.Zero, new Vector2(130f, 130f), 65f);
-        knob.Sprite = Sprites.Circle;
-        knob.RaycastTarget = false;
-        stick.Knob = knob.GetComponent<RectTransform>();
-
+        var (run, jump) = WalkerPadUi.Build(canvas, Pad);
         var touch = TouchControls.Of(canvas.World);
-        touch.AddTouchOnly(pad.GameObject);
-
-        var run = UiKit.Button(canvas, WalkerButton.RunName, "RUN", Pad, UiKit.BottomRight, new Vector2(-170f, 190f), new Vector2(220f, 220f));
-        run.GameObject.AddComponent<WalkerButton>();
         KeyHints.UnderLabel(run, w => KeyHints.Label(w, WalkerActions.Run));
-        var jump = UiKit.Button(canvas, WalkerButton.JumpName, "JUMP", Pad, UiKit.BottomRight, new Vector2(-420f, 150f), new Vector2(200f, 160f));
-        jump.GameObject.AddComponent<WalkerButton>();
         KeyHints.UnderLabel(jump, w => KeyHints.Label(w, WalkerActions.Jump));
 
         // Below the top-right banner (640 × 100), which would otherwise take its clicks.
