@@ -29,14 +29,19 @@ public sealed class NavLane
         }
     }
 
+    /// <summary>The lane's place in <see cref="NavigationGraph.Lanes"/>.</summary>
     public int Index { get; }
 
+    /// <summary>The polyline in world space, metres, in walking order.</summary>
     public IReadOnlyList<Vector3> Points => _points;
 
+    /// <summary>What walks it (road, walkway, …); searches skip lanes outside their area mask.</summary>
     public NavArea Area { get; }
 
+    /// <summary>Walked only from <see cref="Start"/> towards <see cref="End"/>.</summary>
     public bool OneWay { get; }
 
+    /// <summary>Length along the polyline, metres.</summary>
     public float Length => _distances[^1];
 
     public Vector3 Start => _points[0];

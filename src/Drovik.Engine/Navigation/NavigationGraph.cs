@@ -19,6 +19,7 @@ public sealed class NavigationGraph
     private float _snapDistance = 1f;
     private float _pathSnapDistance = 10f;
 
+    /// <summary>The lanes added, in the order they were added.</summary>
     public IReadOnlyList<NavLane> Lanes => _lanes;
 
     /// <summary>Lane points closer than this, in metres, become one junction.</summary>
@@ -102,6 +103,7 @@ public sealed class NavigationGraph
         return lane;
     }
 
+    /// <summary>Removes every lane; the graph is rebuilt before the next query.</summary>
     public void Clear()
     {
         _lanes.Clear();

@@ -9,6 +9,7 @@ public sealed class CapsuleCollider : Collider
     private float _radius = 0.5f;
     private float _height = 2f;
 
+    /// <summary>Radius of the body and both caps, local units.</summary>
     public float Radius
     {
         get => _radius;
@@ -19,6 +20,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    /// <summary>End to end, caps included, local units.</summary>
     public float Height
     {
         get => _height;

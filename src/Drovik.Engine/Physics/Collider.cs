@@ -11,6 +11,7 @@ public abstract class Collider : Component
 {
     private Vector3 _center;
 
+    /// <summary>Reports overlaps instead of blocking; queries skip it.</summary>
     public bool IsTrigger { get; set; }
 
     /// <summary>Shape centre in the object's local space.</summary>
@@ -30,6 +31,7 @@ public abstract class Collider : Component
     /// <summary>Bounce 0..1 and friction of contacts with this shape.</summary>
     public float Bounciness { get; set; }
 
+    /// <summary>Coulomb friction coefficient of contacts with this shape (0 slides freely).</summary>
     public float Friction { get; set; } = 0.6f;
 
     // ---- Simulation bookkeeping (owned by PhysicsWorld) ----

@@ -12,6 +12,7 @@ public sealed class Collision
         Set(other, relativeVelocity, point, normal, impulse);
     }
 
+    /// <summary>The other collider.</summary>
     public Collider Collider { get; private set; } = null!;
 
     public GameObject GameObject => Collider.GameObject;
@@ -21,6 +22,7 @@ public sealed class Collision
     /// <summary>Velocity of the other side relative to this one, m/s.</summary>
     public Vector3 RelativeVelocity { get; private set; }
 
+    /// <summary>A world point where the two touch.</summary>
     public Vector3 Point { get; private set; }
 
     /// <summary>Contact normal pointing towards this side.</summary>

@@ -1,5 +1,6 @@
 namespace Drovik.Engine.Physics;
 
+/// <summary>How <see cref="Rigidbody.AddForce"/> and its kin read their vector.</summary>
 public enum ForceMode
 {
     /// <summary>Newtons, applied over the physics step.</summary>

@@ -16,7 +16,9 @@ namespace Drovik.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
+    /// <summary>Contact solver passes over velocities per step.</summary>
     public const int VelocityIterations = 8;
+    /// <summary>Passes that push overlapping shapes apart per step.</summary>
     public const int PositionIterations = 3;
 
     /// <summary>Contacts are prepared this far ahead of touching, which steadies resting contacts.</summary>
@@ -54,6 +56,7 @@ public sealed class PhysicsWorld
         _queries = new PhysicsQueries(_staticGrid, _bodies, _stamps, () => _registry.Version + _bodyMoves);
     }
 
+    /// <summary>m/s², world space; (0, −9.81, 0) unless set. Non-finite values are ignored.</summary>
     public Vector3 Gravity
     {
         get => _gravity;
@@ -87,6 +90,9 @@ public sealed class PhysicsWorld
         _ignore[b, a] = !collide;
     }
 
+    /// <summary>
+    /// Whether layers <paramref name="a"/> and <paramref name="b"/> touch; false for a layer outside 0..31.
+    /// </summary>
     public bool LayersCollide(int a, int b) => (uint)a < 32 && (uint)b < 32 && !_ignore[a, b];
 
     private static void CheckLayer(int layer)
@@ -104,6 +110,7 @@ public sealed class PhysicsWorld
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.DefaultMask) =>
         _queries.Raycast(origin, direction, maxDistance, layerMask, out hit);
 
+    /// <summary>Whether the ray hits a solid collider; see the overload with a hit.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = Layers.DefaultMask) =>
         _queries.Raycast(origin, direction, maxDistance, layerMask, out _);
 
@@ -115,6 +122,7 @@ public sealed class PhysicsWorld
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.DefaultMask) =>
         _queries.OverlapSphere(center, radius, layerMask, results, stopAtFirst: false);
 
+    /// <summary>Whether any non-trigger collider on the mask touches the sphere (metres, world space).</summary>
     public bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.DefaultMask)
     {
         _scratch.Clear();

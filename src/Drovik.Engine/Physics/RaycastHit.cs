@@ -3,10 +3,14 @@ using Drovik.Engine.Core;
 
 namespace Drovik.Engine.Physics;
 
+/// <summary>Where a ray met a collider.</summary>
 public struct RaycastHit
 {
+    /// <summary>World point of the hit.</summary>
     public Vector3 Point;
+    /// <summary>Surface normal at the hit point.</summary>
     public Vector3 Normal;
+    /// <summary>Metres from the ray origin.</summary>
     public float Distance;
     public Collider Collider;
 

@@ -15,6 +15,7 @@ public sealed class Rigidbody : Component
     private float _mass = 1f;
     private bool _isKinematic;
 
+    /// <summary>Kilograms; values at or below 0.0001 or not finite are ignored.</summary>
     public float Mass
     {
         get => _mass;
@@ -47,12 +48,18 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Linear damping per second: each step keeps max(0, 1 − drag × step) of the velocity.</summary>
     public float Drag { get; set; }
 
+    /// <summary>Angular damping per second, applied like <see cref="Drag"/>.</summary>
     public float AngularDrag { get; set; } = 0.05f;
 
+    /// <summary>The world's <see cref="PhysicsWorld.Gravity"/> accelerates the body each step.</summary>
     public bool UseGravity { get; set; } = true;
 
+    /// <summary>
+    /// Moved by game code, not by forces or contacts; it still pushes dynamic bodies. Setting it stops the body.
+    /// </summary>
     public bool IsKinematic
     {
         get => _isKinematic;
@@ -77,18 +84,21 @@ public sealed class Rigidbody : Component
     /// <summary>Fast bodies look ahead along their motion so they cannot pass through thin walls.</summary>
     public bool ContinuousCollision { get; set; } = true;
 
+    /// <summary>The transform's world position; setting it teleports the body and keeps its velocity.</summary>
     public Vector3 Position
     {
         get => Transform.Position;
         set => Transform.Position = value;
     }
 
+    /// <summary>The transform's world rotation; setting it turns the body at once and keeps its spin.</summary>
     public Quaternion Rotation
     {
         get => Transform.Rotation;
         set => Transform.Rotation = value;
     }
 
+    /// <summary><see cref="CenterOfMass"/> in world space.</summary>
     public Vector3 WorldCenterOfMass => Transform.TransformPoint(CenterOfMass);
 
     internal Vector3 LinearVelocity;
@@ -109,6 +119,10 @@ public sealed class Rigidbody : Component
     internal bool ReportedInvalid;
     internal readonly List<Collider> Colliders = new();
 
+    /// <summary>
+    /// Pushes the centre of mass (units by <paramref name="mode"/>); ignored on kinematic bodies and for non-finite
+    /// values.
+    /// </summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (IsKinematic || !IsFinite(force))
@@ -189,6 +203,10 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// Turns the body to <paramref name="rotation"/> in the next step, like <see cref="MovePosition"/>; a zero or non-
+    /// finite rotation is ignored.
+    /// </summary>
     public void MoveRotation(Quaternion rotation)
     {
         if (float.IsFinite(rotation.X) && float.IsFinite(rotation.Y) && float.IsFinite(rotation.Z) && float.IsFinite(rotation.W)

@@ -157,6 +157,7 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Raised after a set or a delete, with the key, on the calling thread.</summary>
     public event Action<string>? Changed;
 
+    /// <summary>A snapshot of the keys held now.</summary>
     public IReadOnlyCollection<string> Keys
     {
         get
@@ -187,13 +188,18 @@ public sealed class PreferenceStore : IDisposable
     public string GetString(string key, string defaultValue = "") =>
         TryRead(key, PreferenceKind.String, out var value) ? value.StringValue : defaultValue;
 
+    /// <summary>
+    /// Stores the value and commits it before returning; a null or empty key is ignored with a warning.
+    /// </summary>
     public void SetInt(string key, int value) => Set(key, PreferenceValue.OfInt(value), nameof(SetInt));
 
+    /// <inheritdoc cref="SetInt"/>
     public void SetFloat(string key, float value) => Set(key, PreferenceValue.OfFloat(value), nameof(SetFloat));
 
     /// <summary>Stores the text; null is stored as the empty string.</summary>
     public void SetString(string key, string value) => Set(key, PreferenceValue.OfString(value ?? ""), nameof(SetString));
 
+    /// <summary>A value of any kind is held under the key.</summary>
     public bool HasKey(string key)
     {
         if (!IsUsableKey(key, nameof(HasKey)))
@@ -207,6 +213,7 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    /// <summary>The kind held under the key; null when absent.</summary>
     public PreferenceKind? KindOf(string key)
     {
         if (!IsUsableKey(key, nameof(KindOf)))
@@ -220,6 +227,7 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    /// <summary>Removes the key and commits the removal; deleting the last key also drops the backups.</summary>
     public void DeleteKey(string key)
     {
         if (!IsUsableKey(key, nameof(DeleteKey)))

@@ -8,11 +8,16 @@ namespace Drovik.Engine.Timing;
 /// </summary>
 public sealed class GameClock
 {
+    /// <summary>Seconds of scaled time one physics step covers (50 steps a second).</summary>
     public const float FixedDeltaTime = 0.02f;
+    /// <summary>The longest real frame the clock accepts, seconds; longer frames count as this.</summary>
     public const float MaxRealDelta = 0.1f;
 
     private float _timeScale = 1f;
 
+    /// <summary>
+    /// How fast scaled time runs against real time: 1 normal, 0 stopped. A negative or non-finite value is ignored.
+    /// </summary>
     public float TimeScale
     {
         get => _timeScale;
@@ -31,12 +36,16 @@ public sealed class GameClock
     /// <summary>Scaled seconds of this frame (or the fixed step inside a physics step).</summary>
     public float DeltaTime => InPhysicsStep ? FixedDeltaTime : FrameDeltaTime;
 
+    /// <summary>Scaled seconds of this frame, also inside a physics step.</summary>
     public float FrameDeltaTime { get; private set; }
 
+    /// <summary>Real seconds of this frame (clamped to <see cref="MaxRealDelta"/>), whatever the time scale.</summary>
     public float UnscaledDeltaTime { get; private set; }
 
+    /// <summary>Scaled seconds since start, at full precision.</summary>
     public double TimeAsDouble { get; private set; }
 
+    /// <summary>Real seconds since start, at full precision.</summary>
     public double RealTimeAsDouble { get; private set; }
 
     /// <summary>Scaled seconds since start.</summary>
@@ -45,8 +54,10 @@ public sealed class GameClock
     /// <summary>Real seconds since start.</summary>
     public float RealTime => (float)RealTimeAsDouble;
 
+    /// <summary>Frames begun since start.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>A physics step is running; <see cref="DeltaTime"/> reads the fixed step meanwhile.</summary>
     public bool InPhysicsStep { get; internal set; }
 
     /// <summary>Between the start and the end of a frame (false for work done between frames).</summary>

@@ -9,7 +9,9 @@ public sealed class SecondsWait : Wait
         RealTime = realTime;
     }
 
+    /// <summary>Seconds to wait; negative or non-finite requests wait 0.</summary>
     public float Duration { get; }
 
+    /// <summary>Counts real seconds, unaffected by the time scale.</summary>
     public bool RealTime { get; }
 }

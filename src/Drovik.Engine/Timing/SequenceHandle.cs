@@ -10,7 +10,9 @@ public sealed class SequenceHandle
         Owner = owner;
     }
 
+    /// <summary>The component that started the sequence.</summary>
     public Component Owner { get; }
 
+    /// <summary>False once the sequence finished, failed or was stopped.</summary>
     public bool IsRunning { get; internal set; } = true;
 }

@@ -24,6 +24,7 @@ public sealed class SequenceRunner
         _log = log;
     }
 
+    /// <summary>Sequences held, including stopped ones not yet removed in a sequence stage.</summary>
     public int Count => _running.Count;
 
     internal bool RethrowErrors
@@ -31,6 +32,10 @@ public sealed class SequenceRunner
         set => _rethrow = value;
     }
 
+    /// <summary>
+    /// Runs <paramref name="routine"/> at once up to its first yield. An inactive owner starts nothing: the handle
+    /// comes back stopped and a warning is logged.
+    /// </summary>
     public SequenceHandle Start(Component owner, IEnumerator routine)
     {
         var sequence = new Sequence(new SequenceHandle(owner));
@@ -47,6 +52,7 @@ public sealed class SequenceRunner
         return sequence.Handle;
     }
 
+    /// <summary>Stops the sequence before its next step; null or an ended handle does nothing.</summary>
     public void Stop(SequenceHandle? handle)
     {
         if (handle != null)
@@ -55,6 +61,7 @@ public sealed class SequenceRunner
         }
     }
 
+    /// <summary>Stops every sequence running on <paramref name="owner"/>.</summary>
     public void StopAll(Component owner)
     {
         for (var i = 0; i < _running.Count; i++)

@@ -19,6 +19,7 @@ public sealed class EulerRotationTween : Tween
         EndEuler = endEulerDegrees;
     }
 
+    /// <summary>The target rotation as Euler angles, degrees.</summary>
     public Vector3 EndEuler { get; }
 
     protected override void Begin()

@@ -11,6 +11,7 @@ namespace Drovik.Engine.Tweening;
 /// </summary>
 public abstract class Tween
 {
+    /// <summary>Blinks a flash ease makes when <see cref="SetFlashes"/> is not called.</summary>
     public const int DefaultFlashes = 3;
 
     private const double Epsilon = 1e-6;
@@ -27,15 +28,19 @@ public abstract class Tween
         Duration = float.IsFinite(durationSeconds) ? MathF.Max(0f, durationSeconds) : 0f;
     }
 
+    /// <summary>Seconds one loop takes; negative or non-finite durations are 0 (the end value at once).</summary>
     public float Duration { get; }
 
+    /// <summary>Seconds waited before the first loop starts and the start value is read.</summary>
     public float Delay { get; private set; }
 
+    /// <summary>The curve from start to end value; out-quad unless set.</summary>
     public Ease Ease { get; private set; } = Ease.OutQuad;
 
     /// <summary>Times the tween plays; -1 repeats until killed.</summary>
     public int Loops { get; private set; } = 1;
 
+    /// <summary>How each loop after the first runs: from the start again, or back the way the last one came.</summary>
     public LoopType LoopType { get; private set; }
 
     /// <summary>Blinks of the flash eases.</summary>
@@ -61,6 +66,7 @@ public abstract class Tween
     /// <summary>Still running or waiting out its delay: neither completed nor killed.</summary>
     public bool IsActive { get; private set; } = true;
 
+    /// <summary>Played all its loops (a killed tween is inactive but not complete).</summary>
     public bool IsComplete { get; private set; }
 
     /// <summary>Seconds played since the delay ended, across loops.</summary>
@@ -68,18 +74,23 @@ public abstract class Tween
 
     internal GameObject? TargetObject { get; private set; }
 
+    /// <summary>Sets <see cref="Ease"/>.</summary>
     public Tween SetEase(Ease ease)
     {
         Ease = ease;
         return this;
     }
 
+    /// <summary>Sets <see cref="Delay"/>; negative or non-finite values are 0.</summary>
     public Tween SetDelay(float seconds)
     {
         Delay = float.IsFinite(seconds) ? MathF.Max(0f, seconds) : 0f;
         return this;
     }
 
+    /// <summary>
+    /// Plays <paramref name="loops"/> times (any negative number repeats until killed, 0 counts as 1).
+    /// </summary>
     public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
     {
         Loops = loops < 0 ? -1 : Math.Max(1, loops);
@@ -87,18 +98,23 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Sets <see cref="UseRealTime"/>.</summary>
     public Tween SetRealTime(bool realTime = true)
     {
         UseRealTime = realTime;
         return this;
     }
 
+    /// <summary>Sets <see cref="Flashes"/> (at least 1).</summary>
     public Tween SetFlashes(int flashes)
     {
         Flashes = Math.Max(1, flashes);
         return this;
     }
 
+    /// <summary>
+    /// Sets <see cref="Target"/>; a game object, component or transform also stops the tween when destroyed.
+    /// </summary>
     public Tween SetTarget(object? target)
     {
         Target = target;

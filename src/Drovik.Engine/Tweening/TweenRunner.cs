@@ -42,12 +42,18 @@ public sealed class TweenRunner
 
     internal bool RethrowErrors { get; set; }
 
+    /// <summary>
+    /// Tweens a value read through <paramref name="getter"/> to <paramref name="end"/> over <paramref
+    /// name="durationSeconds"/>, writing each frame through <paramref name="setter"/>.
+    /// </summary>
     public Tween To(Func<float> getter, Action<float> setter, float end, float durationSeconds) =>
         Add(new ValueTween<float>(getter, setter, end, durationSeconds, static (a, b, t) => a + ((b - a) * t)));
 
+    /// <summary>Tweens a 2D value, component by component.</summary>
     public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float durationSeconds) =>
         Add(new ValueTween<Vector2>(getter, setter, end, durationSeconds, static (a, b, t) => Vector2.Lerp(a, b, t)));
 
+    /// <summary>Tweens a 3D value, component by component.</summary>
     public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float durationSeconds) =>
         Add(new ValueTween<Vector3>(getter, setter, end, durationSeconds, static (a, b, t) => Vector3.Lerp(a, b, t)));
 
@@ -95,6 +101,7 @@ public sealed class TweenRunner
         return killed;
     }
 
+    /// <summary>Any active tween has <paramref name="target"/> as its <see cref="Tween.Target"/>.</summary>
     public bool IsTweening(object target)
     {
         for (var i = 0; i < _tweens.Count; i++)

@@ -17,6 +17,7 @@ public sealed class ValueTween<T> : Tween
         End = end;
     }
 
+    /// <summary>The value the tween ends on.</summary>
     public T End { get; }
 
     protected override void Begin() => _start = _getter();

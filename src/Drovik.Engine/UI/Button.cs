@@ -6,10 +6,13 @@ namespace Drovik.Engine.UI;
 /// <see cref="Selectable.IsPressed"/> and raises <see cref="Pressed"/>/<see cref="Released"/>.</summary>
 public sealed class Button : Selectable
 {
+    /// <summary>A click (released over the button while interactable) or a submit key on it.</summary>
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>A pointer went down on the button.</summary>
     public UiEvent Pressed { get; } = new();
 
+    /// <summary>That pointer was released, over the button or not.</summary>
     public UiEvent Released { get; } = new();
 
     protected internal override void OnPointerDown(Vector2 canvasPoint) => Pressed.Invoke();

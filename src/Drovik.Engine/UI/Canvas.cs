@@ -13,8 +13,10 @@ namespace Drovik.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
+    /// <summary>The size, in reference units, that screen canvases lay out for.</summary>
     public static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
 
+    /// <summary>Drawn over the screen or placed in the world (see the class summary).</summary>
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenOverlay;
 
     public int SortOrder { get; set; }

@@ -7,10 +7,13 @@ namespace Drovik.Engine.UI;
 /// <see cref="RaycastTarget"/>.</summary>
 public abstract class Graphic : Component
 {
+    /// <summary>RGBA, each 0..1; a selectable's tint multiplies it.</summary>
     public Vector4 Color { get; set; } = Vector4.One;
 
+    /// <summary>Takes pointer hits (and so blocks what lies beneath).</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>The alpha of <see cref="Color"/>.</summary>
     public float Alpha
     {
         get => Color.W;

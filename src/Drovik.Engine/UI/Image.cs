@@ -7,6 +7,7 @@ public sealed class Image : Graphic
 
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Whether and how <see cref="FillAmount"/> cuts the image.</summary>
     public FillMethod FillMethod { get; set; }
 
     /// <summary>0..1 share shown; horizontal fills from the left, vertical from the bottom, radial clockwise from the top.</summary>
@@ -22,6 +23,7 @@ public sealed class Image : Graphic
     /// <summary>Corner radius in reference units for panel sprites.</summary>
     public float CornerRadius { get; set; }
 
+    /// <summary>Draws the sprite at its native aspect ratio inside the rect instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
     /// <summary>Sizes the rect to the sprite's native size.</summary>

@@ -10,6 +10,7 @@ public sealed class InputField : Selectable
     private string _text = string.Empty;
     private string _textAtFocus = string.Empty;
 
+    /// <summary>Most characters the text may hold; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
     /// <summary>Only digits are accepted (ages, amounts).</summary>
@@ -21,10 +22,13 @@ public sealed class InputField : Selectable
     /// <summary>The grey hint shown while empty.</summary>
     public Text? Placeholder { get; set; }
 
+    /// <summary>Typed keys go here.</summary>
     public bool IsFocused { get; private set; }
 
+    /// <summary>The text changed, by typing or by <see cref="Text"/>; with the new text.</summary>
     public UiEvent<string> OnValueChanged { get; } = new();
 
+    /// <summary>The edit ended (enter, a click elsewhere, or escape), with the final text.</summary>
     public UiEvent<string> OnEndEdit { get; } = new();
 
     public string Text
@@ -33,8 +37,12 @@ public sealed class InputField : Selectable
         set => SetText(value, notify: true);
     }
 
+    /// <summary>Sets the text without telling listeners (initial values).</summary>
     public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
 
+    /// <summary>
+    /// Starts an edit, as a click on the field does; ignored when already focused or not interactable.
+    /// </summary>
     public void Focus()
     {
         if (IsFocused || !IsInteractableInHierarchy)

@@ -11,14 +11,25 @@ namespace Drovik.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
+    /// <summary>Lower-left anchor, 0..1 of the parent's rect.</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>
+    /// Upper-right anchor, 0..1 of the parent's rect; equal to <see cref="AnchorMin"/> for a fixed-size element.
+    /// </summary>
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>
+    /// The element's own reference point, 0..1 of its rect; it is placed, scaled and rotated about this point.
+    /// </summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>Offset of the pivot from the anchor point, reference units.</summary>
     public Vector2 AnchoredPosition { get; set; }
 
+    /// <summary>
+    /// Size beyond the anchors' span, reference units (the full size when both anchors are one point).
+    /// </summary>
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
 
     /// <summary>Degrees anticlockwise around the pivot (radial dials, spinning wheels).</summary>

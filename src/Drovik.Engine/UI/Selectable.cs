@@ -11,21 +11,27 @@ namespace Drovik.Engine.UI;
 /// </summary>
 public abstract class Selectable : Component
 {
+    /// <summary>Takes clicks and keys; false draws it with <see cref="DisabledTint"/>.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>The graphic tinted by state (usually the image on the same object).</summary>
     public Graphic? TargetGraphic { get; set; }
 
+    /// <summary>Colour multiplied into the target graphic's colour when idle (RGBA 0..1).</summary>
     public Vector4 NormalTint { get; set; } = Vector4.One;
 
+    /// <summary>The tint while the pointer is over it or navigation has selected it.</summary>
     public Vector4 HoverTint { get; set; } = new(0.92f, 0.92f, 0.92f, 1f);
 
+    /// <summary>The tint while held.</summary>
     public Vector4 PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
 
+    /// <summary>The tint while not interactable, or inside a non-interactable canvas group.</summary>
     public Vector4 DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.6f);
 
     public bool IsPressed { get; internal set; }
 
+    /// <summary>The pointer is over it.</summary>
     public bool IsHovered { get; internal set; }
 
     /// <summary>Selected by keyboard or pad navigation.</summary>

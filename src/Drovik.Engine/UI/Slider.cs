@@ -8,10 +8,13 @@ public sealed class Slider : Selectable
 {
     private float _value;
 
+    /// <summary>The value at the left end.</summary>
     public float MinValue { get; set; }
 
+    /// <summary>The value at the right end.</summary>
     public float MaxValue { get; set; } = 1f;
 
+    /// <summary>Values round to whole numbers; keys step by 1 instead of a tenth of the range.</summary>
     public bool WholeNumbers { get; set; }
 
     /// <summary>The image showing the filled part (its fill amount follows the value).</summary>
@@ -21,14 +24,19 @@ public sealed class Slider : Selectable
     /// a child spanning the slider's rect (or a track area inside it).</summary>
     public RectTransform? Handle { get; set; }
 
+    /// <summary>The value changed, with the new value.</summary>
     public UiEvent<float> OnValueChanged { get; } = new();
 
+    /// <summary>
+    /// Clamped to <see cref="MinValue"/>..<see cref="MaxValue"/>; setting it tells listeners when it changes.
+    /// </summary>
     public float Value
     {
         get => _value;
         set => Set(value, notify: true);
     }
 
+    /// <summary>The value as 0..1 of the range; 0 when the range is empty.</summary>
     public float NormalizedValue => MaxValue > MinValue ? (_value - MinValue) / (MaxValue - MinValue) : 0f;
 
     /// <summary>Sets the value without telling listeners (initial values from saved settings).</summary>

@@ -15,8 +15,12 @@ public sealed class Sprite
         NativeSize = nativeSize ?? new Vector2(100f, 100f);
     }
 
+    /// <summary>The procedural sprite or icon the renderer draws.</summary>
     public string Name { get; }
 
+    /// <summary>
+    /// Size in reference units that <see cref="Image.SetNativeSize"/> gives an image; 100×100 unless set.
+    /// </summary>
     public Vector2 NativeSize { get; }
 
     /// <summary>A run-time texture key (render target or generated picture) resolved by the renderer.</summary>

@@ -10,16 +10,19 @@ public sealed class Text : Graphic
         RaycastTarget = false;
     }
 
+    /// <summary>The text shown; null reads as empty.</summary>
     public string Value
     {
         get => _value;
         set => _value = value ?? string.Empty;
     }
 
+    /// <summary>Glyph height in reference units.</summary>
     public float FontSize { get; set; } = 36f;
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
+    /// <summary>Breaks long lines at the rect's width instead of running past it.</summary>
     public bool Wrap { get; set; } = true;
 
     public bool Bold { get; set; }

@@ -11,8 +11,10 @@ public sealed class Toggle : Selectable
     /// <summary>The check mark (or "on" picture), shown only while on.</summary>
     public Graphic? CheckGraphic { get; set; }
 
+    /// <summary>The state changed, with the new state.</summary>
     public UiEvent<bool> OnValueChanged { get; } = new();
 
+    /// <summary>On or off; setting it tells listeners when it changes.</summary>
     public bool IsOn
     {
         get => _isOn;
