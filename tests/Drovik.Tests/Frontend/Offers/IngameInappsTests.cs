@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovik.Engine.Core;
+using Drovik.Engine.UI;
 using Drovik.Game.Frontend.Offers;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.GamePlay;
@@ -194,6 +195,40 @@ public class IngameInappsTests
         Assert.False(offers.C632ndLightening!.ActiveSelf);
         test.Seconds(0.4f);
         Assert.True(offers.C632ndLightening.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_offer_card_lies_whole_in_the_middle_of_the_screen_with_its_buttons_centred_on_it(bool timed)
+    {
+        using var test = Scene();
+        var offers = IngameInapps.Instance!;
+        if (timed)
+        {
+            offers.inappTimer = 0.1f;
+            test.FramesUntil(() => offers.ShowRandomInapp, limit: 60);
+        }
+        else
+        {
+            test.Level.dummyCar = test.Content.VipCars[2];
+            ModeHandler.Instance!.SwitchControll(1);
+        }
+
+        test.Frames(2);
+        var card = offers.inapps[offers.PopUpId];
+        var rect = card.GetComponent<RectTransform>()!.ScreenRect;
+        var screen = test.World.Input.ScreenSize;
+        Assert.True(rect.X >= 0f && rect.Y >= 0f && rect.XMax <= screen.X && rect.YMax <= screen.Y, $"card at {rect} leaves the {screen} screen");
+        Assert.InRange(rect.Center.X, screen.X / 2f - 1f, screen.X / 2f + 1f);
+
+        var buttons = card.GetComponentsInChildren<Button>()
+            .Where(b => b.GameObject.ActiveInHierarchy && !b.GameObject.Name.StartsWith("CrossButton", StringComparison.Ordinal))
+            .Select(b => b.GetComponent<RectTransform>()!.ScreenRect)
+            .ToList();
+        Assert.Equal(timed ? 1 : 2, buttons.Count);
+        var middle = (buttons.Min(b => b.X) + buttons.Max(b => b.XMax)) / 2f;
+        Assert.InRange(middle, rect.Center.X - 1f, rect.Center.X + 1f);
     }
 
     private static SceneWorld Scene(FakeAds? ads = null)

@@ -18,6 +18,9 @@ public static class IngameInappsUi
     public const float FirstOfferSeconds = 60f;
     public const float OfferIntervalSeconds = 90f;
 
+    // Beside the unlock button; alone on a timed offer it moves to the middle.
+    private const float DriveNowSideX = 230f;
+
     public static IngameInapps Build(World world)
     {
         var offers = world.CreateObject(nameof(IngameInapps)).AddComponent<IngameInapps>();
@@ -36,8 +39,8 @@ public static class IngameInappsUi
         for (var i = 0; i < cars.Count; i++)
         {
             var car = cars[i];
-            // Right of centre, clear of the medium banner in the lower left.
-            var panel = UiKit.Panel(canvas, "Inapp" + i, Palette.Panel, UiKit.Center, new Vector2(170f, 40f), new Vector2(1000f, 620f));
+            // Centred in the space the canvas leaves clear of the adverts (the medium banner included).
+            var panel = UiKit.Panel(canvas, "Inapp" + i, Palette.Panel, UiKit.Center, Vector2.Zero, new Vector2(1000f, 620f));
             var obj = panel.GameObject;
             UiKit.Label(obj, "InappTitle", "SPECIAL CAR", 40f, Palette.Gold, UiKit.Top, new Vector2(0f, -60f), new Vector2(900f, 60f), bold: true);
             UiKit.Label(obj, "InappCarName", car.Name, 64f, Palette.White, UiKit.Top, new Vector2(0f, -140f), new Vector2(900f, 90f), bold: true);
@@ -58,7 +61,7 @@ public static class IngameInappsUi
             var needed = UiKit.Label(unlock.GameObject, "RequiredViewsText", "/" + car.RewardedViewsNeeded.ToString(CultureInfo.InvariantCulture), 30f, Palette.White, UiKit.Bottom, new Vector2(95f, -30f), new Vector2(190f, 44f), TextAlignment.Left);
             needed.RaycastTarget = false;
             var offer = i;
-            var drive = UiKit.Button(obj, "DriveNowButton", "DRIVE NOW", Palette.Orange, UiKit.Bottom, new Vector2(230f, 90f), new Vector2(400f, 110f));
+            var drive = UiKit.Button(obj, "DriveNowButton", "DRIVE NOW", Palette.Orange, UiKit.Bottom, new Vector2(DriveNowSideX, 90f), new Vector2(400f, 110f));
             UiKit.Icon(drive.GameObject, "DriveVideo", WorldHud.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(56f, 56f));
             drive.OnClick.AddListener(() => IngameInapps.Instance?.showAd(offer));
             var cross = UiKit.IconButton(obj, "CrossButton" + i, Sprites.Close, Palette.Red, UiKit.TopRight, new Vector2(-50f, -50f), 80f);
@@ -67,6 +70,8 @@ public static class IngameInappsUi
             ids[i] = obj.AddComponent<InappCarId>();
             ids[i].CarId = car.Index;
             ids[i].UnlockWithRewardButton = unlock.GameObject;
+            ids[i].DriveNowButton = drive.GameObject;
+            ids[i].DriveNowSideX = DriveNowSideX;
             required[i] = car.RewardedViewsNeeded;
             panels[i] = obj;
             crosses[i] = cross.GameObject;
