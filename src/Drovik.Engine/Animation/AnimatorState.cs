@@ -14,8 +14,10 @@ public sealed class AnimatorState
 
     public string Name { get; }
 
+    /// <summary>The clip played; null for a state that plays none.</summary>
     public AnimationClip? Clip { get; }
 
+    /// <summary>Playback rate, 1 = the clip's own pace; a negative rate reads 0, a non-finite one 1.</summary>
     public float Speed { get; }
 
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;

@@ -17,6 +17,7 @@ public sealed class AnimatorTransition
     /// <summary>The source state; null for a transition from any state.</summary>
     public string? From { get; }
 
+    /// <summary>The state it switches to.</summary>
     public string To { get; }
 
     /// <summary>Normalized time of the source state before which the transition waits (1 = clip end).</summary>
@@ -27,8 +28,10 @@ public sealed class AnimatorTransition
 
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
 
+    /// <summary>Requires the bool or trigger <paramref name="parameter"/> to be set.</summary>
     public AnimatorTransition If(string parameter) => Add(parameter, AnimatorConditionMode.If, 0f);
 
+    /// <summary>Requires the bool <paramref name="parameter"/> to be false.</summary>
     public AnimatorTransition IfNot(string parameter) => Add(parameter, AnimatorConditionMode.IfNot, 0f);
 
     public AnimatorTransition Greater(string parameter, float threshold) => Add(parameter, AnimatorConditionMode.Greater, threshold);
@@ -39,12 +42,17 @@ public sealed class AnimatorTransition
 
     public AnimatorTransition NotEqualTo(string parameter, int value) => Add(parameter, AnimatorConditionMode.NotEquals, value);
 
+    /// <summary>
+    /// Waits until the source state has played <paramref name="normalizedTime"/> of its clip (1 = once through); non-
+    /// finite means 1.
+    /// </summary>
     public AnimatorTransition AfterExitTime(float normalizedTime = 1f)
     {
         ExitTime = float.IsFinite(normalizedTime) ? MathF.Max(0f, normalizedTime) : 1f;
         return this;
     }
 
+    /// <summary>Lets an any-state transition restart the state it leads to.</summary>
     public AnimatorTransition AllowSelf()
     {
         CanTransitionToSelf = true;

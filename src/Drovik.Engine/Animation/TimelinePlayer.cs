@@ -47,6 +47,7 @@ public sealed class TimelinePlayer : Component, IAnimated
     /// <summary>Starts playing from the beginning each time the player is enabled.</summary>
     public bool PlayOnEnable { get; set; }
 
+    /// <summary>Advances on real time, ignoring the time scale.</summary>
     public bool UpdateInRealTime
     {
         get => _realTime;
@@ -59,6 +60,7 @@ public sealed class TimelinePlayer : Component, IAnimated
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Stopped by <see cref="Pause"/>, keeping its place.</summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>Seconds into the timeline (hides the component's clock: use World.Clock there); setting it
@@ -114,6 +116,7 @@ public sealed class TimelinePlayer : Component, IAnimated
         }
     }
 
+    /// <summary>Stops advancing where it is; nothing happens when not playing.</summary>
     public void Pause()
     {
         if (IsPlaying)
