@@ -37,6 +37,9 @@ public abstract class Selectable : Component
     /// <summary>Selected by keyboard or pad navigation.</summary>
     public bool IsSelected { get; internal set; }
 
+    /// <summary>The screen's main choice: with nothing selected, Enter presses it and an arrow or Tab selects it.</summary>
+    public bool IsDefaultChoice { get; set; }
+
     /// <summary>The tint for the current state; a non-interactable canvas group shows it disabled too.</summary>
     public Vector4 CurrentTint =>
         !Interactable || !GroupsAllowInteraction() ? DisabledTint

@@ -60,8 +60,18 @@ public sealed partial class UISystem
 
         if (current < 0)
         {
-            // Nothing selected (or the selection left the screen): the first press only selects.
-            Select(direction != Vector2.Zero && _navigable.Count > 0 ? _navigable[0].Selectable : null);
+            // Nothing selected (or the selection left the screen): Enter presses the screen's main choice when it
+            // has one and else leaves the screen's own Enter key to act; an arrow only selects.
+            var first = FirstChoice();
+            if (!confirm)
+            {
+                Select(first);
+            }
+            else if (first is { IsDefaultChoice: true })
+            {
+                Submit(first);
+            }
+
             return;
         }
 
@@ -91,8 +101,34 @@ public sealed partial class UISystem
         }
     }
 
+    private void Submit(Selectable selectable)
+    {
+        try
+        {
+            selectable.OnSubmit();
+        }
+        catch (Exception e) when (!_world.RethrowCallbackErrors)
+        {
+            ReportCallbackError(selectable, e);
+        }
+    }
+
+    /// <summary>The screen's default choice when one is reachable, else the first candidate; null when none.</summary>
+    private Selectable? FirstChoice()
+    {
+        for (var i = 0; i < _navigable.Count; i++)
+        {
+            if (_navigable[i].Selectable.IsDefaultChoice)
+            {
+                return _navigable[i].Selectable;
+            }
+        }
+
+        return _navigable.Count > 0 ? _navigable[0].Selectable : null;
+    }
+
     /// <summary>The next (<paramref name="step"/> 1) or previous (-1) candidate in reading order: rows top to
-    /// bottom, left to right within a row; from nothing selected, the first or the last.</summary>
+    /// bottom, left to right within a row; from nothing selected, the default choice, else the first or the last.</summary>
     private void TabTo(int step)
     {
         if (_navigable.Count == 0)
@@ -109,6 +145,12 @@ public sealed partial class UISystem
                 current = i;
                 break;
             }
+        }
+
+        if (current < 0 && FirstChoice() is { IsDefaultChoice: true } main)
+        {
+            Select(main);
+            return;
         }
 
         var next = current < 0 ? (step > 0 ? 0 : _navigable.Count - 1) : (current + step + _navigable.Count) % _navigable.Count;

@@ -36,4 +36,16 @@ public sealed class FirstLaunchScriptTests
         Assert.True(at.SequenceEqual(at.OrderBy(i => i)), string.Join(", ", events));
         Assert.Equal(0.8f, GraphicsQuality.DrawDistanceScale(game.World));
     }
+
+    [Fact]
+    public void A_new_player_on_the_keyboard_alone_claims_the_gift_and_reaches_the_loading_screen()
+    {
+        using var game = new GameWorld(gamePlay: GamePlayScene.Definition);
+        game.World.Scenes.LoadImmediately("Boot");
+        var runner = TestWorld.ScriptRunnerFor(game.World);
+
+        var result = runner.Run(TestWorld.ReadScript("Frontend", "Scripts", "keys-only-start.script"));
+
+        Assert.True(result.Passed, result.Message);
+    }
 }

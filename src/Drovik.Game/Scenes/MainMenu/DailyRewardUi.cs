@@ -41,8 +41,10 @@ public static class DailyRewardUi
         }
 
         var claim = UiKit.Button(card, "buttonClaim", "CLAIM", Palette.Green, UiKit.Bottom, new Vector2(-220f, 100f), new Vector2(460f, 130f), 60f);
+        claim.IsDefaultChoice = true;
         ui.buttonClaim = claim;
         var close = UiKit.Button(card, "buttonClose", "CLOSE", Palette.Orange, UiKit.Bottom, new Vector2(260f, 100f), new Vector2(380f, 120f), 52f);
+        close.IsDefaultChoice = true;
         ui.buttonClose = close;
 
         var due = UiKit.Panel(card, "textTimeDuebg", Palette.WithAlpha(Palette.Night, 0.8f), UiKit.Bottom, new Vector2(-260f, 100f), new Vector2(520f, 110f), 55f).GameObject;
@@ -116,6 +118,7 @@ public static class DailyRewardUi
         twice.OnClick.AddListener(ui.DoubleRewardOpen);
         ui.TwoXbtn = twice.GameObject;
         ui.buttonCloseReward = UiKit.Button(card, "buttonCloseReward", "COLLECT", Palette.Green, UiKit.Bottom, new Vector2(210f, 100f), new Vector2(380f, 120f), 48f);
+        ui.buttonCloseReward.IsDefaultChoice = true;
         layer.SetActive(false);
         ui.panelReward = layer;
 

@@ -90,6 +90,7 @@ public static class MainMenuUi
 
         var play = UiKit.Button(panel, "PlayBtn", "PLAY", Palette.Green, UiKit.BottomRight, new Vector2(-250f, 110f), new Vector2(420f, 150f), 70f);
         UiKit.Icon(play.GameObject, "PlayIcon", Sprites.Play, Palette.White, new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(60f, 60f));
+        play.IsDefaultChoice = true;
         play.OnClick.AddListener(menu.PlayButton);
     }
 

@@ -20,7 +20,7 @@ public static class ModeSelectionScene
         UiKit.Label(canvas, "ModeTitle", "CHOOSE A MODE", 96f, Palette.Orange, UiKit.Top, new Vector2(315f, -200f), new Vector2(1200f, 130f), bold: true);
 
         // The cards keep clear of the medium-rectangle banner this screen shows at the bottom left.
-        ModeCard(canvas, "OpenWorldBtn", "OPEN WORLD", "Free roam the town.", Palette.Green, new Vector2(0f, -60f), () => screen.ModeSelectionBtn(0));
+        ModeCard(canvas, "OpenWorldBtn", "OPEN WORLD", "Free roam the town.", Palette.Green, new Vector2(0f, -60f), () => screen.ModeSelectionBtn(0)).IsDefaultChoice = true;
         ModeCard(canvas, "CareerBtn", "CAREER", "Races and missions at dusk.", Palette.Sky, new Vector2(630f, -60f), () => screen.ModeSelectionBtn(1));
 
         // Below the top-left banner (640 × 100), which would otherwise take its clicks.
@@ -28,7 +28,7 @@ public static class ModeSelectionScene
         back.OnClick.AddListener(screen.BackBtn);
     }
 
-    private static void ModeCard(GameObject canvas, string name, string title, string line, Vector4 color, Vector2 position, Action press)
+    private static Button ModeCard(GameObject canvas, string name, string title, string line, Vector4 color, Vector2 position, Action press)
     {
         var button = UiKit.Button(canvas, name, string.Empty, Palette.Panel, UiKit.Center, position, new Vector2(580f, 560f));
         var band = UiKit.Panel(button.GameObject, name + "Band", color, UiKit.Top, new Vector2(0f, -150f), new Vector2(530f, 250f), 36f);
@@ -37,5 +37,6 @@ public static class ModeSelectionScene
         UiKit.Label(button.GameObject, name + "Title", title, 72f, Palette.White, UiKit.Center, new Vector2(0f, -80f), new Vector2(540f, 100f), bold: true).RaycastTarget = false;
         UiKit.Label(button.GameObject, name + "Line", line, 34f, Palette.SoftWhite, UiKit.Bottom, new Vector2(0f, 90f), new Vector2(540f, 60f), TextAlignment.Center).RaycastTarget = false;
         button.OnClick.AddListener(press);
+        return button;
     }
 }

@@ -20,6 +20,7 @@ public sealed class UiNavigationTests
         var locked = ui.Button("Locked", new Vector2(960, 200), Size);
         locked.Interactable = false;
 
+        // With nothing selected and no main choice, Enter presses nothing (a screen's own Enter key may act).
         ui.Tap(MenuActions.Confirm);
         Assert.Null(ui.UI.Selected);
         Assert.Empty(ui.Clicks);
@@ -39,6 +40,50 @@ public sealed class UiNavigationTests
         ui.Tap(MenuActions.Confirm);
         Assert.Equal(["Shop"], ui.Clicks);
         Assert.False(covered.IsSelected);
+    }
+
+    [Theory]
+    [InlineData("down")]
+    [InlineData("tab")]
+    [InlineData("shift-tab")]
+    public void The_first_arrow_or_tab_selects_the_screens_main_choice_and_presses_nothing(string press)
+    {
+        using var ui = new UiFixture();
+        ui.Button("Close", new Vector2(1700, 1000), Size);
+        var claim = ui.Button("Claim", new Vector2(960, 200), Size);
+        claim.IsDefaultChoice = true;
+        ui.Button("Later", new Vector2(1400, 200), Size);
+
+        if (press == "down")
+        {
+            ui.Tap(MenuActions.Down);
+        }
+        else
+        {
+            ui.Input.SetKey(Key.LeftShift, press == "shift-tab");
+            ui.Input.SetKey(Key.Tab, true);
+            ui.Frame();
+            ui.Input.SetKey(Key.Tab, false);
+            ui.Input.SetKey(Key.LeftShift, false);
+            ui.Frame();
+        }
+
+        Assert.Same(claim, ui.UI.Selected);
+        Assert.Empty(ui.Clicks);
+        ui.Tap(MenuActions.Confirm);
+        Assert.Equal(["Claim"], ui.Clicks);
+    }
+
+    [Fact]
+    public void Enter_with_nothing_selected_presses_the_main_choice_once()
+    {
+        using var ui = new UiFixture();
+        ui.Button("Close", new Vector2(1700, 1000), Size);
+        ui.Button("Claim", new Vector2(960, 200), Size).IsDefaultChoice = true;
+
+        ui.Tap(MenuActions.Confirm);
+
+        Assert.Equal(["Claim"], ui.Clicks);
     }
 
     [Fact]
