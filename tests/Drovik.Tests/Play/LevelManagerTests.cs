@@ -69,4 +69,23 @@ public sealed class LevelManagerTests
         level.CutsceneStart();
         Assert.False(level.Cutscene.ActiveSelf);
     }
+
+    [Fact]
+    public void Enter_skips_the_intro_flight_and_its_key_shows_inside_the_skip_button()
+    {
+        using var game = new DrivingScene();
+        game.World.Prefs.SetInt(PrefKeys.OneTimeCustscene, 0);
+        game.Level.CutsceneStart();
+        game.Scene.Frames(2);
+
+        var result = game.Scene.RunScript("""
+            expect #SkipCutsceneKey "Enter"
+            key Enter tap
+            frames 2
+            expect LevelManager.Cutscene inactive
+            expect #PauseScreen inactive
+            """);
+
+        Assert.True(result.Passed, result.Message);
+    }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Drovik.Engine.Core;
+using Drovik.Engine.Input;
 using Drovik.Engine.Rendering;
 using Drovik.Engine.UI;
+using Drovik.Game.Frontend;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.Common;
 using Drovik.Game.Shell;
@@ -133,5 +135,9 @@ public static class GameplayHud
         var skip = UiKit.Button(canvas, "SkipCutscene", "SKIP", Palette.Orange, UiKit.BottomRight, new Vector2(-170f, 110f), new Vector2(260f, 100f));
         skip.OnClick.AddListener(level.SkipCutscene);
         UiKit.Icon(skip.GameObject, "SkipAdIcon", Sprites.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(54f, 54f));
+
+        // Esc pauses, so Enter skips: a keyboard player has no other way past the flight.
+        KeyHints.UnderLabel(skip, w => KeyHints.Label(w, MenuActions.Confirm), 30f);
+        skip.GameObject.AddComponent<ActionKey>().Action = MenuActions.Confirm;
     }
 }
