@@ -9,6 +9,9 @@ public static class TrafficRules
     /// <summary>Planned braking for traffic, m/s².</summary>
     public const float ComfortBrakingMs2 = 3.5f;
 
+    /// <summary>The hardest a car ahead is assumed to brake, m/s² (a traffic car's own full braking).</summary>
+    public const float HardBrakingMs2 = 7f;
+
     public const float TurnSpeedMs = 4.5f;
 
     /// <summary>Speed through a bend that turns by <paramref name="turnDeg"/>: the cruise speed when straight,
@@ -20,7 +23,8 @@ public static class TrafficRules
     }
 
     /// <summary>The fastest speed now that still stops <paramref name="stopGapM"/> short of something
-    /// <paramref name="gapM"/> ahead moving at <paramref name="aheadSpeedMs"/>.</summary>
+    /// <paramref name="gapM"/> ahead moving at <paramref name="aheadSpeedMs"/>, even when that one brakes hard
+    /// now: only the distance it needs to stop is counted on, never its speed.</summary>
     public static float FollowSpeedMs(float gapM, float aheadSpeedMs, float stopGapM)
     {
         var room = gapM - stopGapM;
@@ -29,7 +33,8 @@ public static class TrafficRules
             return 0f;
         }
 
-        return MathF.Max(0f, aheadSpeedMs) + MathF.Sqrt(2f * ComfortBrakingMs2 * room);
+        var ahead = MathF.Max(0f, aheadSpeedMs);
+        return MathF.Sqrt(2f * ComfortBrakingMs2 * (room + ahead * ahead / (2f * HardBrakingMs2)));
     }
 
     /// <summary>The speed now that stops at a line <paramref name="distanceM"/> ahead.</summary>

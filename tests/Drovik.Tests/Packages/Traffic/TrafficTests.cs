@@ -70,6 +70,55 @@ public class TrafficTests : IDisposable
     }
 
     [Fact]
+    public void A_queue_forms_behind_a_parked_car_in_the_lane_without_any_car_touching_another()
+    {
+        var lane = Lane(new Vector3(0, 0, 0), new Vector3(0, 0, 600));
+        // The player's car left in the lane: a resting body that is not traffic.
+        var parked = World.CreateObject("ParkedCar", lane.PointAt(200f));
+        parked.AddComponent<Rigidbody>().Mass = 1200f;
+        var parkedBox = parked.AddComponent<BoxCollider>();
+        parkedBox.Size = new Vector3(1.9f, 1.5f, 4.4f);
+        parkedBox.Center = new Vector3(0f, 0.75f, 0f);
+        var cars = new[] { 20f, 45f, 70f, 95f, 120f }
+            .Select((along, i) => Car(lane, along, 55f - 5f * i))
+            .ToArray();
+
+        float Gap(Transform behind, float behindFront, Transform ahead, float aheadHalf) =>
+            ahead.Position.Z - behind.Position.Z - behindFront - aheadHalf;
+
+        var closest = float.MaxValue;
+        for (var step = 0; step < 30 * 60; step++)
+        {
+            _frames.Frames(1);
+            var queue = cars.OrderBy(c => c.Transform.Position.Z).ToArray();
+            for (var i = 0; i + 1 < queue.Length; i++)
+            {
+                closest = MathF.Min(closest, BumperGap(queue[i], queue[i + 1]));
+            }
+
+            closest = MathF.Min(closest, Gap(queue[^1].Transform, queue[^1].FrontM, parked.Transform, parkedBox.Size.Z / 2f));
+        }
+
+        Assert.True(closest > 0.3f, $"cars came within {closest:F2} m bumper to bumper");
+        var held = cars.Select(c => c.Transform.Position).ToArray();
+        _frames.Seconds(3f);
+        for (var i = 0; i < cars.Length; i++)
+        {
+            Assert.True(Vector3.Distance(held[i], cars[i].Transform.Position) < 0.05f, $"car {i} crept from {held[i]} to {cars[i].Transform.Position}");
+            Assert.True(cars[i].IsHeldUp, $"car {i} is not held up");
+        }
+
+        var line = cars.OrderBy(c => c.Transform.Position.Z).ToArray();
+        Assert.InRange(Gap(line[^1].Transform, line[^1].FrontM, parked.Transform, parkedBox.Size.Z / 2f), 1f, 6f);
+        for (var i = 0; i + 1 < line.Length; i++)
+        {
+            Assert.InRange(BumperGap(line[i], line[i + 1]), 1f, 6f);
+        }
+
+        Assert.InRange(parked.Transform.Position.Z, 199.9f, 200.1f);
+    }
+
+    [Fact]
     public void Traffic_slows_for_a_right_angle_turn_and_keeps_to_its_lanes()
     {
         var first = Lane(new Vector3(0, 0, 0), new Vector3(0, 0, 100));
