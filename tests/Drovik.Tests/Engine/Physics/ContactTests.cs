@@ -181,13 +181,20 @@ public sealed class ContactTests
         Throw();
         fixture.Seconds(1.5f);
         var warmed = counter.Hits;
-        Throw();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        fixture.Seconds(1.5f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The least of three measured throws: a one-off runtime allocation on a busy machine does not come back
+        // every time, an allocation per contact does.
+        var allocated = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            Throw();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            fixture.Seconds(1.5f);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.Equal(balls.Length * 2, warmed);
-        Assert.Equal(balls.Length * 3, counter.Hits);
+        Assert.Equal(balls.Length * 5, counter.Hits);
         Assert.True(allocated < balls.Length * 32, $"{allocated} bytes allocated for {balls.Length} contacts");
     }
 
