@@ -65,6 +65,8 @@ public static class KeyHints
         badge.GameObject.SetActive(false);
         var text = UiKit.Label(button, name, string.Empty, FontSize, Palette.White, UiKit.Center, position, new Vector2(width, 34f), bold: true);
         text.RaycastTarget = false;
+        // A key name is one word: broken across lines ("Spac" / "e") it runs into the button's label.
+        text.Wrap = false;
         var hint = text.GameObject.AddComponent<KeyHint>();
         hint.Label = text;
         hint.Source = label;
