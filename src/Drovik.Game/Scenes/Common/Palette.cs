@@ -12,7 +12,7 @@ public static class Palette
     public static readonly Vector4 PanelLight = Rgb(0x24, 0x3a, 0x72);
     public static readonly Vector4 Orange = Rgb(0xff, 0x9f, 0x1c);
     public static readonly Vector4 Green = Rgb(0x3c, 0xc8, 0x5a);
-    public static readonly Vector4 Red = Rgb(0xe8, 0x45, 0x45);
+    public static readonly Vector4 Red = Rgb(0xf0, 0x52, 0x52);
     public static readonly Vector4 Sky = Rgb(0x4f, 0xb3, 0xff);
     public static readonly Vector4 Gold = Rgb(0xff, 0xd2, 0x3f);
     public static readonly Vector4 White = new(1f, 1f, 1f, 1f);
