@@ -1,5 +1,4 @@
 using Drovik.Engine.Core;
-using Drovik.Engine.UI;
 
 namespace Drovik.Game.Shell;
 
@@ -7,18 +6,10 @@ namespace Drovik.Game.Shell;
 /// After a crash, the next start says so once, in a small corner notice with the place of the crash report. It
 /// takes no input and goes away by itself after <see cref="ShowSeconds"/> real seconds.
 /// </summary>
-public sealed class CrashNotice : Component
+public sealed class CrashNotice : TimedNotice
 {
     public const float ShowSeconds = 15f;
     public const string MessageFormat = "The game stopped because of an error last time. The report is in {0}";
-
-    public GameObject? Panel;
-    public Text? Message;
-
-    private float _shownFor = -1f;
-
-    /// <summary>The text on screen, or null while the notice is hidden.</summary>
-    public string? ShownText => Panel != null && Panel.ActiveSelf ? Message?.Value : null;
 
     protected override void OnFirstUpdate()
     {
@@ -29,28 +20,7 @@ public sealed class CrashNotice : Component
         }
 
         crash.NoticeShown = true;
-        if (Message != null)
-        {
-            Message.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, MessageFormat, crash.ReportPath);
-        }
-
         World.Log.Info($"Crash notice shown for {crash.ReportPath}.");
-        Panel?.SetActive(true);
-        _shownFor = 0f;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (_shownFor < 0f)
-        {
-            return;
-        }
-
-        _shownFor += World.Clock.UnscaledDeltaTime;
-        if (_shownFor >= ShowSeconds)
-        {
-            _shownFor = -1f;
-            Panel?.SetActive(false);
-        }
+        Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, MessageFormat, crash.ReportPath), ShowSeconds);
     }
 }
