@@ -43,6 +43,7 @@ public sealed class JumpMissions : Component
         if (World.Singletons.Get<JumpMissions>() is null)
         {
             World.Singletons.Set(this);
+            MissionLink.Register(World, MissionHooks.Shared);
         }
     }
 

@@ -18,7 +18,7 @@ public sealed partial class MissionSystem
         StartSequence(_RaceEndDelay());
         missionActivePanel?.SetActive(false);
         SetResult(FailedText);
-        OpenPanel(missionResultPanel, RewardCardOptions(MissionContinueButton, CloseResultPanel, MissionNothanksButton));
+        OpenPanel(missionResultPanel, RewardCard.ModalOptions(MissionContinueButton, CloseResultPanel, MissionNothanksButton));
         Level?.DisableInputs();
 
         ResultCard?.Open();
@@ -81,7 +81,7 @@ public sealed partial class MissionSystem
 
         missionActivePanel?.SetActive(false);
         SetResult(CompletedText);
-        OpenPanel(missionResultPanel, RewardCardOptions(MissionContinueButton, CloseResultPanel, MissionNothanksButton));
+        OpenPanel(missionResultPanel, RewardCard.ModalOptions(MissionContinueButton, CloseResultPanel, MissionNothanksButton));
         RaceMissionCompleted = true;
         popupShowTimer = 40f;
         var reward = RewardInFlight.Of(World);

@@ -129,28 +129,6 @@ public sealed partial class MissionSystem
         }
     }
 
-    /// <summary>
-    /// A reward card in slow motion and modal; Back acts as its continue button once that shows, and before that
-    /// as its no-thanks button while the doubling offer stands.
-    /// </summary>
-    public static PanelOptions RewardCardOptions(GameObject? continueButton, Action onContinue, GameObject? noThanksButton = null) => new()
-    {
-        TimeScale = PanelOptions.SlowMotion,
-        Modal = true,
-        Click = false,
-        OnBack = () =>
-        {
-            if (continueButton is { ActiveInHierarchy: true })
-            {
-                onContinue();
-            }
-            else if (noThanksButton is { ActiveInHierarchy: true } && noThanksButton.GetComponent<Button>() is { Interactable: true } decline)
-            {
-                decline.OnClick.Invoke();
-            }
-        },
-    };
-
     /// <summary>The call ends: the pause lifts, the ring stops, the music is back at its set volume.</summary>
     private void RingOut()
     {

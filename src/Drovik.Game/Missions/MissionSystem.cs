@@ -2,6 +2,7 @@ using Drovik.Engine.Animation;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Guidance;
+using Drovik.Game.Play;
 using Drovik.Game.Shell.Rewards;
 using Drovik.Packages.RacePositions;
 using Drovik.Packages.Vehicles;
@@ -124,6 +125,7 @@ public sealed partial class MissionSystem : Component
         if (World.Singletons.Get<MissionSystem>() is null)
         {
             World.Singletons.Set(this);
+            MissionLink.Register(World, MissionHooks.Shared);
             var cards = RewardCards.Of(World);
             cards.Register(RewardSource.Mission, () => ResultCard);
             cards.Register(RewardSource.Parking, () => ParkingCard);

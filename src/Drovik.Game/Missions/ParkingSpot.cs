@@ -146,7 +146,7 @@ public sealed class ParkingSpot : Component
         missions.missionResultPanel?.SetActive(false);
         if (missions.ParkingMissionResultPopup is { } popup)
         {
-            PanelStack.Of(World).Open(popup, MissionSystem.RewardCardOptions(missions.ParkingContinueButton, CloseResultPanel, missions.ParkingNothanksButton));
+            PanelStack.Of(World).Open(popup, RewardCard.ModalOptions(missions.ParkingContinueButton, CloseResultPanel, missions.ParkingNothanksButton));
         }
 
         var card = missions.ParkingCard;

@@ -1,7 +1,6 @@
 using Drovik.Engine.Core;
 using Drovik.Engine.Physics;
 using Drovik.Engine.UI;
-using Drovik.Game.Missions;
 using Drovik.Game.Shell;
 
 namespace Drovik.Game.Play;
@@ -50,7 +49,7 @@ public sealed class DummyCar : Component
         if (IsPurchasable && IsUnlockedInStore)
         {
             Purchased = true;
-            Frontend.Offers.IngameInapps.Instance?.inAppInts.Remove(InappId);
+            Offers.IngameInapps.Instance?.inAppInts.Remove(InappId);
         }
     }
 
@@ -90,7 +89,7 @@ public sealed class DummyCar : Component
 
             SetSecondChildPicture(level.GetinBtnRCC, level.carSwitchPng);
             var offered = !MissionLink.IsMissionActive
-                || (MissionLink.ActiveType == MissionType.CarsCollection && !MissionLink.CollectionCarTaken && collectionCar);
+                || (MissionLink.IsCollectingCars && !MissionLink.CollectionCarTaken && collectionCar);
             if (offered)
             {
                 level.GetinBtnRCC?.SetActive(true);

@@ -1,5 +1,4 @@
 using Drovik.Engine.Core;
-using Drovik.Game.Missions;
 using Drovik.Game.Services;
 using Drovik.Game.Shell;
 using Drovik.Game.Shell.Panels;
@@ -174,7 +173,7 @@ public sealed partial class LevelManager
     /// <summary>A free boost from a nitro trigger; none during the stunt mission.</summary>
     public void RampNos()
     {
-        if (MissionLink.ActiveType == MissionType.StuntJump)
+        if (MissionLink.IsStuntMission)
         {
             return;
         }

@@ -1,6 +1,5 @@
-using Drovik.Game.Frontend.Offers;
+using Drovik.Game.Play.Offers;
 using Drovik.Game.Guidance;
-using Drovik.Game.Missions;
 using Drovik.Game.Services;
 using Drovik.Game.Shell;
 using Drovik.Packages.Vehicles;
@@ -167,7 +166,7 @@ public sealed partial class ModeHandler
             WalkRoute = null;
         }
 
-        if (MissionLink.ActiveType == MissionType.CarsCollection)
+        if (MissionLink.IsCollectingCars)
         {
             MissionLink.CarEntered();
         }
@@ -188,7 +187,7 @@ public sealed partial class ModeHandler
     private void EntryInterstitial(DummyCar parked)
     {
         var manager = GameManager.Instance;
-        if (MissionLink.ActiveType == MissionType.CarsCollection || manager?.Ads == null)
+        if (MissionLink.IsCollectingCars || manager?.Ads == null)
         {
             return;
         }

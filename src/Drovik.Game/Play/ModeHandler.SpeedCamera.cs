@@ -1,5 +1,4 @@
 using System.Collections;
-using Drovik.Game.Missions;
 using Drovik.Game.Shell;
 using Drovik.Game.Shell.Panels;
 using Drovik.Game.Shell.Rewards;
@@ -22,7 +21,7 @@ public sealed partial class ModeHandler
         level.DisableInputs();
         if (level.SpeedPanel is { } shown)
         {
-            PanelStack.Of(World).Open(shown, MissionSystem.RewardCardOptions(level.SpeedContinueButton, SpeedCameraUIOFF, level.SpeedNothanksButton));
+            PanelStack.Of(World).Open(shown, RewardCard.ModalOptions(level.SpeedContinueButton, SpeedCameraUIOFF, level.SpeedNothanksButton));
         }
 
         var card = level.SpeedCard;

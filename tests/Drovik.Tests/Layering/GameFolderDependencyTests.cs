@@ -6,18 +6,15 @@ namespace Drovik.Tests.Layering;
 /// <summary>The game's folders in layers: reads every type's references out of the built assembly.</summary>
 public sealed class GameFolderDependencyTests
 {
-    // The folders each lower layer may use besides itself.
-    private static readonly Dictionary<string, string[]> LowerLayers = new()
-    {
-        ["Content"] = [],
-        ["Shell"] = ["Content"],
-        ["Services"] = ["Content", "Shell"],
-    };
+    // The layers from the bottom up: a folder may use the ones below it, never one above.
+    private static readonly string[] Layers = ["Content", "Shell", "Services", "Frontend", "Play", "Missions"];
 
-    // Pairs that meet only through a lower layer (the reward in flight, the play view).
+    // The bottom layers use nothing outside the layers either.
+    private const int ClosedLayers = 3;
+
+    // Missions and the menus meet only through a lower layer (the reward in flight), though Missions sit higher.
     private static readonly (string From, string To)[] Apart =
     [
-        ("Frontend", "Missions"),
         ("Missions", "Frontend"),
     ];
 
@@ -52,6 +49,12 @@ public sealed class GameFolderDependencyTests
     [InlineData("Services", "Missions", true)]
     [InlineData("Frontend", "Missions", true)]
     [InlineData("Missions", "Play", false)]
+    [InlineData("Play", "Missions", true)]
+    [InlineData("Play", "Frontend", false)]
+    [InlineData("Frontend", "Play", true)]
+    [InlineData("Missions", "Frontend", true)]
+    [InlineData("Services", "Guidance", true)]
+    [InlineData("Play", "Guidance", false)]
     [InlineData("Play", "Scenes", true)]
     [InlineData("Scenes", "Play", false)]
     public void The_rules_read_as_the_layers_say(string from, string to, bool forbidden) =>
@@ -76,12 +79,14 @@ public sealed class GameFolderDependencyTests
             return from != "Scenes";
         }
 
-        if (LowerLayers.TryGetValue(from, out var mayUse))
+        var fromLayer = Array.IndexOf(Layers, from);
+        var toLayer = Array.IndexOf(Layers, to);
+        if (fromLayer >= 0 && toLayer >= 0)
         {
-            return !mayUse.Contains(to);
+            return toLayer > fromLayer || Apart.Contains((from, to));
         }
 
-        return Apart.Contains((from, to));
+        return fromLayer >= 0 && fromLayer < ClosedLayers;
     }
 
     private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;

@@ -195,7 +195,7 @@ public sealed class MissionSystemTests : IDisposable
         var bay = _scene.Scene.Content.ParkingSpots[0];
         Missions.popupShowTimer = 1000f;
         // The in-world offer timer would slow the minute's rest down.
-        Drovik.Game.Frontend.Offers.IngameInapps.Instance!.showOfferSwitch = false;
+        Drovik.Game.Play.Offers.IngameInapps.Instance!.showOfferSwitch = false;
         Park(bay);
         _scene.Scene.Seconds(2.9f);
         DriveAway(bay);

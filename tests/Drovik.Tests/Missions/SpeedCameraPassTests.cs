@@ -30,7 +30,7 @@ public sealed class SpeedCameraPassTests : IDisposable
         GameManager.Instance!.Ads = null;
         GameManager.Instance.CanShowTimerAd = false;
         MissionSystem.Instance!.popupShowTimer = 1000f;
-        Drovik.Game.Frontend.Offers.IngameInapps.Instance!.showOfferSwitch = false;
+        Drovik.Game.Play.Offers.IngameInapps.Instance!.showOfferSwitch = false;
         var level = _scene.Level;
         level.dummyCar = World.FindObjectsOfType<DummyCar>()
             .OrderBy(c => Vector3.Distance(c.Transform.Position, level.dummyCarMarker[0].Position)).First();

@@ -367,7 +367,7 @@ public sealed class WorldServicesTests : IDisposable
     {
         Handler.Pause();
         Assert.Equal(0f, World.Clock.TimeScale);
-        var screen = Level.PauseScreen!.GetComponent<Drovik.Game.Frontend.PauseScreen>()!;
+        var screen = Level.PauseScreen!.GetComponent<Drovik.Game.Play.PauseScreen>()!;
         screen.SoundSlider!.Value = 0.4f;
         Assert.Equal(0.4f, World.Prefs.GetFloat(PrefKeys.Sound));
         Assert.Equal(0.4f, Sounds.buttonClick!.Volume);

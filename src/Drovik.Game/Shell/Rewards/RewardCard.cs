@@ -3,6 +3,7 @@ using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Services;
 using Drovik.Game.Shell;
+using Drovik.Game.Shell.Panels;
 
 namespace Drovik.Game.Shell.Rewards;
 
@@ -45,6 +46,28 @@ public sealed class RewardCard
 
     /// <summary>The bar under the figure that shows while the count runs.</summary>
     public Image TwoXTimerFill { get; }
+
+    /// <summary>
+    /// A reward card in slow motion and modal; Back acts as its continue button once that shows, and before that
+    /// as its no-thanks button while the doubling offer stands.
+    /// </summary>
+    public static PanelOptions ModalOptions(GameObject? continueButton, Action onContinue, GameObject? noThanksButton = null) => new()
+    {
+        TimeScale = PanelOptions.SlowMotion,
+        Modal = true,
+        Click = false,
+        OnBack = () =>
+        {
+            if (continueButton is { ActiveInHierarchy: true })
+            {
+                onContinue();
+            }
+            else if (noThanksButton is { ActiveInHierarchy: true } && noThanksButton.GetComponent<Button>() is { Interactable: true } decline)
+            {
+                decline.OnClick.Invoke();
+            }
+        },
+    };
 
     public void SetFigure(int value)
     {

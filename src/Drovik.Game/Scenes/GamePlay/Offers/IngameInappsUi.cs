@@ -3,7 +3,7 @@ using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Content;
-using Drovik.Game.Frontend.Offers;
+using Drovik.Game.Play.Offers;
 using Drovik.Game.Scenes.Common;
 using Drovik.Game.Scenes.GamePlay.Hud;
 

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
-using Drovik.Game.Frontend.Offers;
+using Drovik.Game.Play.Offers;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.GamePlay;
 using Drovik.Game.Shell;
 using Drovik.Tests.Frontend;
 using Drovik.Tests.Scenes;
 
-namespace Drovik.Tests.Frontend.Offers;
+namespace Drovik.Tests.Play.Offers;
 
 public class IngameInappsTests
 {

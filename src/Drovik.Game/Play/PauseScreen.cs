@@ -1,10 +1,9 @@
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 using Drovik.Game.Frontend.Settings;
-using Drovik.Game.Play;
 using Drovik.Game.Shell;
 
-namespace Drovik.Game.Frontend;
+namespace Drovik.Game.Play;
 
 /// <summary>
 /// The gameplay pause panel's own controls: the volume sliders (on the shared settings page), the way home, and two buttons that

@@ -2,12 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
-using Drovik.Game.Play;
 using Drovik.Game.Services;
 using Drovik.Game.Shell;
 using Drovik.Game.Shell.Panels;
 
-namespace Drovik.Game.Frontend.Offers;
+namespace Drovik.Game.Play.Offers;
 
 /// <summary>
 /// The gameplay scene's in-world car offers: a special parked car offers itself when the player tries it, and a

@@ -1,7 +1,7 @@
 using Drovik.Engine.Core;
 using Drovik.Engine.UI;
 
-namespace Drovik.Game.Frontend.Offers;
+namespace Drovik.Game.Play.Offers;
 
 /// <summary>
 /// On an offer panel: the car behind it. A timed offer has no unlock button, so its drive-now button takes the

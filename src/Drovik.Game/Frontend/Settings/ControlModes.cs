@@ -1,6 +1,6 @@
 using Drovik.Packages.Vehicles;
 
-namespace Drovik.Game.Play;
+namespace Drovik.Game.Frontend.Settings;
 
 /// <summary>The stored control index ("ControlSetting") and the steering input it selects; anything else is touch buttons.</summary>
 public static class ControlModes

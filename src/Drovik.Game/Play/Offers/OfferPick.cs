@@ -1,4 +1,4 @@
-namespace Drovik.Game.Frontend.Offers;
+namespace Drovik.Game.Play.Offers;
 
 /// <summary>
 /// Which offer the timer opens: a whole number from the first remaining offer number up to, not including, the
