@@ -17,8 +17,10 @@ public struct ActiveOneShot
     /// <summary>Unique within its audio system, so a backend can match its voices across frames.</summary>
     public long Id { get; }
 
+    /// <summary>The source that played it; its pitch, pause and stop apply to this one-shot too.</summary>
     public AudioSource Source { get; }
 
+    /// <summary>The clip being played once.</summary>
     public AudioClip Clip { get; }
 
     /// <summary>The one-shot's own volume; heard at this × the source's volume × the master volume.</summary>

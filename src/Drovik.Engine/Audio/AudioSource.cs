@@ -50,17 +50,28 @@ public sealed class AudioSource : Component
         set => _pitch = float.IsFinite(value) ? Math.Clamp(value, 0.1f, 3f) : _pitch;
     }
 
+    /// <summary>Start again from the beginning at the clip's end instead of stopping. May be changed while playing.</summary>
     public bool Loop { get; set; }
 
     /// <summary>A muted source keeps playing (and keeps time) but is not heard.</summary>
     public bool Mute { get; set; }
 
+    /// <summary>Play from the start each time the source becomes enabled and shown.</summary>
     public bool PlayOnEnable { get; set; }
 
+    /// <summary>
+    /// Keep playing through <see cref="AudioSystem.ListenerPaused"/> (menu sounds during a pause); suspension and
+    /// background hold still apply.
+    /// </summary>
     public bool IgnoreListenerPause { get; set; }
 
+    /// <summary>
+    /// From <see cref="Play"/> until the clip ends (a looping one does not), a stop, a clip change or disabling;
+    /// stays true while paused.
+    /// </summary>
     public bool IsPlaying { get; internal set; }
 
+    /// <summary>Paused by <see cref="Pause"/>: keeps its position and is silent until <see cref="UnPause"/>.</summary>
     public bool IsPaused { get; internal set; }
 
     /// <summary>Seconds into the clip (at the clip's own rate). Left at the clip's length when it ran out.</summary>
@@ -111,6 +122,7 @@ public sealed class AudioSource : Component
         StopCount++;
     }
 
+    /// <summary>Freezes a playing clip at its position (and this source's one-shots); does nothing when not playing.</summary>
     public void Pause()
     {
         if (IsPlaying)
@@ -119,6 +131,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Carries on from where <see cref="Pause"/> froze it. Safe to call when not paused.</summary>
     public void UnPause() => IsPaused = false;
 
     /// <summary>Plays a clip once over whatever this source plays, at volume × this source's volume.</summary>
@@ -140,6 +153,7 @@ public sealed class AudioSource : Component
     /// <summary>The listener pause holds this source (it does not ignore the pause), or the audio is suspended.</summary>
     public bool IsHeldByListener => World.Audio.Suspended || World.Audio.HeldInBackground || (!IgnoreListenerPause && World.Audio.ListenerPaused);
 
+    /// <summary>Tracks the source again and, with <see cref="PlayOnEnable"/>, plays from the start.</summary>
     protected internal override void OnEnabled()
     {
         World.Audio.Track(this);
@@ -149,6 +163,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Stops the clip and every one-shot of this source; <see cref="PlaybackSeconds"/> is kept.</summary>
     protected internal override void OnDisabled()
     {
         IsPlaying = false;
@@ -157,6 +172,7 @@ public sealed class AudioSource : Component
         StopCount++;
     }
 
+    /// <summary>Stops the clip and every one-shot of this source.</summary>
     protected internal override void OnDestroyed()
     {
         IsPlaying = false;

@@ -16,11 +16,13 @@ public sealed class AudioSystem : IDisposable
     private float _masterVolume = 1f;
     private long _nextOneShotId = 1;
 
+    /// <summary>Owns <paramref name="backend"/>: <see cref="Dispose"/> disposes it. Made by the world, one per world.</summary>
     public AudioSystem(IAudioBackend backend)
     {
         _backend = backend;
     }
 
+    /// <summary>The device backend synced once a frame (the null backend when headless).</summary>
     public IAudioBackend Backend => _backend;
 
     /// <summary>Master volume 0..1 (out-of-range values are clamped, non-numbers ignored).</summary>
@@ -195,5 +197,6 @@ public sealed class AudioSystem : IDisposable
         }
     }
 
+    /// <summary>Disposes the backend (closes the device). Called by the world's own dispose.</summary>
     public void Dispose() => _backend.Dispose();
 }

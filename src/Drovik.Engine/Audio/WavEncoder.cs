@@ -20,6 +20,7 @@ public static class WavEncoder
         return pcm;
     }
 
+    /// <summary>The whole file in memory: a 44-byte header, then the samples clamped to [-1, 1] as 16-bit PCM at the clip's rate.</summary>
     public static byte[] Encode(AudioClip clip)
     {
         var pcm = ToPcm16(clip.Samples);
@@ -47,5 +48,6 @@ public static class WavEncoder
         return bytes;
     }
 
+    /// <summary>Writes <see cref="Encode"/>'s bytes to <paramref name="path"/>, replacing any file there; I/O errors are thrown.</summary>
     public static void Write(AudioClip clip, string path) => File.WriteAllBytes(path, Encode(clip));
 }

@@ -9,6 +9,10 @@ public struct BiquadFilter
     private double _b0, _b1, _b2, _a1, _a2;
     private double _x1, _x2, _y1, _y2;
 
+    /// <summary>
+    /// A filter with silent state. <paramref name="cutoffHz"/> is clamped to 10 Hz..0.45 × the rate; Q below 0.05
+    /// counts as 0.05 (0.7071: no resonant peak).
+    /// </summary>
     public BiquadFilter(FilterKind kind, double cutoffHz, int sampleRate, double q = 0.7071)
     {
         Kind = kind;
@@ -19,10 +23,13 @@ public struct BiquadFilter
         SetCutoff(cutoffHz);
     }
 
+    /// <summary>Low-pass, high-pass or band-pass; fixed for the filter's life.</summary>
     public FilterKind Kind { get; }
 
+    /// <summary>Samples per second the filter was designed for.</summary>
     public int SampleRate { get; }
 
+    /// <summary>Resonance: higher values ring more sharply at the cutoff (and narrow a band-pass).</summary>
     public double Q { get; }
 
     /// <summary>Moves the cutoff (centre, for band-pass) keeping the filter's state.</summary>
@@ -61,6 +68,7 @@ public struct BiquadFilter
         _a2 = (1 - alpha) / a0;
     }
 
+    /// <summary>Filters one sample and returns the output; the filter remembers the last two inputs and outputs.</summary>
     public float Process(float input)
     {
         var y = _b0 * input + _b1 * _x1 + _b2 * _x2 - _a1 * _y1 - _a2 * _y2;

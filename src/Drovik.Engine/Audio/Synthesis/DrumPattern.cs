@@ -6,6 +6,7 @@ namespace Drovik.Engine.Audio.Synthesis;
 /// </summary>
 public sealed record DrumPattern(DrumSound Sound, string Steps, float Volume = 0.5f)
 {
+    /// <summary>Steps to a beat; 0 or less and the line renders nothing.</summary>
     public int StepsPerBeat { get; init; } = 4;
 
     /// <summary>The hits as (step index, velocity 0..1); throws <see cref="FormatException"/> on a bad character.</summary>

@@ -3,6 +3,7 @@ namespace Drovik.Engine.Audio.Synthesis;
 /// <summary>Synthesised drum hits: pitched sine for the kick, filtered noise for snare, hats, shaker and clap.</summary>
 public static class DrumVoice
 {
+    /// <summary>Seconds one hit of <paramref name="sound"/> rings (the buffer size <see cref="Render"/> expects).</summary>
     public static float LengthSeconds(DrumSound sound) => sound switch
     {
         DrumSound.Kick => 0.45f,

@@ -9,8 +9,10 @@ public sealed record Instrument(Waveform Waveform, Envelope Envelope, float Volu
     /// <summary>A second oscillator this many cents sharp thickens the tone (0: none).</summary>
     public float DetuneCents { get; init; }
 
+    /// <summary>Vibrato rate in Hz (0: none); the vibrato fades in over a note's first 0.25 s.</summary>
     public float VibratoHz { get; init; }
 
+    /// <summary>Vibrato depth in cents either side of the note (0: none).</summary>
     public float VibratoCents { get; init; }
 
     /// <summary>Share of each period a square wave is high.</summary>
@@ -25,5 +27,6 @@ public sealed record Instrument(Waveform Waveform, Envelope Envelope, float Volu
     /// <summary>Echo delay in beats (0: none) and the level of each repeat.</summary>
     public float EchoBeats { get; init; }
 
+    /// <summary>Level of each echo repeat relative to the one before (clamped to 0..0.9; up to four repeats).</summary>
     public float EchoFeedback { get; init; } = 0.35f;
 }

@@ -32,6 +32,7 @@ public static class Mixer
         }
     }
 
+    /// <summary>The largest absolute sample; 0 for an empty span.</summary>
     public static float Peak(ReadOnlySpan<float> samples)
     {
         var peak = 0f;
@@ -43,6 +44,7 @@ public static class Mixer
         return peak;
     }
 
+    /// <summary>Root mean square level; 0 for an empty span.</summary>
     public static float Rms(ReadOnlySpan<float> samples)
     {
         if (samples.IsEmpty)

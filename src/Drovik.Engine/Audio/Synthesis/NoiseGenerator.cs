@@ -5,6 +5,7 @@ public struct NoiseGenerator
 {
     private uint _state;
 
+    /// <summary>Starts the sequence at <paramref name="seed"/> (0 is replaced by a fixed non-zero seed).</summary>
     public NoiseGenerator(uint seed)
     {
         _state = seed == 0 ? 0x9E3779B9u : seed;

@@ -15,6 +15,7 @@ public sealed class NoteList
         LengthBeats = lengthBeats;
     }
 
+    /// <summary>The notes in the order written (a chord gives one event per key at the same beat); rests give none.</summary>
     public IReadOnlyList<NoteEvent> Events { get; }
 
     /// <summary>Total beats, rests included: the length of one pass before the list repeats.</summary>

@@ -9,6 +9,10 @@ public struct Oscillator
     private double _phase;
     private NoiseGenerator _noise;
 
+    /// <summary>
+    /// Starts at <paramref name="startPhase"/> (only its fraction counts); <paramref name="noiseSeed"/> seeds the
+    /// noise waveform.
+    /// </summary>
     public Oscillator(Waveform waveform, double startPhase = 0, uint noiseSeed = 1)
     {
         Waveform = waveform;
@@ -17,6 +21,7 @@ public struct Oscillator
         PulseWidth = 0.5f;
     }
 
+    /// <summary>The wave shape; may change between samples without resetting the phase.</summary>
     public Waveform Waveform { get; set; }
 
     /// <summary>Share of each period the square wave is high (0.05..0.95).</summary>

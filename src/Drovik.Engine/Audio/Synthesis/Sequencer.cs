@@ -8,6 +8,11 @@ public static class Sequencer
 {
     private const float BeatEpsilon = 1e-4f;
 
+    /// <summary>
+    /// Renders the whole tune into a new clip named after it (allocates; call at load, not per frame). Throws <see
+    /// cref="ArgumentException"/> without a positive tempo, length and sample rate, and <see
+    /// cref="FormatException"/> on a bad drum line.
+    /// </summary>
     public static AudioClip Render(Tune tune)
     {
         if (!(tune.BeatsPerMinute > 0f) || !(tune.LengthBeats > 0f) || tune.SampleRate <= 0)
