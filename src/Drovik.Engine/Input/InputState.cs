@@ -54,6 +54,7 @@ public sealed class InputState
     /// <summary>A cancel (Esc) was pressed this frame, for the focused text input.</summary>
     public bool CancelText { get; private set; }
 
+    /// <summary>The key is held. A value outside <see cref="Key"/> throws <see cref="IndexOutOfRangeException"/>.</summary>
     public bool IsKeyDown(Key key) => _keyDown[(int)key];
 
     /// <summary>The key went down this frame.</summary>
@@ -188,10 +189,13 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Sets <see cref="Backspace"/> for this frame.</summary>
     public void PressBackspace() => Backspace = true;
 
+    /// <summary>Sets <see cref="SubmitText"/> for this frame.</summary>
     public void PressSubmit() => SubmitText = true;
 
+    /// <summary>Sets <see cref="CancelText"/> for this frame.</summary>
     public void PressCancel() => CancelText = true;
 
     /// <summary>Characters typed this frame, in order; reading consumes them.</summary>

@@ -12,8 +12,13 @@ public sealed class PadRumble
     private float _right;
     private float _seconds;
 
+    /// <summary>The world's rumble, made on first use.</summary>
     public static PadRumble Of(World world) => world.Services.GetOrAdd(static () => new PadRumble());
 
+    /// <summary>
+    /// The player's rumble setting; off, <see cref="Request"/> does nothing (a request already pending is still
+    /// handed over).
+    /// </summary>
     public bool Enabled { get; set; } = true;
 
     /// <summary>Rumbles made so far (for tests and scripts).</summary>
