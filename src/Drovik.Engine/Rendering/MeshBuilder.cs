@@ -14,11 +14,17 @@ public sealed class MeshBuilder
     private readonly List<Vector4> _colors = new();
     private readonly List<int> _indices = new();
 
+    /// <summary>Vertices added so far.</summary>
     public int VertexCount => _positions.Count;
 
+    /// <summary>
+    /// A new mesh with copies of what was added; the builder keeps its contents (use <see cref="Clear"/> to start
+    /// again).
+    /// </summary>
     public Mesh Build(string name) =>
         new(name, _positions.ToArray(), _normals.ToArray(), _uvs.ToArray(), _colors.ToArray(), _indices.ToArray());
 
+    /// <summary>Drops everything added, keeping the lists' storage for the next mesh.</summary>
     public void Clear()
     {
         _positions.Clear();
@@ -53,6 +59,7 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>One flat triangle; its normal is (b − a) × (c − a) normalised, so a zero-area triangle gets a non-finite normal.</summary>
     public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Vector4 color)
     {
         var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
@@ -173,7 +180,8 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>A horizontal rectangle at height <paramref name="y"/> facing up, UVs in metres × scale.</summary>
+    /// <summary>A horizontal rectangle facing up, centred on <paramref name="center"/>, <paramref name="size"/> metres along X and Z;
+    /// UVs in metres × <paramref name="uvPerMetre"/>.</summary>
     public MeshBuilder Plane(Vector3 center, Vector2 size, Vector4 color, float uvPerMetre = 1f)
     {
         var hx = size.X / 2f;

@@ -13,49 +13,68 @@ public sealed class ParticleEffect : Component
     private Particle[] _pool = new Particle[64];
     private float _emitCarry;
 
+    /// <summary>Start emitting whenever the effect becomes enabled and shown.</summary>
     public bool PlayOnEnable { get; set; } = true;
 
+    /// <summary>Emitting at <see cref="EmissionPerSecond"/>; live particles move on either way.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Not read by the effect: a playing effect emits until <see cref="Stop"/> either way.</summary>
     public bool Looping { get; set; } = true;
 
+    /// <summary>Particles emitted per second of scaled time while playing (fractions carry over frames).</summary>
     public float EmissionPerSecond { get; set; } = 30f;
 
+    /// <summary>Mean particle life in seconds; each particle lives 0.8 to 1.2 times this.</summary>
     public float Lifetime { get; set; } = 0.6f;
 
+    /// <summary>Speed in metres per second at emission.</summary>
     public float StartSpeed { get; set; } = 3f;
 
+    /// <summary>Particle size in metres at emission; it shrinks or grows linearly to <see cref="EndSize"/>.</summary>
     public float StartSize { get; set; } = 0.4f;
 
+    /// <summary>Particle size in metres at the end of its life.</summary>
     public float EndSize { get; set; } = 0.1f;
 
+    /// <summary>Largest angle in degrees off the forward axis, sideways and up or down, of an emitted particle.</summary>
     public float SpreadDegrees { get; set; } = 12f;
 
+    /// <summary>Acceleration in metres per second squared applied to every particle (zero: straight lines).</summary>
     public Vector3 Gravity { get; set; }
 
+    /// <summary>RGBA 0..1 at emission, blending linearly to <see cref="EndColor"/>.</summary>
     public Vector4 StartColor { get; set; } = Vector4.One;
 
+    /// <summary>RGBA 0..1 at the end of its life (transparent white by default: a fade).</summary>
     public Vector4 EndColor { get; set; } = new(1f, 1f, 1f, 0f);
 
     /// <summary>Additive glow (flames) rather than alpha blending (smoke).</summary>
     public bool Additive { get; set; }
 
+    /// <summary>
+    /// Pool size, clamped to 1..4096; beyond it emission is dropped. Setting it replaces the pool, so set it while
+    /// building, before the effect plays.
+    /// </summary>
     public int MaxParticles
     {
         get => _pool.Length;
         set => _pool = new Particle[Math.Clamp(value, 1, 4096)];
     }
 
+    /// <summary>Particles alive now.</summary>
     public int LiveCount { get; private set; }
 
     /// <summary>Live particles, [0, <see cref="LiveCount"/>).</summary>
     public ReadOnlySpan<Particle> Live => _pool.AsSpan(0, LiveCount);
 
+    /// <summary>Starts emitting; particles already alive are kept.</summary>
     public void Play() => IsPlaying = true;
 
     /// <summary>Stops emitting; live particles fade out.</summary>
     public void Stop() => IsPlaying = false;
 
+    /// <summary>Removes every live particle at once; a playing effect keeps emitting.</summary>
     public void Clear() => LiveCount = 0;
 
     /// <summary>Emits <paramref name="count"/> particles at once.</summary>
@@ -67,6 +86,7 @@ public sealed class ParticleEffect : Component
         }
     }
 
+    /// <summary>Lists the effect with the render registry and, with <see cref="PlayOnEnable"/>, plays it.</summary>
     protected internal override void OnEnabled()
     {
         if (PlayOnEnable)
@@ -77,6 +97,7 @@ public sealed class ParticleEffect : Component
         World.Rendering().Add(this);
     }
 
+    /// <summary>Stops, clears the live particles and takes the effect off the render registry.</summary>
     protected internal override void OnDisabled()
     {
         IsPlaying = false;
@@ -84,6 +105,10 @@ public sealed class ParticleEffect : Component
         World.Rendering().Remove(this);
     }
 
+    /// <summary>
+    /// Ages, accelerates and moves the live particles, then emits; in scaled time, so nothing moves while the clock
+    /// is stopped.
+    /// </summary>
     protected internal override void OnUpdate()
     {
         var dt = Time.DeltaTime;
@@ -146,5 +171,6 @@ public sealed class ParticleEffect : Component
         };
     }
 
+    /// <summary>The particle's colour now: <see cref="StartColor"/> blended to <see cref="EndColor"/> by age over lifetime.</summary>
     public Vector4 ColorAt(in Particle p) => Vector4.Lerp(StartColor, EndColor, p.Age / p.Lifetime);
 }

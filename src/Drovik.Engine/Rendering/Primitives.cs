@@ -27,5 +27,6 @@ public static class Primitives
     /// <summary>1 m square facing up.</summary>
     public static Mesh Plane => LazyPlane.Value;
 
+    /// <summary>Cone of base diameter 1 m and height 1 m along Y, point up.</summary>
     public static Mesh Cone => LazyCone.Value;
 }

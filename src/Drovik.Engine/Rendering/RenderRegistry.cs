@@ -11,16 +11,22 @@ public sealed class RenderRegistry
     private readonly List<ParticleEffect> _particles = new();
     private readonly List<Light> _lights = new();
 
+    /// <summary>Enabled mesh renderers on shown objects, in the order they were enabled.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
+    /// <summary>Enabled cameras on shown objects (any depth, screen or texture).</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>Enabled line strips on shown objects.</summary>
     public IReadOnlyList<LineStrip> Lines => _lines;
 
+    /// <summary>Enabled particle effects on shown objects.</summary>
     public IReadOnlyList<ParticleEffect> Particles => _particles;
 
+    /// <summary>Enabled lights on shown objects.</summary>
     public IReadOnlyList<Light> Lights => _lights;
 
+    /// <summary>The sky, ambient light and fog the renderer uses; scene builders set or edit it.</summary>
     public SceneLook Look { get; set; } = new();
 
     /// <summary>Bumped whenever the static renderer set changes (chunks are rebuilt then).</summary>

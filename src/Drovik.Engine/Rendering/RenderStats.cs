@@ -12,6 +12,7 @@ public sealed class RenderStats
     /// <summary>Draw calls of the UI pass alone.</summary>
     public int UiDrawCalls { get; set; }
 
+    /// <summary>Triangles the 3D cameras drew in the frame (the UI not counted).</summary>
     public int Triangles { get; set; }
 
     /// <summary>Cameras drawn (screen and render-to-texture).</summary>
@@ -32,8 +33,13 @@ public sealed class RenderStats
     /// <summary>Milliseconds spent presenting: waiting for the rasteriser and swapping buffers.</summary>
     public double PresentMilliseconds { get; set; }
 
+    /// <summary>The world's stats, made on first use.</summary>
     public static RenderStats For(Core.World world) => world.Services.GetOrAdd(static () => new RenderStats());
 
+    /// <summary>
+    /// Zeroes the frame counts before a frame is drawn; <see cref="MergedStaticRenderers"/> and the two timings are
+    /// left to the renderer to overwrite.
+    /// </summary>
     public void Reset()
     {
         DrawCalls = 0;

@@ -6,7 +6,9 @@ namespace Drovik.Engine.Rendering;
 /// </summary>
 public sealed class ScreenFilter(string name)
 {
+    /// <summary>A label for logs; filters are matched by reference, not by name.</summary>
     public string Name { get; } = name;
 
+    /// <summary>The filter's <see cref="Name"/>.</summary>
     public override string ToString() => Name;
 }

@@ -2,6 +2,7 @@ using Drovik.Engine.Core;
 
 namespace Drovik.Engine.Rendering;
 
+/// <summary>Reaches a world's rendering services.</summary>
 public static class WorldRenderingExtensions
 {
     /// <summary>The world's render registry (made on first use).</summary>
