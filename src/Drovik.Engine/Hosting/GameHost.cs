@@ -11,14 +11,20 @@ public sealed class GameHost
     private bool _shutDown;
     private volatile string? _stopReason;
 
+    /// <summary>
+    /// A loop over <paramref name="world"/> on <paramref name="platform"/>; the host owns neither (the caller
+    /// disposes both).
+    /// </summary>
     public GameHost(World world, IHostPlatform platform)
     {
         World = world;
         Platform = platform;
     }
 
+    /// <summary>The world this host steps.</summary>
     public World World { get; }
 
+    /// <summary>Where frames are read and drawn: the window or the headless stand-in.</summary>
     public IHostPlatform Platform { get; }
 
     /// <summary>Frames this host has run.</summary>

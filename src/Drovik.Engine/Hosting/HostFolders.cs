@@ -6,6 +6,7 @@ namespace Drovik.Engine.Hosting;
 /// </summary>
 public sealed record HostFolders(string DataFolder, string SettingsFolder, string LogsFolder, string ScreenshotsFolder)
 {
+    /// <summary>Full path of <c>settings.json</c> in <see cref="SettingsFolder"/>.</summary>
     public string SettingsFile => Path.Combine(SettingsFolder, "settings.json");
 
     /// <summary>Every folder under one directory (<c>--data-dir</c>, tests).</summary>

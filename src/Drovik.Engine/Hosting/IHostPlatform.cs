@@ -8,6 +8,7 @@ namespace Drovik.Engine.Hosting;
 /// </summary>
 public interface IHostPlatform : IDisposable
 {
+    /// <summary>No window: nothing is drawn or heard and screenshots fail.</summary>
     bool IsHeadless { get; }
 
     /// <summary>The user closed the window.</summary>
