@@ -24,11 +24,16 @@ public sealed class EngineLog : IDisposable
     private string? _folder;
     private long _fileBytes;
 
+    /// <summary>
+    /// A log with no file yet (see <see cref="OpenFile"/>); <paramref name="writeToConsole"/> false keeps the
+    /// console quiet (tests).
+    /// </summary>
     public EngineLog(bool writeToConsole = true)
     {
         WriteToConsole = writeToConsole;
     }
 
+    /// <summary>Also print each line: errors to standard error, the rest to standard output.</summary>
     public bool WriteToConsole { get; set; }
 
     /// <summary>Lines below this level stay out of the console and the file; the tail keeps them for crash reports.</summary>
@@ -110,12 +115,20 @@ public sealed class EngineLog : IDisposable
         }
     }
 
+    /// <summary>Writes <paramref name="message"/> at <see cref="LogLevel.Info"/>.</summary>
     public void Info(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>Writes <paramref name="message"/> at <see cref="LogLevel.Warning"/>.</summary>
     public void Warning(string message) => Write(LogLevel.Warning, message);
 
+    /// <summary>Writes <paramref name="message"/> at <see cref="LogLevel.Error"/>.</summary>
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>
+    /// Stamps the line with the local time and level and cleans it (<see cref="LogText.Clean"/>; null logs empty).
+    /// The tail always keeps it; at <see cref="MinimumLevel"/> or above it also goes to the file and console, then
+    /// <see cref="LineWritten"/> is raised on the calling thread. Any thread; never throws on a full disk.
+    /// </summary>
     public void Write(LogLevel level, string message)
     {
         var stamp = DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
@@ -179,6 +192,7 @@ public sealed class EngineLog : IDisposable
         }
     }
 
+    /// <summary>Whether a line still in the tail contains <paramref name="fragment"/> (ordinal, case-sensitive).</summary>
     public bool Contains(string fragment)
     {
         lock (_gate)
@@ -195,6 +209,7 @@ public sealed class EngineLog : IDisposable
         return false;
     }
 
+    /// <summary>Closes the log file (the console and the tail go on working). Safe to call twice.</summary>
     public void Dispose()
     {
         lock (_gate)
