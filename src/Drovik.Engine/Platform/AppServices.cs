@@ -11,6 +11,7 @@ public class AppServices
 {
     private readonly EngineLog _log;
 
+    /// <summary>Services that log to <paramref name="log"/>; the world makes one unless its options bring their own.</summary>
     public AppServices(EngineLog log)
     {
         _log = log;
@@ -19,6 +20,7 @@ public class AppServices
     /// <summary>Set once the game asked to quit; the host ends its loop after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Raised once, on the first <see cref="Quit"/>, on the calling thread.</summary>
     public event Action? QuitAsked;
 
     /// <summary>Device memory in MB: the <c>--memory-mb</c> override, else read from the OS.</summary>
@@ -36,6 +38,7 @@ public class AppServices
     /// <summary>Tests and headless runs replace the address opener (it would start a browser).</summary>
     public Func<Uri, bool>? UrlOpenerOverride { get; set; }
 
+    /// <summary>The game's store identifier, used to build its rating address.</summary>
     public string AppIdentifier { get; set; } = "com.drovik.game";
 
     /// <summary>Folder of saves and stores (prefs.db, analytics.db); null runs everything from memory.</summary>
@@ -47,6 +50,7 @@ public class AppServices
     /// <summary>The game asked for the screen never to sleep while it runs.</summary>
     public bool KeepScreenAwake { get; set; }
 
+    /// <summary>The game's version string, for logs and reports.</summary>
     public string Version { get; set; } = "0.1.0";
 
     /// <summary>Addresses opened so far (headless runs and tests inspect them).</summary>
@@ -67,10 +71,16 @@ public class AppServices
         }
     }
 
+    /// <summary>Memory in MB: the override when set, else what the runtime reports as available (4096 when it reports none).</summary>
     public int DeviceMemoryMb => MemoryOverrideMb ?? ReadSystemMemoryMb();
 
+    /// <summary>False when forced offline; else whether any network interface besides loopback is up (no address is contacted).</summary>
     public bool IsInternetReachable => !ForceOffline && ProbeNetwork();
 
+    /// <summary>
+    /// Asks the game to end: sets <see cref="QuitRequested"/>, logs it and raises <see cref="QuitAsked"/>; later
+    /// calls do nothing.
+    /// </summary>
     public void Quit()
     {
         if (QuitRequested)
@@ -145,6 +155,7 @@ public class AppServices
         }
     }
 
+    /// <summary>Whether a non-loopback network interface is up; tests override it. False when the interfaces cannot be read.</summary>
     protected virtual bool ProbeNetwork()
     {
         try
