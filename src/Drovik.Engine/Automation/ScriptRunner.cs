@@ -33,6 +33,10 @@ public sealed class ScriptRunner
     private readonly Action<World> _applyHeldKeys;
     private bool _execute;
 
+    /// <summary>
+    /// A runner that steps frames through <paramref name="host"/> and holds its keys in the world's
+    /// <see cref="ScriptedKeys"/>.
+    /// </summary>
     public ScriptRunner(GameHost host)
     {
         _host = host;
@@ -41,6 +45,7 @@ public sealed class ScriptRunner
         _applyHeldKeys = ApplyHeldKeys;
     }
 
+    /// <summary>A runner over a new <see cref="GameHost"/> for <paramref name="world"/> on <paramref name="platform"/>.</summary>
     public ScriptRunner(World world, IHostPlatform platform)
         : this(new GameHost(world, platform))
     {
@@ -51,6 +56,10 @@ public sealed class ScriptRunner
 
     private World World => _host.World;
 
+    /// <summary>
+    /// Reads <paramref name="path"/> and runs it as <see cref="Run"/> does; an unreadable file is a failed result
+    /// at line 0, not an exception.
+    /// </summary>
     public ScriptResult RunFile(string path)
     {
         string text;
@@ -66,6 +75,11 @@ public sealed class ScriptRunner
         return Run(text);
     }
 
+    /// <summary>
+    /// Checks every line, then runs them in order on the calling thread, stepping frames until done or the first
+    /// failure. An exception thrown by the game while a line runs fails that line. The result is logged too (a
+    /// failure as an error).
+    /// </summary>
     public ScriptResult Run(string text)
     {
         List<ScriptLine> lines;

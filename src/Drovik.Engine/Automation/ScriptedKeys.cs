@@ -12,6 +12,10 @@ public sealed class ScriptedKeys
 {
     private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
 
+    /// <summary>
+    /// A script holds <paramref name="key"/> down. A value outside <see cref="Key"/> throws
+    /// <see cref="IndexOutOfRangeException"/>.
+    /// </summary>
     public bool IsHeld(Key key) => _held[(int)key];
 
     /// <summary>The world's instance, made on first use.</summary>
