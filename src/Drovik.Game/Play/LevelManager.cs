@@ -150,15 +150,6 @@ public sealed partial class LevelManager : Component, IPlayView
 
     public GameObject? nosParticles => nosParticlesCar;
 
-    /// <summary>The traffic spawns round the camera of the current mode: the chase camera while driving.</summary>
-    private void FollowMode(PlayMode mode)
-    {
-        if (Spawner != null)
-        {
-            Spawner.MainCamera = mode.IsDriving ? RccCamera : StriderCamera;
-        }
-    }
-
     /// <summary>The tier picked at start-up from the device's memory.</summary>
     public MemoryTier Tier { get; private set; }
 

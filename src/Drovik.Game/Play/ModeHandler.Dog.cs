@@ -17,7 +17,7 @@ public sealed partial class ModeHandler
     public void Throw() => Animal?.ballThrowing();
 
     /// <summary>The pet that follows the player now: the adopted one, or the scene's starting dog.</summary>
-    private GameObject? CurrentPet => Animal != null ? Animal.GameObject : LevelManager.instance?.Dog;
+    public GameObject? CurrentPet => Animal != null ? Animal.GameObject : LevelManager.instance?.Dog;
 
     /// <summary>The swap button: a rewarded advert, or the swap at once without an advert service.</summary>
     public void GetAnimal() => RewardedRequest.Show(animalSuccess);

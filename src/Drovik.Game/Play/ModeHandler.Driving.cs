@@ -100,18 +100,6 @@ public sealed partial class ModeHandler
 
         level.LoadCarLevels(parked);
 
-        if (!InCareer)
-        {
-            if (level.tavinUi != null)
-            {
-                level.tavinUi.Enabled = false;
-            }
-
-            level.Tavin?.SetActive(false);
-            level.tavinCamera?.SetActive(false);
-        }
-
-        level.VehicleUIComponents?.SetActive(true);
         if (!InCareer && level.GetOutBtn != null)
         {
             DummyCar.SetPicture(level.GetOutBtn, level.GetOutCarPng);
@@ -119,8 +107,6 @@ public sealed partial class ModeHandler
         }
 
         level.CarRampPng?.SetActive(true);
-        level.carController?.SetActive(true);
-        level.car_camera?.GameObject.SetActive(true);
         var cam = CamDataOf(CarID);
         if (rccCam != null && cam != null)
         {
@@ -144,6 +130,16 @@ public sealed partial class ModeHandler
             }
         }
 
+        // No car came of it (a switch has already dropped the old one): the parked car stays and the player is on foot.
+        if (level.activeCar is not { IsAlive: true })
+        {
+            Log.Warning($"Car {CarID} has no drivable template; the player stays on foot.");
+            parked.GameObject.SetActive(true);
+            level.dummyCar = parked;
+            level.State.Walk();
+            return;
+        }
+
         if (rccCam != null && level.activeCar != null)
         {
             rccCam.Target = level.activeCar.Transform;
@@ -153,17 +149,6 @@ public sealed partial class ModeHandler
         if (parked.FeulAmount <= 0f || parked.DamageAmount <= 0f)
         {
             engineOff();
-        }
-
-        if (Path != null && level.activeCar != null)
-        {
-            Path.player = level.activeCar.Transform;
-        }
-
-        if (WalkRoute != null)
-        {
-            WalkRoute.Stop();
-            WalkRoute = null;
         }
 
         if (MissionLink.IsCollectingCars)
@@ -176,7 +161,6 @@ public sealed partial class ModeHandler
             level.trafic.Transform.Position = System.Numerics.Vector3.Zero;
         }
 
-        CurrentPet?.SetActive(false);
         GameManager.LogEvent(AnalyticsEvents.GetInCar(CarID));
         RadioOn();
         EntryInterstitial(parked);
@@ -229,7 +213,8 @@ public sealed partial class ModeHandler
 
         var position = driven.Transform.Position;
         var rotation = driven.Transform.Rotation;
-        DropDrivenCar(level);
+        // Still driving: the car taken next becomes the mode without a step on foot between.
+        DropDrivenCar(level, onFoot: false);
         var old = level.dummyCarRCC;
         // An offer taken while driving: the offered car takes the old one's place.
         if (IngameInapps.Instance is { OfferSwitchCar: true } offers)
@@ -282,27 +267,11 @@ public sealed partial class ModeHandler
 
         carEnter = false;
         RadioOff();
-        CurrentPet?.SetActive(true);
         player.leftRaycastchecker = false;
         player.rightRaycastchecker = false;
-        level.car_camera?.GameObject.SetActive(false);
-        level.carController?.SetActive(false);
-        var exitPosition = exit.Position;
         if (level.Tavin != null)
         {
-            level.Tavin.Transform.Position = exitPosition;
-            if (Path != null)
-            {
-                Path.player = level.Tavin.Transform;
-            }
-        }
-
-        level.VehicleUIComponents?.SetActive(false);
-        level.Tavin?.SetActive(true);
-        level.tavinCamera?.SetActive(true);
-        if (level.tavinUi != null)
-        {
-            level.tavinUi.Enabled = true;
+            level.Tavin.Transform.Position = exit.Position;
         }
 
         if (level.trafic != null)
@@ -330,7 +299,7 @@ public sealed partial class ModeHandler
         {
             var position = driven.Transform.Position;
             var rotation = driven.Transform.Rotation;
-            DropDrivenCar(level);
+            DropDrivenCar(level, onFoot: true);
             if (parked != null)
             {
                 parked.Transform.Position = position;
@@ -345,7 +314,7 @@ public sealed partial class ModeHandler
         }
     }
 
-    private static void DropDrivenCar(LevelManager level)
+    private static void DropDrivenCar(LevelManager level, bool onFoot)
     {
         var driven = level.activeCar!;
         var player = driven.GetComponent<PlayerCar>();
@@ -363,7 +332,10 @@ public sealed partial class ModeHandler
         }
 
         driven.GameObject.Destroy();
-        level.State.Walk();
+        if (onFoot)
+        {
+            level.State.Walk();
+        }
     }
 
     /// <summary>Stops the driven car after half a second of game time.</summary>
