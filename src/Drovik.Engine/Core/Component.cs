@@ -30,17 +30,22 @@ public abstract class Component
     internal bool InPhysicsList;
     internal bool InFirstUpdateList;
 
+    /// <summary>The object this component is attached to; set when it is added and never changed.</summary>
     public GameObject GameObject { get; internal set; } = null!;
 
+    /// <summary>The transform of this component's object.</summary>
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>The world this component's object lives in.</summary>
     public World World => GameObject.World;
 
     /// <summary>The world's clock (time scale, scaled and real deltas).</summary>
     public GameClock Time => GameObject.World.Clock;
 
+    /// <summary>The world's log.</summary>
     public EngineLog Log => GameObject.World.Log;
 
+    /// <summary>The name of this component's object.</summary>
     public string Name => GameObject.Name;
 
     /// <summary>Whether this component takes callbacks; it runs only when also active in the hierarchy.</summary>
@@ -66,50 +71,77 @@ public abstract class Component
     /// reference.</summary>
     public bool IsAlive => GameObject is { IsAlive: true } && !DestroyedCalled;
 
+    /// <summary>
+    /// Once, when the object is first active in the hierarchy (after the build that made it ends), before
+    /// <see cref="OnEnabled"/>.
+    /// </summary>
     protected internal virtual void OnCreated()
     {
     }
 
+    /// <summary>Each time the component becomes enabled on an object active in the hierarchy.</summary>
     protected internal virtual void OnEnabled()
     {
     }
 
+    /// <summary>Once, in the frame's update stage, before this component's first <see cref="OnUpdate"/>.</summary>
     protected internal virtual void OnFirstUpdate()
     {
     }
 
+    /// <summary>Every frame while active and enabled, in the update stage (read the clock's scaled delta).</summary>
     protected internal virtual void OnUpdate()
     {
     }
 
+    /// <summary>Every frame while active and enabled, after updates, sequences and tweens (cameras follow here).</summary>
     protected internal virtual void OnLateUpdate()
     {
     }
 
+    /// <summary>Before each 0.02 s physics step of scaled time while active and enabled (0 to 8 times a frame).</summary>
     protected internal virtual void OnPhysicsStep()
     {
     }
 
+    /// <summary>
+    /// When the component is disabled or its object hidden, and before a destroy of an enabled one; its sequences
+    /// have stopped.
+    /// </summary>
     protected internal virtual void OnDisabled()
     {
     }
 
+    /// <summary>
+    /// Once, at the end of the frame in which this component or its object was destroyed (after
+    /// <see cref="OnDisabled"/>); only for a component that got <see cref="OnCreated"/>.
+    /// </summary>
     protected internal virtual void OnDestroyed()
     {
     }
 
+    /// <summary>
+    /// A trigger on this object (or on a child collider of its body) began to overlap <paramref name="other"/>;
+    /// after the physics step.
+    /// </summary>
     protected internal virtual void OnTriggerEntered(Collider other)
     {
     }
 
+    /// <summary>Each physics step the overlap with <paramref name="other"/> goes on.</summary>
     protected internal virtual void OnTriggerStayed(Collider other)
     {
     }
 
+    /// <summary>The overlap with <paramref name="other"/> ended, or one side was disabled or destroyed.</summary>
     protected internal virtual void OnTriggerExited(Collider other)
     {
     }
 
+    /// <summary>
+    /// A solid contact began; <paramref name="collision"/> describes the other side and is reused after the call,
+    /// so copy what you keep.
+    /// </summary>
     protected internal virtual void OnCollisionEntered(Collision collision)
     {
     }
@@ -119,14 +151,18 @@ public abstract class Component
     {
     }
 
+    /// <summary>Once at shutdown, for every live component that was created (enabled or not).</summary>
     protected internal virtual void OnAppQuit()
     {
     }
 
+    /// <summary>The first <typeparamref name="T"/> on this component's object, or null.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
+    /// <summary>Adds a new <typeparamref name="T"/> to this component's object.</summary>
     public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();
 
+    /// <summary>The first <typeparamref name="T"/> on this object or a descendant (depth first); inactive ones only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         GameObject.GetComponentInChildren<T>(includeInactive);
 
@@ -164,5 +200,6 @@ public abstract class Component
     /// <summary>Removes <paramref name="target"/> from its object at the end of the frame (null is ignored).</summary>
     public void Destroy(Component? target) => target?.World.DestroyComponent(target);
 
+    /// <summary>The component's class and its object's name, for logs.</summary>
     public override string ToString() => $"{GetType().Name} on {GameObject?.Name}";
 }

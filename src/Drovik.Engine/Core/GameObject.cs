@@ -13,6 +13,10 @@ public sealed class GameObject
     private bool _activeSelf = true;
     private int _layer;
 
+    /// <summary>
+    /// A new active object registered with <paramref name="world"/>, in the scene being built (or the active one),
+    /// under <paramref name="parent"/> keeping its local placement.
+    /// </summary>
     public GameObject(World world, string name = "GameObject", Transform? parent = null)
     {
         World = world;
@@ -26,8 +30,10 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>The world this object belongs to.</summary>
     public World World { get; }
 
+    /// <summary>The object's name; paths and lookups use it, duplicates are allowed.</summary>
     public string Name { get; set; }
 
     /// <summary>The tag <see cref="World.FindWithTag"/> and triggers compare; "Untagged" by default.</summary>
@@ -48,6 +54,7 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>The object's place in the tree and in space; never null.</summary>
     public Transform Transform { get; }
 
     /// <summary>The scene this object belongs to; persistent objects carry <see cref="SceneRef.Persistent"/>.</summary>
@@ -67,8 +74,10 @@ public sealed class GameObject
 
     internal bool IsRemoved { get; set; }
 
+    /// <summary>The attached components in the order added, including those waiting for their end-of-frame removal.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Whether <see cref="Tag"/> equals <paramref name="tag"/> (ordinal).</summary>
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <summary>Shows or hides this object; its subtree's components are enabled or disabled accordingly.</summary>
@@ -83,6 +92,10 @@ public sealed class GameObject
         RefreshActive();
     }
 
+    /// <summary>
+    /// Adds a new <typeparamref name="T"/>. Its created and enabled callbacks run now, or when the current build
+    /// ends, if the object is active.
+    /// </summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var component = new T();
@@ -112,6 +125,7 @@ public sealed class GameObject
 
     internal void RemoveComponentEntry(Component component) => _components.Remove(component);
 
+    /// <summary>The first <typeparamref name="T"/> on this object not yet destroyed, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         for (var i = 0; i < _components.Count; i++)
@@ -125,12 +139,17 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary><see cref="GetComponent"/> as a try-pattern.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component != null;
     }
 
+    /// <summary>
+    /// Adds this object's <typeparamref name="T"/> components to <paramref name="results"/> (not cleared first);
+    /// allocates nothing itself.
+    /// </summary>
     public void GetComponents<T>(List<T> results) where T : class
     {
         for (var i = 0; i < _components.Count; i++)
@@ -169,6 +188,7 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>A new list of <see cref="CollectInChildren"/>'s results.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var results = new List<T>();
@@ -274,5 +294,6 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>The object's <see cref="Name"/>.</summary>
     public override string ToString() => Name;
 }

@@ -5,14 +5,19 @@ namespace Drovik.Engine.Core;
 /// <summary>Rotation helpers in degrees. Euler order: roll (Z), then pitch (X), then yaw (Y).</summary>
 public static class Rotations
 {
+    /// <summary>Multiply degrees by this for radians.</summary>
     public const float Deg2Rad = MathF.PI / 180f;
+    /// <summary>Multiply radians by this for degrees.</summary>
     public const float Rad2Deg = 180f / MathF.PI;
 
+    /// <summary>A rotation from Euler degrees about X (pitch), Y (yaw) and Z (roll), applied roll, pitch, then yaw.</summary>
     public static Quaternion Euler(float pitchDeg, float yawDeg, float rollDeg) =>
         Quaternion.CreateFromYawPitchRoll(yawDeg * Deg2Rad, pitchDeg * Deg2Rad, rollDeg * Deg2Rad);
 
+    /// <summary><see cref="Euler(float, float, float)"/> with (pitch, yaw, roll) as X, Y, Z.</summary>
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
+    /// <summary>A turn of <paramref name="yawDeg"/> degrees about world up (+Y); positive turns +Z towards +X.</summary>
     public static Quaternion Yaw(float yawDeg) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDeg * Deg2Rad);
 
     /// <summary>Euler degrees (pitch, yaw, roll), each in [0, 360).</summary>
@@ -39,6 +44,7 @@ public static class Rotations
         return new Vector3(Wrap360(pitch * Rad2Deg), Wrap360(yaw * Rad2Deg), Wrap360(roll * Rad2Deg));
     }
 
+    /// <summary>The same angle in [0, 360); values within 0.0005° of 360 read as 0.</summary>
     public static float Wrap360(float degrees)
     {
         var d = degrees % 360f;
@@ -90,12 +96,17 @@ public static class Rotations
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>The angle in degrees (0..180) between two rotations; neither needs to be normalised.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
         var dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
         return 2f * MathF.Acos(dot) * Rad2Deg;
     }
 
+    /// <summary>
+    /// Turns <paramref name="from"/> towards <paramref name="to"/> by at most <paramref name="maxDegrees"/>;
+    /// returns <paramref name="to"/> when it is that close.
+    /// </summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
         var angle = Angle(from, to);

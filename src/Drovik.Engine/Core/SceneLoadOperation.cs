@@ -19,12 +19,16 @@ public sealed class SceneLoadOperation
 
     internal int FramesWaited { get; set; }
 
+    /// <summary>0 to 0.9 while loading, 1 once the scene is open.</summary>
     public float Progress { get; internal set; }
 
+    /// <summary>The scene is open (its builder ran); <see cref="Completed"/> has been raised.</summary>
     public bool IsDone { get; internal set; }
 
+    /// <summary>False holds the load at 0.9 until it is set back to true (a loading screen's minimum time).</summary>
     public bool AllowSceneActivation { get; set; } = true;
 
+    /// <summary>Raised once, at the end of the frame the scene opened, after its objects' created callbacks.</summary>
     public event Action<SceneLoadOperation>? Completed;
 
     internal void RaiseCompleted() => Completed?.Invoke(this);

@@ -30,10 +30,13 @@ public sealed class SceneManager
     /// <summary>The scene loaded last: its name and build index (-1 for a scene reachable by name only).</summary>
     public SceneRef Active { get; private set; }
 
+    /// <summary>Name of the scene loaded last ("Empty" before any load).</summary>
     public string ActiveName => Active.Name;
 
+    /// <summary>Build index of the scene loaded last; -1 for a by-name scene or before any load.</summary>
     public int ActiveBuildIndex => Active.BuildIndex;
 
+    /// <summary>The numbered scenes, index = build index.</summary>
     public IReadOnlyList<SceneDefinition> BuildList => _buildList;
 
     /// <summary>Raised after a scene's builder ran and its objects received their created callbacks.</summary>
@@ -55,6 +58,7 @@ public sealed class SceneManager
     /// <summary>Registers a scene reachable by name only (build index -1).</summary>
     public void AddExtraScene(SceneDefinition scene) => _extra[scene.Name] = scene;
 
+    /// <summary>Build index of <paramref name="name"/> (ordinal), or -1 when not in the build list.</summary>
     public int IndexOf(string name) => _buildList.FindIndex(s => s.Name == name);
 
     /// <summary>Whether <paramref name="name"/> can be loaded: in the build list or added by name.</summary>

@@ -1,9 +1,14 @@
 namespace Drovik.Engine.Core;
 
+/// <summary>
+/// The world's one-of-a-kind components by exact type (see <see cref="OneOfAKind"/>); a destroyed instance reads as
+/// none.
+/// </summary>
 public sealed class SingletonRegistry
 {
     private readonly Dictionary<Type, Component> _instances = new();
 
+    /// <summary>The live instance registered as <typeparamref name="T"/>, or null.</summary>
     public T? Get<T>() where T : Component
     {
         if (_instances.TryGetValue(typeof(T), out var found) && found.IsAlive)
@@ -28,8 +33,10 @@ public sealed class SingletonRegistry
         return null;
     }
 
+    /// <summary>Registers <paramref name="instance"/> as <typeparamref name="T"/>, replacing any earlier one.</summary>
     public void Set<T>(T instance) where T : Component => _instances[typeof(T)] = instance;
 
+    /// <summary>Unregisters <typeparamref name="T"/> only if <paramref name="instance"/> is the one registered.</summary>
     public void Clear<T>(T instance) where T : Component
     {
         if (_instances.TryGetValue(typeof(T), out var found) && found == instance)

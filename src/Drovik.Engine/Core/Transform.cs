@@ -23,13 +23,16 @@ public sealed class Transform
         GameObject = owner;
     }
 
+    /// <summary>The object this transform belongs to.</summary>
     public GameObject GameObject { get; }
 
     /// <summary>The parent, or null for a root; change it with <see cref="SetParent"/>.</summary>
     public Transform? Parent => _parent;
 
+    /// <summary>Direct children in the order they were parented.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>Number of direct children.</summary>
     public int ChildCount => _children.Count;
 
     /// <summary>Raised after the position or rotation changed (physics bodies use it to follow teleports).</summary>
@@ -126,15 +129,19 @@ public sealed class Transform
     /// <summary>The object's +Z axis in world space (the world is left-handed: +Z is forward).</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
+    /// <summary>The object's +X axis in world space.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
+    /// <summary>The object's +Y axis in world space.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>The topmost parent (itself for a root).</summary>
     public Transform Root => _parent == null ? this : _parent.Root;
 
+    /// <summary>The direct child at <paramref name="index"/>; out of range throws <see cref="ArgumentOutOfRangeException"/>.</summary>
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Sets the world position, then the world rotation.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
@@ -180,16 +187,20 @@ public sealed class Transform
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-6f ? a : a / b;
 
+    /// <summary>A point in this object's space (scale included) as a world position.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
+    /// <summary>A world position in this object's space (scale included); not finite when a scale is zero.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Matrix4x4.Invert(LocalToWorld, out var inverse);
         return Vector3.Transform(world, inverse);
     }
 
+    /// <summary>A direction in this object's space turned into world space (rotation only; length kept).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
+    /// <summary>A world direction turned into this object's space (rotation only; length kept).</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Turns so that forward points at <paramref name="target"/>, keeping <paramref name="worldUp"/> up.</summary>

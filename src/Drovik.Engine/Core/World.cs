@@ -79,8 +79,10 @@ public sealed class World : IDisposable
     /// <summary>The world whose frame is running on this thread (or the last one made here).</summary>
     public static World? Current => _current;
 
+    /// <summary>The log every part of this world writes to.</summary>
     public EngineLog Log { get; }
 
+    /// <summary>Scaled and real time, the time scale and the fixed physics step.</summary>
     public GameClock Clock { get; }
 
     /// <summary>The world's one seeded random source (<see cref="Seed"/>); a run with the same seed repeats exactly.</summary>
@@ -89,6 +91,7 @@ public sealed class World : IDisposable
     /// <summary>The seed <see cref="Random"/> started from.</summary>
     public int Seed { get; }
 
+    /// <summary>The build list and scene loads.</summary>
     public SceneManager Scenes { get; }
 
     /// <summary>The one-of-a-kind components of this world, by type (what the game's <c>Instance</c> statics read).</summary>
@@ -103,23 +106,31 @@ public sealed class World : IDisposable
     /// <summary>Callbacks from other threads, run on the main thread in the "posted callbacks" phase.</summary>
     public PostQueue Posts { get; }
 
+    /// <summary>Tweens, advanced in frame stage 5.</summary>
     public TweenRunner Tweens { get; }
 
+    /// <summary>Animators and timelines, advanced in frame stage 5.</summary>
     public AnimationStage Animation { get; }
 
+    /// <summary>Bodies, colliders, layers and queries, stepped in frame stage 2.</summary>
     public PhysicsWorld Physics { get; }
 
     /// <summary>The lanes path queries use; a scene builder replaces it with its own.</summary>
     public NavigationGraph Navigation { get; set; }
 
+    /// <summary>Canvases, layout, hit testing and pointer, key and pad routing, run in frame stage 1.</summary>
     public UISystem UI { get; }
 
+    /// <summary>The listener and sources, advanced once a frame in real time.</summary>
     public AudioSystem Audio { get; }
 
+    /// <summary>This frame's input, written by the host before the frame.</summary>
     public InputState Input { get; }
 
+    /// <summary>Quit, addresses, device facts and the development logger.</summary>
     public AppServices App { get; }
 
+    /// <summary>The persisted key-value store; disposed with the world.</summary>
     public PreferenceStore Prefs { get; }
 
     /// <summary>Services the host or game attach by type (settings, stand-in SDKs, renderer hooks).</summary>
@@ -529,6 +540,7 @@ public sealed class World : IDisposable
         return null;
     }
 
+    /// <summary>The first live, active object whose tag is <paramref name="tag"/>, or null.</summary>
     public GameObject? FindWithTag(string tag)
     {
         foreach (var obj in _objects)
@@ -542,6 +554,7 @@ public sealed class World : IDisposable
         return null;
     }
 
+    /// <summary>Every live, active object whose tag is <paramref name="tag"/>, in a new list.</summary>
     public List<GameObject> FindAllWithTag(string tag)
     {
         var results = new List<GameObject>();
@@ -556,6 +569,10 @@ public sealed class World : IDisposable
         return results;
     }
 
+    /// <summary>
+    /// The first live <typeparamref name="T"/> component in the world; only active and enabled ones unless
+    /// <paramref name="includeInactive"/>.
+    /// </summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         foreach (var component in _liveComponents)
@@ -569,6 +586,10 @@ public sealed class World : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Every live <typeparamref name="T"/> component, in a new list; only active and enabled ones unless
+    /// <paramref name="includeInactive"/>.
+    /// </summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var results = new List<T>();
@@ -798,6 +819,10 @@ public sealed class World : IDisposable
         }
     }
 
+    /// <summary>
+    /// Closes the audio backend and the preference store; objects get no further callbacks (run
+    /// <see cref="BroadcastAppQuit"/> first).
+    /// </summary>
     public void Dispose()
     {
         Audio.Dispose();
