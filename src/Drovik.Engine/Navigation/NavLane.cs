@@ -44,8 +44,10 @@ public sealed class NavLane
     /// <summary>Length along the polyline, metres.</summary>
     public float Length => _distances[^1];
 
+    /// <summary>The lane's first point, world metres.</summary>
     public Vector3 Start => _points[0];
 
+    /// <summary>The lane's last point, world metres.</summary>
     public Vector3 End => _points[^1];
 
     /// <summary>Lanes whose first point meets this lane's last point.</summary>
@@ -129,5 +131,6 @@ public sealed class NavLane
         return segment;
     }
 
+    /// <summary>Index, area, point count and length, for logs.</summary>
     public override string ToString() => $"Lane {Index} ({Area}, {_points.Length} points, {Length:0.#} m)";
 }
