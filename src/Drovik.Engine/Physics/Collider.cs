@@ -64,6 +64,7 @@ public abstract class Collider : Component
 
     internal int Layer => GameObject.Layer;
 
+    /// <summary>Call from a subclass's shape setter: the world shape is rebuilt, and a static collider is re-filed at once.</summary>
     protected void ShapeChanged()
     {
         ShapeParameterVersion++;
@@ -102,7 +103,9 @@ public abstract class Collider : Component
 
     private protected abstract WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale);
 
+    /// <summary>Adds the collider to the physics world (it takes part from the next step).</summary>
     protected internal override void OnEnabled() => World.Physics.AddCollider(this);
 
+    /// <summary>Removes the collider from the physics world; trigger overlaps it had end with exit callbacks.</summary>
     protected internal override void OnDisabled() => World.Physics.RemoveCollider(this);
 }

@@ -7,6 +7,7 @@ namespace Drovik.Engine.Physics;
 /// reuses its instances from event to event, so a callback copies what it wants to keep.</summary>
 public sealed class Collision
 {
+    /// <summary>A collision record (the physics world makes and reuses its own; tests make them to call callbacks directly).</summary>
     public Collision(Collider other, Vector3 relativeVelocity, Vector3 point, Vector3 normal, float impulse)
     {
         Set(other, relativeVelocity, point, normal, impulse);
@@ -15,8 +16,10 @@ public sealed class Collision
     /// <summary>The other collider.</summary>
     public Collider Collider { get; private set; } = null!;
 
+    /// <summary>The other collider's object.</summary>
     public GameObject GameObject => Collider.GameObject;
 
+    /// <summary>The other side's body, or null for a static collider.</summary>
     public Rigidbody? Body => Collider.AttachedBody;
 
     /// <summary>Velocity of the other side relative to this one, m/s.</summary>

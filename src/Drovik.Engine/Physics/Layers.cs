@@ -9,6 +9,7 @@ public static class Layers
     /// <summary>Every layer but "ignore ray cast" (2).</summary>
     public const int DefaultMask = ~(1 << IgnoreRaycast);
 
+    /// <summary>Every layer, "ignore ray cast" included.</summary>
     public const int Everything = ~0;
 
     /// <summary>The mask of the given layers (0..31).</summary>

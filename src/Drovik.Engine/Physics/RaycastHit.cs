@@ -12,9 +12,12 @@ public struct RaycastHit
     public Vector3 Normal;
     /// <summary>Metres from the ray origin.</summary>
     public float Distance;
+    /// <summary>The collider the ray hit.</summary>
     public Collider Collider;
 
+    /// <summary>The hit collider's object.</summary>
     public readonly GameObject GameObject => Collider.GameObject;
 
+    /// <summary>The hit collider's body, or null for a static collider.</summary>
     public readonly Rigidbody? Body => Collider.AttachedBody;
 }

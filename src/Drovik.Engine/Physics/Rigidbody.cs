@@ -220,8 +220,12 @@ public sealed class Rigidbody : Component
     public Vector3 GetPointVelocity(Vector3 worldPoint) =>
         Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
 
+    /// <summary>Adds the body to the physics world; enabled colliders below it move with it from the next step.</summary>
     protected internal override void OnEnabled() => World.Physics.AddBody(this);
 
+    /// <summary>
+    /// Removes the body from the physics world; its colliders join the nearest enabled body above, or stand still.
+    /// </summary>
     protected internal override void OnDisabled() => World.Physics.RemoveBody(this);
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
