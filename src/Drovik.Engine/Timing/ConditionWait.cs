@@ -9,8 +9,10 @@ public sealed class ConditionWait : Wait
         IsUntil = until;
     }
 
+    /// <summary>Asked once a frame, on the main thread, until the wait ends.</summary>
     public Func<bool> Condition { get; }
 
+    /// <summary>True: wait until <see cref="Condition"/> is true; false: wait while it is true.</summary>
     public bool IsUntil { get; }
 
     internal bool Satisfied() => Condition() == IsUntil;

@@ -25,6 +25,11 @@ public sealed class DelayedCallRunner
         set => _rethrow = value;
     }
 
+    /// <summary>
+    /// Runs <paramref name="action"/> once <paramref name="delaySeconds"/> have passed (negative or not finite:
+    /// next frame), then every <paramref name="repeatSeconds"/> when that is positive, at most once a frame. An
+    /// exception from it is logged, not thrown.
+    /// </summary>
     public DelayedCall Schedule(Component? owner, Action action, float delaySeconds, float repeatSeconds, bool realTime)
     {
         var delay = float.IsFinite(delaySeconds) ? MathF.Max(0f, delaySeconds) : 0f;
@@ -34,6 +39,7 @@ public sealed class DelayedCallRunner
         return call;
     }
 
+    /// <summary>Cancels every call owned by <paramref name="owner"/>.</summary>
     public void CancelAll(Component owner)
     {
         foreach (var call in _calls)
@@ -45,6 +51,7 @@ public sealed class DelayedCallRunner
         }
     }
 
+    /// <summary>Whether a call owned by <paramref name="owner"/> is still waiting to run.</summary>
     public bool HasAny(Component owner)
     {
         foreach (var call in _calls)
