@@ -11,6 +11,10 @@ public sealed class EulerRotationTween : Tween
     private Vector3 _start;
     private Vector3 _end;
 
+    /// <summary>
+    /// Turns the rotation read by <paramref name="getter"/> to <paramref name="endEulerDegrees"/> (pitch, yaw,
+    /// roll) over <paramref name="durationSeconds"/>, writing it through <paramref name="setter"/>.
+    /// </summary>
     public EulerRotationTween(Func<Quaternion> getter, Action<Quaternion> setter, Vector3 endEulerDegrees, float durationSeconds)
         : base(durationSeconds)
     {
@@ -22,6 +26,7 @@ public sealed class EulerRotationTween : Tween
     /// <summary>The target rotation as Euler angles, degrees.</summary>
     public Vector3 EndEuler { get; }
 
+    /// <inheritdoc/>
     protected override void Begin()
     {
         _start = Rotations.ToEulerDegrees(_getter());
@@ -31,5 +36,6 @@ public sealed class EulerRotationTween : Tween
             _start.Z + Rotations.DeltaAngle(_start.Z, EndEuler.Z));
     }
 
+    /// <inheritdoc/>
     protected override void Apply(float eased) => _setter(Rotations.Euler(Vector3.Lerp(_start, _end, eased)));
 }

@@ -6,9 +6,17 @@ namespace Drovik.Engine.Tweening;
 /// <summary>Tweens of a transform; each targets the transform (kill with its transform or object).</summary>
 public static class TransformTweenExtensions
 {
+    /// <summary>
+    /// World position to <paramref name="end"/> over <paramref name="durationSeconds"/>; stops with the transform's
+    /// object.
+    /// </summary>
     public static Tween TweenPosition(this Transform transform, Vector3 end, float durationSeconds) =>
         Runner(transform).To(() => transform.Position, v => transform.Position = v, end, durationSeconds).SetTarget(transform);
 
+    /// <summary>
+    /// Local position to <paramref name="end"/> over <paramref name="durationSeconds"/>; stops with the transform's
+    /// object.
+    /// </summary>
     public static Tween TweenLocalPosition(this Transform transform, Vector3 end, float durationSeconds) =>
         Runner(transform).To(() => transform.LocalPosition, v => transform.LocalPosition = v, end, durationSeconds).SetTarget(transform);
 
@@ -20,6 +28,7 @@ public static class TransformTweenExtensions
     public static Tween TweenRotation(this Transform transform, Vector3 endEulerDegrees, float durationSeconds) =>
         Runner(transform).RotateTo(() => transform.Rotation, v => transform.Rotation = v, endEulerDegrees, durationSeconds).SetTarget(transform);
 
+    /// <summary>Local rotation to <paramref name="end"/>, the shortest way round; stops with the transform's object.</summary>
     public static Tween TweenLocalRotation(this Transform transform, Quaternion end, float durationSeconds) =>
         Runner(transform).To(() => transform.LocalRotation, v => transform.LocalRotation = v, end, durationSeconds).SetTarget(transform);
 
@@ -27,6 +36,7 @@ public static class TransformTweenExtensions
     public static Tween TweenLocalRotation(this Transform transform, Vector3 endEulerDegrees, float durationSeconds) =>
         Runner(transform).RotateTo(() => transform.LocalRotation, v => transform.LocalRotation = v, endEulerDegrees, durationSeconds).SetTarget(transform);
 
+    /// <summary>Local scale to <paramref name="end"/> over <paramref name="durationSeconds"/>; stops with the transform's object.</summary>
     public static Tween TweenScale(this Transform transform, Vector3 end, float durationSeconds) =>
         Runner(transform).To(() => transform.LocalScale, v => transform.LocalScale = v, end, durationSeconds).SetTarget(transform);
 

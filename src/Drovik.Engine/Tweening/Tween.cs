@@ -23,6 +23,10 @@ public abstract class Tween
     private bool _realTime;
     private Action? _onComplete;
 
+    /// <summary>
+    /// A tween of one loop of <paramref name="durationSeconds"/> (negative or not finite: 0); add it to a
+    /// <see cref="TweenRunner"/> to run it.
+    /// </summary>
     protected Tween(float durationSeconds)
     {
         Duration = float.IsFinite(durationSeconds) ? MathF.Max(0f, durationSeconds) : 0f;
