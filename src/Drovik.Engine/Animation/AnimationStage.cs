@@ -12,8 +12,10 @@ public sealed class AnimationStage
     private bool _advancing;
     private bool _hasGaps;
 
+    /// <summary>Items registered now.</summary>
     public int Count => _registered.Count;
 
+    /// <summary>Adds <paramref name="item"/> from the next advance on; registering twice does nothing.</summary>
     public void Register(IAnimated item)
     {
         if (_registered.Add(item))
@@ -22,6 +24,7 @@ public sealed class AnimationStage
         }
     }
 
+    /// <summary>Removes <paramref name="item"/> at once (skipped for the rest of a running advance); unknown items are ignored.</summary>
     public void Unregister(IAnimated item)
     {
         if (!_registered.Remove(item))

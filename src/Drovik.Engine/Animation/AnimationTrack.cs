@@ -26,35 +26,53 @@ public sealed class AnimationTrack
         _values = values;
     }
 
+    /// <summary>Names from the animated object to the target, "/" between them; "" is the object itself.</summary>
     public string Path { get; }
 
+    /// <summary>What the track writes on its target.</summary>
     public AnimatedProperty Property { get; }
 
+    /// <summary>Keys in the track (at least one).</summary>
     public int KeyCount => _times.Length;
 
+    /// <summary>Time of the last key, seconds.</summary>
     public float EndTime => _times[^1];
 
+    /// <summary>
+    /// Keys of local position; times in seconds (negative or not finite: 0), sorted for you. Throws
+    /// <see cref="ArgumentException"/> with no keys.
+    /// </summary>
     public static AnimationTrack LocalPosition(string path, params (float Time, Vector3 Value)[] keys) =>
         Make(path, AnimatedProperty.LocalPosition, keys, static v => new Vector4(v, 0f));
 
+    /// <summary>Keys of local scale; times as for <see cref="LocalPosition"/>.</summary>
     public static AnimationTrack LocalScale(string path, params (float Time, Vector3 Value)[] keys) =>
         Make(path, AnimatedProperty.LocalScale, keys, static v => new Vector4(v, 0f));
 
+    /// <summary>
+    /// Keys of local rotation in Euler degrees (pitch, yaw, roll), blended as angles; times as for
+    /// <see cref="LocalPosition"/>.
+    /// </summary>
     public static AnimationTrack LocalEulerAngles(string path, params (float Time, Vector3 Value)[] keys) =>
         Make(path, AnimatedProperty.LocalEulerAngles, keys, static v => new Vector4(v, 0f));
 
+    /// <summary>Keys of an image's fill amount (0..1); times as for <see cref="LocalPosition"/>.</summary>
     public static AnimationTrack ImageFill(string path, params (float Time, float Value)[] keys) =>
         Make(path, AnimatedProperty.ImageFill, keys, static v => new Vector4(v, 0f, 0f, 0f));
 
+    /// <summary>Keys of a graphic's alpha (0..1); times as for <see cref="LocalPosition"/>.</summary>
     public static AnimationTrack GraphicAlpha(string path, params (float Time, float Value)[] keys) =>
         Make(path, AnimatedProperty.GraphicAlpha, keys, static v => new Vector4(v, 0f, 0f, 0f));
 
+    /// <summary>Keys of a graphic's colour (RGBA 0..1); times as for <see cref="LocalPosition"/>.</summary>
     public static AnimationTrack GraphicColor(string path, params (float Time, Vector4 Value)[] keys) =>
         Make(path, AnimatedProperty.GraphicColor, keys, static v => v);
 
+    /// <summary>Keys of a canvas group's alpha (0..1); times as for <see cref="LocalPosition"/>.</summary>
     public static AnimationTrack CanvasGroupAlpha(string path, params (float Time, float Value)[] keys) =>
         Make(path, AnimatedProperty.CanvasGroupAlpha, keys, static v => new Vector4(v, 0f, 0f, 0f));
 
+    /// <summary>Keys of the target's active flag, each holding until the next; times as for <see cref="LocalPosition"/>.</summary>
     public static AnimationTrack Active(string path, params (float Time, bool Value)[] keys) =>
         Make(path, AnimatedProperty.Active, keys, static v => new Vector4(v ? 1f : 0f, 0f, 0f, 0f));
 

@@ -60,6 +60,7 @@ public sealed class Animator : Component, IAnimated
     /// <summary>Multiplies every state's speed (0 freezes it; negative counts as 0).</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>Name of the state playing, or null before one started (no controller or no states).</summary>
     public string? CurrentStateName => _state?.Name;
 
     /// <summary>Seconds into the current state, counting loops.</summary>
@@ -82,30 +83,49 @@ public sealed class Animator : Component, IAnimated
     /// <summary>Raised for every clip event, before the handlers bound to its name.</summary>
     public event Action<string>? EventRaised;
 
+    /// <summary>
+    /// Calls <paramref name="handler"/> whenever a clip event named <paramref name="name"/> passes; several
+    /// handlers may share a name.
+    /// </summary>
     public void BindEvent(string name, Action handler) => _events.Bind(name, handler);
 
+    /// <summary>Removes a handler bound with <see cref="BindEvent"/>; an unknown one is ignored.</summary>
     public void UnbindEvent(string name, Action handler) => _events.Unbind(name, handler);
 
+    /// <summary>Whether the current state is named <paramref name="name"/> (ordinal).</summary>
     public bool IsInState(string name) => _state?.Name == name;
 
+    /// <summary>Whether the controller declares a parameter named <paramref name="name"/>.</summary>
     public bool HasParameter(string name) => _parameters.ContainsKey(name);
 
+    /// <summary>Sets a bool (or trigger) parameter. An unknown name or another type is ignored with one warning per name.</summary>
     public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1f : 0f);
 
+    /// <summary>A bool (or trigger) parameter; false for an unknown name or another type.</summary>
     public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) >= 0.5f;
 
+    /// <summary>
+    /// Sets a trigger; it stays set until a transition that tests it fires or <see cref="ResetTrigger"/>. An
+    /// unknown name is ignored with a warning.
+    /// </summary>
     public void SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1f);
 
+    /// <summary>Clears a trigger that no transition has consumed.</summary>
     public void ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0f);
 
+    /// <summary>Whether a trigger is set; false for an unknown name or another type.</summary>
     public bool GetTrigger(string name) => Get(name, AnimatorParameterType.Trigger) >= 0.5f;
 
+    /// <summary>Sets an int parameter; an unknown name or another type is ignored with a warning.</summary>
     public void SetInteger(string name, int value) => Set(name, AnimatorParameterType.Int, value);
 
+    /// <summary>An int parameter; 0 for an unknown name or another type.</summary>
     public int GetInteger(string name) => (int)Get(name, AnimatorParameterType.Int);
 
+    /// <summary>Sets a float parameter; an unknown name or another type is ignored with a warning.</summary>
     public void SetFloat(string name, float value) => Set(name, AnimatorParameterType.Float, value);
 
+    /// <summary>A float parameter; 0 for an unknown name or another type.</summary>
     public float GetFloat(string name) => Get(name, AnimatorParameterType.Float);
 
     /// <summary>Switches to <paramref name="stateName"/> at once, from <paramref name="normalizedTime"/>, and
@@ -147,6 +167,7 @@ public sealed class Animator : Component, IAnimated
         ApplyPose();
     }
 
+    /// <summary>Registers with the animation stage and starts the default state from the beginning, triggers cleared.</summary>
     protected internal override void OnEnabled()
     {
         _lastClock = ClockNow();
@@ -156,12 +177,14 @@ public sealed class Animator : Component, IAnimated
         Restart();
     }
 
+    /// <summary>Stops advancing; the pose stays as it was.</summary>
     protected internal override void OnDisabled()
     {
         _registered = false;
         World.Animation.Unregister(this);
     }
 
+    /// <summary>Stops advancing.</summary>
     protected internal override void OnDestroyed() => OnDisabled();
 
     void IAnimated.Advance(float scaledDelta, float realDelta)

@@ -13,29 +13,41 @@ public sealed class AnimatorController
     private readonly List<AnimatorTransition> _anyState = new();
     private string? _defaultState;
 
+    /// <summary>Declared parameters with their defaults; redeclaring a name replaces it.</summary>
     public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
 
+    /// <summary>States in the order added.</summary>
     public IReadOnlyList<AnimatorState> States => _stateOrder;
 
+    /// <summary>Transitions tested from every state, before the current state's own, in the order added.</summary>
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyState;
 
+    /// <summary>The state an animator starts in: the one set here, else the first added; null with no states.</summary>
     public string? DefaultState
     {
         get => _defaultState ?? (_stateOrder.Count > 0 ? _stateOrder[0].Name : null);
         set => _defaultState = value;
     }
 
+    /// <summary>Declares a bool parameter (replacing one of the same name).</summary>
     public AnimatorController AddBool(string name, bool defaultValue = false) =>
         AddParameter(name, AnimatorParameterType.Bool, defaultValue ? 1f : 0f);
 
+    /// <summary>Declares a trigger parameter, clear at start (replacing one of the same name).</summary>
     public AnimatorController AddTrigger(string name) => AddParameter(name, AnimatorParameterType.Trigger, 0f);
 
+    /// <summary>Declares an int parameter (replacing one of the same name).</summary>
     public AnimatorController AddInteger(string name, int defaultValue = 0) =>
         AddParameter(name, AnimatorParameterType.Int, defaultValue);
 
+    /// <summary>Declares a float parameter (replacing one of the same name).</summary>
     public AnimatorController AddFloat(string name, float defaultValue = 0f) =>
         AddParameter(name, AnimatorParameterType.Float, defaultValue);
 
+    /// <summary>
+    /// Adds a state playing <paramref name="clip"/> (none: an empty state) at <paramref name="speed"/>; a name
+    /// already used throws <see cref="ArgumentException"/>.
+    /// </summary>
     public AnimatorController AddState(string name, AnimationClip? clip = null, float speed = 1f)
     {
         if (_states.ContainsKey(name))
@@ -49,6 +61,10 @@ public sealed class AnimatorController
         return this;
     }
 
+    /// <summary>
+    /// A transition between two states already added (else <see cref="ArgumentException"/>); add its conditions to
+    /// the returned object.
+    /// </summary>
     public AnimatorTransition AddTransition(string from, string to)
     {
         var source = RequireState(from);
@@ -58,6 +74,10 @@ public sealed class AnimatorController
         return transition;
     }
 
+    /// <summary>
+    /// A transition from any state to <paramref name="to"/>, which must already exist (else
+    /// <see cref="ArgumentException"/>).
+    /// </summary>
     public AnimatorTransition AddAnyStateTransition(string to)
     {
         RequireState(to);
@@ -66,6 +86,7 @@ public sealed class AnimatorController
         return transition;
     }
 
+    /// <summary>The state named <paramref name="name"/> (ordinal), or null.</summary>
     public AnimatorState? FindState(string name) => _states.GetValueOrDefault(name);
 
     private AnimatorController AddParameter(string name, AnimatorParameterType type, float defaultValue)

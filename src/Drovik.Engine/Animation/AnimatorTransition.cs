@@ -26,6 +26,7 @@ public sealed class AnimatorTransition
     /// <summary>Whether an any-state transition may restart the state it leads to.</summary>
     public bool CanTransitionToSelf { get; private set; }
 
+    /// <summary>Conditions that must all hold (none: only the exit time, if any, decides).</summary>
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
 
     /// <summary>Requires the bool or trigger <paramref name="parameter"/> to be set.</summary>
@@ -34,12 +35,16 @@ public sealed class AnimatorTransition
     /// <summary>Requires the bool <paramref name="parameter"/> to be false.</summary>
     public AnimatorTransition IfNot(string parameter) => Add(parameter, AnimatorConditionMode.IfNot, 0f);
 
+    /// <summary>Requires the number <paramref name="parameter"/> to be above <paramref name="threshold"/>.</summary>
     public AnimatorTransition Greater(string parameter, float threshold) => Add(parameter, AnimatorConditionMode.Greater, threshold);
 
+    /// <summary>Requires the number <paramref name="parameter"/> to be below <paramref name="threshold"/>.</summary>
     public AnimatorTransition Less(string parameter, float threshold) => Add(parameter, AnimatorConditionMode.Less, threshold);
 
+    /// <summary>Requires the int <paramref name="parameter"/> to equal <paramref name="value"/>.</summary>
     public AnimatorTransition EqualTo(string parameter, int value) => Add(parameter, AnimatorConditionMode.Equals, value);
 
+    /// <summary>Requires the int <paramref name="parameter"/> to differ from <paramref name="value"/>.</summary>
     public AnimatorTransition NotEqualTo(string parameter, int value) => Add(parameter, AnimatorConditionMode.NotEquals, value);
 
     /// <summary>

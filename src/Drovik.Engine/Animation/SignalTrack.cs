@@ -6,10 +6,16 @@ public sealed class SignalTrack : TimelineTrack
 {
     private readonly List<TimelineSignal> _signals = new();
 
+    /// <summary>The signals in time order.</summary>
     public IReadOnlyList<TimelineSignal> Signals => _signals;
 
+    /// <summary>Time of the last signal, seconds (0 with none).</summary>
     public override float End => _signals.Count == 0 ? 0f : _signals[^1].Time;
 
+    /// <summary>
+    /// A signal named <paramref name="name"/> at <paramref name="time"/> seconds (negative or not finite: 0);
+    /// several may share a time.
+    /// </summary>
     public SignalTrack AddSignal(float time, string name)
     {
         time = float.IsFinite(time) ? MathF.Max(0f, time) : 0f;

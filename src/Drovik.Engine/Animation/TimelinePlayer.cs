@@ -19,6 +19,7 @@ public sealed class TimelinePlayer : Component, IAnimated
     private bool _realTime;
     private int _version;
 
+    /// <summary>The tracks in the order added.</summary>
     public IReadOnlyList<TimelineTrack> Tracks => _tracks;
 
     /// <summary>Seconds; when not set (0), the end of the latest track.</summary>
@@ -42,6 +43,7 @@ public sealed class TimelinePlayer : Component, IAnimated
         set => _duration = float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
     }
 
+    /// <summary>What happens at the end: stop, hold the last frame, or loop.</summary>
     public TimelineWrapMode WrapMode { get; set; }
 
     /// <summary>Starts playing from the beginning each time the player is enabled.</summary>
@@ -58,6 +60,7 @@ public sealed class TimelinePlayer : Component, IAnimated
         }
     }
 
+    /// <summary>From <see cref="Play"/> until a pause, a stop or the end with wrap None.</summary>
     public bool IsPlaying { get; private set; }
 
     /// <summary>Stopped by <see cref="Pause"/>, keeping its place.</summary>
@@ -81,14 +84,20 @@ public sealed class TimelinePlayer : Component, IAnimated
     /// <summary>Raised for every signal passed, before the handlers bound to its name.</summary>
     public event Action<string>? SignalRaised;
 
+    /// <summary>Adds <paramref name="track"/> and returns it, for building a track in one expression.</summary>
     public T AddTrack<T>(T track) where T : TimelineTrack
     {
         _tracks.Add(track);
         return track;
     }
 
+    /// <summary>
+    /// Calls <paramref name="handler"/> whenever a signal named <paramref name="name"/> passes; several handlers
+    /// may share a name.
+    /// </summary>
     public void BindSignal(string name, Action handler) => _signals.Bind(name, handler);
 
+    /// <summary>Removes a handler bound with <see cref="BindSignal"/>; an unknown one is ignored.</summary>
     public void UnbindSignal(string name, Action handler) => _signals.Unbind(name, handler);
 
     /// <summary>Plays from the current time (from the start after the end or a stop).</summary>
@@ -152,6 +161,7 @@ public sealed class TimelinePlayer : Component, IAnimated
         }
     }
 
+    /// <summary>Registers with the animation stage; with <see cref="PlayOnEnable"/>, plays from the start.</summary>
     protected internal override void OnEnabled()
     {
         _lastClock = ClockNow();
@@ -165,8 +175,10 @@ public sealed class TimelinePlayer : Component, IAnimated
         }
     }
 
+    /// <summary>Halts where it is (still playing; it carries on when shown again).</summary>
     protected internal override void OnDisabled() => World.Animation.Unregister(this);
 
+    /// <summary>Stops advancing for good.</summary>
     protected internal override void OnDestroyed() => World.Animation.Unregister(this);
 
     internal void RaiseSignal(string name) => _signals.Raise(this, name, SignalRaised);

@@ -12,20 +12,29 @@ public sealed class TransformPathTrack : TimelineTrack
 {
     private readonly List<PathKey> _keys = new();
 
+    /// <summary>A path that moves <paramref name="target"/>, in world space unless <paramref name="localSpace"/>.</summary>
     public TransformPathTrack(Transform target, bool localSpace = false)
     {
         Target = target;
         LocalSpace = localSpace;
     }
 
+    /// <summary>The transform moved; left alone once its object is destroyed.</summary>
     public Transform Target { get; }
 
+    /// <summary>Keys are local position and rotation (true) or world ones.</summary>
     public bool LocalSpace { get; }
 
+    /// <summary>The keys in time order.</summary>
     public IReadOnlyList<PathKey> Keys => _keys;
 
+    /// <summary>Time of the last key, seconds (0 with none).</summary>
     public override float End => _keys.Count == 0 ? 0f : _keys[^1].Time;
 
+    /// <summary>
+    /// A key at <paramref name="time"/> seconds (negative or not finite: 0), position in metres; the rotation is
+    /// normalised and kept on the short side of its neighbours.
+    /// </summary>
     public TransformPathTrack AddKey(float time, Vector3 position, Quaternion rotation)
     {
         time = float.IsFinite(time) ? MathF.Max(0f, time) : 0f;
@@ -50,6 +59,7 @@ public sealed class TransformPathTrack : TimelineTrack
         return this;
     }
 
+    /// <summary>A key with its rotation as Euler degrees (pitch, yaw, roll).</summary>
     public TransformPathTrack AddKey(float time, Vector3 position, Vector3 eulerDegrees) =>
         AddKey(time, position, Rotations.Euler(eulerDegrees));
 
