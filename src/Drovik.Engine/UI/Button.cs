@@ -15,8 +15,10 @@ public sealed class Button : Selectable
     /// <summary>That pointer was released, over the button or not.</summary>
     public UiEvent Released { get; } = new();
 
+    /// <summary>Raises <see cref="Pressed"/>.</summary>
     protected internal override void OnPointerDown(Vector2 canvasPoint) => Pressed.Invoke();
 
+    /// <summary>Raises <see cref="Released"/>, then <see cref="OnClick"/> when released over the button while interactable.</summary>
     protected internal override void OnPointerUp(Vector2 canvasPoint, bool inside)
     {
         Released.Invoke();
@@ -26,8 +28,10 @@ public sealed class Button : Selectable
         }
     }
 
+    /// <summary>Raises <see cref="OnClick"/> (a menu confirm on the selected button).</summary>
     protected internal override void OnSubmit() => OnClick.Invoke();
 
+    /// <summary>A button hidden while held raises <see cref="Released"/> (never <see cref="OnClick"/>), then drops its states.</summary>
     protected internal override void OnDisabled()
     {
         if (IsPressed)

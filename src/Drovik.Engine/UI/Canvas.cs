@@ -19,6 +19,7 @@ public sealed class Canvas : Component
     /// <summary>Drawn over the screen or placed in the world (see the class summary).</summary>
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenOverlay;
 
+    /// <summary>Draw and pointer order among screen canvases: higher draws on top and is hit first.</summary>
     public int SortOrder { get; set; }
 
     /// <summary>
@@ -68,7 +69,9 @@ public sealed class Canvas : Component
         corners[3] = CanvasToWorld(new Vector2(canvasRect.XMax, canvasRect.Y));
     }
 
+    /// <summary>Lists the canvas with the UI system: it is laid out, drawn and hit-tested from now on.</summary>
     protected internal override void OnEnabled() => World.UI.AddCanvas(this);
 
+    /// <summary>Takes the canvas off the UI system; nothing under it is drawn or hit.</summary>
     protected internal override void OnDisabled() => World.UI.RemoveCanvas(this);
 }

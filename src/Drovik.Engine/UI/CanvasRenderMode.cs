@@ -1,5 +1,6 @@
 namespace Drovik.Engine.UI;
 
+/// <summary>Where a <see cref="Canvas"/> is drawn.</summary>
 public enum CanvasRenderMode
 {
     /// <summary>Drawn over the screen, scaled from the reference resolution.</summary>

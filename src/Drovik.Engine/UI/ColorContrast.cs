@@ -5,9 +5,12 @@ namespace Drovik.Engine.UI;
 /// <summary>Relative luminance and contrast ratio of sRGB colours (alpha ignored), as legibility rules count them.</summary>
 public static class ColorContrast
 {
+    /// <summary>The light band of a focus ring: white.</summary>
     public static readonly Vector4 RingLight = new(1f, 1f, 1f, 1f);
+    /// <summary>The dark band of a focus ring: near-black navy.</summary>
     public static readonly Vector4 RingDark = new(0.02f, 0.03f, 0.08f, 1f);
 
+    /// <summary>Relative luminance 0 (black) to 1 (white); channels are clamped to 0..1 first.</summary>
     public static float Luminance(Vector4 color) =>
         0.2126f * Linear(color.X) + 0.7152f * Linear(color.Y) + 0.0722f * Linear(color.Z);
 

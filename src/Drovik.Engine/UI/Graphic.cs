@@ -20,5 +20,6 @@ public abstract class Graphic : Component
         set => Color = new Vector4(Color.X, Color.Y, Color.Z, value);
     }
 
+    /// <summary>The rect transform on this graphic's object, or null.</summary>
     public RectTransform? Rect => GetComponent<RectTransform>();
 }

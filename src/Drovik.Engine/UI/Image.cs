@@ -5,6 +5,7 @@ public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
 
+    /// <summary>What the image shows; null draws the plain "panel" shape in <see cref="Graphic.Color"/>.</summary>
     public Sprite? Sprite { get; set; }
 
     /// <summary>Whether and how <see cref="FillAmount"/> cuts the image.</summary>

@@ -31,6 +31,10 @@ public sealed class InputField : Selectable
     /// <summary>The edit ended (enter, a click elsewhere, or escape), with the final text.</summary>
     public UiEvent<string> OnEndEdit { get; } = new();
 
+    /// <summary>
+    /// The text, without line breaks and cut to <see cref="CharacterLimit"/>; setting it (null: empty) tells
+    /// <see cref="OnValueChanged"/> when it changed.
+    /// </summary>
     public string Text
     {
         get => _text;
@@ -81,6 +85,10 @@ public sealed class InputField : Selectable
         SetText(_textAtFocus, notify: true);
     }
 
+    /// <summary>
+    /// Appends <paramref name="c"/> while focused; control characters, non-digits in a digits-only field and
+    /// characters past the limit are dropped.
+    /// </summary>
     public void TypeCharacter(char c)
     {
         if (!IsFocused || char.IsControl(c) || (DigitsOnly && !char.IsAsciiDigit(c)))
@@ -103,6 +111,7 @@ public sealed class InputField : Selectable
         SetText(_text + c, notify: true);
     }
 
+    /// <summary>Removes the last character (both halves of a pair) while focused.</summary>
     public void Backspace()
     {
         if (IsFocused && _text.Length > 0)
@@ -145,6 +154,7 @@ public sealed class InputField : Selectable
         }
     }
 
+    /// <summary>A click released on the field starts an edit.</summary>
     protected internal override void OnPointerUp(System.Numerics.Vector2 canvasPoint, bool inside)
     {
         if (inside)
@@ -156,6 +166,7 @@ public sealed class InputField : Selectable
     /// <summary>Keyboard or pad "confirm" starts editing.</summary>
     protected internal override void OnSubmit() => Focus();
 
+    /// <summary>Hiding the field ends its edit (firing <see cref="OnEndEdit"/>), then drops its states.</summary>
     protected internal override void OnDisabled()
     {
         EndEdit();

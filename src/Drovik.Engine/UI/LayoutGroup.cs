@@ -12,18 +12,25 @@ namespace Drovik.Engine.UI;
 /// </summary>
 public sealed class LayoutGroup : Component
 {
+    /// <summary>Stack top to bottom (the default) or left to right.</summary>
     public LayoutDirection Direction { get; set; } = LayoutDirection.Vertical;
 
+    /// <summary>Gap between neighbouring children, reference units.</summary>
     public float Spacing { get; set; }
 
+    /// <summary>Room kept inside the left edge, reference units.</summary>
     public float PaddingLeft { get; set; }
 
+    /// <summary>Room kept inside the right edge, reference units.</summary>
     public float PaddingRight { get; set; }
 
+    /// <summary>Room kept inside the top edge, reference units.</summary>
     public float PaddingTop { get; set; }
 
+    /// <summary>Room kept inside the bottom edge, reference units.</summary>
     public float PaddingBottom { get; set; }
 
+    /// <summary>Children fill the width (vertical stack) or height (horizontal) inside the padding instead of keeping their size.</summary>
     public bool StretchCrossAxis { get; set; }
 
     /// <summary>Places the next child; <paramref name="cursor"/> is the room already used along the direction.</summary>

@@ -29,6 +29,7 @@ public abstract class Selectable : Component
     /// <summary>The tint while not interactable, or inside a non-interactable canvas group.</summary>
     public Vector4 DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.6f);
 
+    /// <summary>A pointer went down on it and has not been released (see the class summary).</summary>
     public bool IsPressed { get; internal set; }
 
     /// <summary>The pointer is over it.</summary>
@@ -73,11 +74,13 @@ public abstract class Selectable : Component
 
     private bool GroupsAllowInteraction() => BlockingGroup() == null;
 
+    /// <summary>Picks the graphic on the same object as <see cref="TargetGraphic"/> when none was set.</summary>
     protected internal override void OnCreated()
     {
         TargetGraphic ??= GetComponent<Graphic>();
     }
 
+    /// <summary>Drops the pressed, hovered and selected states without a release.</summary>
     protected internal override void OnDisabled()
     {
         World.UI.Forget(this);

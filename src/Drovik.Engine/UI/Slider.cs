@@ -83,6 +83,7 @@ public sealed class Slider : Selectable
         }
     }
 
+    /// <summary>Shows the starting value on the fill image and handle.</summary>
     protected internal override void OnCreated()
     {
         base.OnCreated();
@@ -96,8 +97,10 @@ public sealed class Slider : Selectable
         Value = _value + direction * step;
     }
 
+    /// <summary>Sets the value from where the pointer went down along the slider's rect.</summary>
     protected internal override void OnPointerDown(Vector2 canvasPoint) => SetFromPoint(canvasPoint);
 
+    /// <summary>Follows the pointer along the slider's rect while held.</summary>
     protected internal override void OnPointerDrag(Vector2 canvasPoint) => SetFromPoint(canvasPoint);
 
     private void SetFromPoint(Vector2 canvasPoint)

@@ -9,6 +9,7 @@ namespace Drovik.Engine.UI;
 /// </summary>
 public sealed class Sprite
 {
+    /// <summary>A sprite drawn by name; <paramref name="nativeSize"/> in reference units, 100×100 when not given.</summary>
     public Sprite(string name, Vector2? nativeSize = null)
     {
         Name = name;
@@ -26,5 +27,6 @@ public sealed class Sprite
     /// <summary>A run-time texture key (render target or generated picture) resolved by the renderer.</summary>
     public string? Texture { get; init; }
 
+    /// <summary>The texture key when there is one, else the name.</summary>
     public override string ToString() => Texture ?? Name;
 }

@@ -48,12 +48,14 @@ public sealed class Toggle : Selectable
         }
     }
 
+    /// <summary>Shows or hides the check graphic for the starting state.</summary>
     protected internal override void OnCreated()
     {
         base.OnCreated();
         ShowCheck();
     }
 
+    /// <summary>A click released on the toggle while interactable flips it.</summary>
     protected internal override void OnPointerUp(Vector2 canvasPoint, bool inside)
     {
         if (inside && IsInteractableInHierarchy)
@@ -62,5 +64,6 @@ public sealed class Toggle : Selectable
         }
     }
 
+    /// <summary>A menu confirm flips it.</summary>
     protected internal override void OnSubmit() => IsOn = !_isOn;
 }

@@ -24,7 +24,7 @@ public sealed partial class UISystem
     }
 
     /// <summary>Presses and keeps holding <paramref name="target"/> (on-screen driving buttons) until
-    /// <see cref="Release"/>. Holding one already held does nothing and succeeds.</summary>
+    /// <see cref="Release(GameObject)"/>. Holding one already held does nothing and succeeds.</summary>
     public bool TryPress(GameObject? target, out string error)
     {
         if (!TryAim(target, out var selectable, out var point, out error))
@@ -72,6 +72,7 @@ public sealed partial class UISystem
         return selectable != null && HeldContact(selectable) != null;
     }
 
+    /// <summary><see cref="TrySetSlider(Slider, float, out string)"/> without the reason.</summary>
     public bool TrySetSlider(Slider slider, float value) => TrySetSlider(slider, value, out _);
 
     /// <summary>Sets a slider as a player would (clamped, rounded for whole numbers; listeners hear one change
@@ -93,6 +94,7 @@ public sealed partial class UISystem
         return true;
     }
 
+    /// <summary><see cref="TrySetText(InputField, string, out string)"/> without the reason.</summary>
     public bool TrySetText(InputField field, string text) => TrySetText(field, text, out _);
 
     /// <summary>Focuses the field, sets its text (cut to the character limit) and ends the edit, so

@@ -25,7 +25,9 @@ public sealed partial class UISystem
         set => _userScale = float.IsFinite(value) ? Math.Clamp(value, MinUserScale, MaxUserScale) : 1f;
     }
 
+    /// <summary>Smallest interface size the player can choose.</summary>
     public const float MinUserScale = 0.75f;
+    /// <summary>Largest interface size the player can choose.</summary>
     public const float MaxUserScale = 1.25f;
 
     private float _userScale = 1f;

@@ -31,8 +31,10 @@ public sealed partial class UISystem
         _world = world;
     }
 
+    /// <summary>Enabled canvases on shown objects, in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
+    /// <summary>The input field being edited, or null.</summary>
     public InputField? FocusedInput => _focused;
 
     /// <summary>An input field is being edited: typed keys belong to it, not to game controls.</summary>

@@ -20,5 +20,9 @@ public readonly record struct UiDrawItem(
     float RotationDegrees,
     Vector2 Pivot)
 {
+    /// <summary>
+    /// Its canvas is placed in the world: draw <see cref="CanvasRect"/> through the canvas, not
+    /// <see cref="ScreenRect"/>.
+    /// </summary>
     public bool IsWorldSpace => Canvas.RenderMode == CanvasRenderMode.WorldSpace;
 }

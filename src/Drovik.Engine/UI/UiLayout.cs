@@ -64,6 +64,7 @@ public static class UiLayout
         return Finite(new UiRect(corner.X, corner.Y, size.X, size.Y));
     }
 
+    /// <summary>Where <paramref name="rect"/> sits inside <paramref name="parent"/>, from its anchors, pivot, position and size.</summary>
     public static UiRect Place(UiRect parent, RectTransform rect) =>
         Place(parent, rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition, rect.SizeDelta);
 
@@ -72,6 +73,10 @@ public static class UiLayout
         new(canvasRect.X * scale, windowHeight - canvasRect.YMax * scale, canvasRect.Width * scale,
             canvasRect.Height * scale);
 
+    /// <summary>
+    /// Window pixels (y down) to canvas units (y up) at <paramref name="scale"/> pixels per unit; zero when the
+    /// scale is not positive.
+    /// </summary>
     public static Vector2 ScreenToCanvas(Vector2 screenPoint, float scale, float windowHeight) =>
         scale > 0f ? new Vector2(screenPoint.X / scale, (windowHeight - screenPoint.Y) / scale) : Vector2.Zero;
 
