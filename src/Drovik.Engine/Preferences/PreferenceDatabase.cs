@@ -84,6 +84,9 @@ internal sealed class PreferenceDatabase : IDisposable
         Open(path, log, out values, out _);
 
     /// <inheritdoc cref="Open(string, EngineLog, out Dictionary{string, PreferenceValue})"/>
+    /// <param name="path">The database file.</param>
+    /// <param name="log">Where the warnings go.</param>
+    /// <param name="values">The rows that decoded, by key.</param>
     /// <param name="damaged">Keys whose row is there but could not be read.</param>
     public static PreferenceDatabase Open(string path, EngineLog log, out Dictionary<string, PreferenceValue> values, out HashSet<string> damaged)
     {
@@ -119,6 +122,8 @@ internal sealed class PreferenceDatabase : IDisposable
         ReadWithoutWriting(path, log, out _);
 
     /// <inheritdoc cref="ReadWithoutWriting(string, EngineLog)"/>
+    /// <param name="path">The database file.</param>
+    /// <param name="log">Where the warnings go.</param>
     /// <param name="complete">False when the file is there but its values could not be read.</param>
     public static Dictionary<string, PreferenceValue> ReadWithoutWriting(string path, EngineLog log, out bool complete)
     {

@@ -20,6 +20,10 @@ internal static class PreferenceFileOpener
     /// What start-up ended with: an open database, or none (memory only), the values to start from, the keys
     /// whose rows could not be read, and why nothing can be saved (null when the database is open).
     /// </summary>
+    /// <param name="Database">The open database, or null when the values live in memory only.</param>
+    /// <param name="Values">The values to start from.</param>
+    /// <param name="Damaged">Keys whose rows could not be read; null or empty when none.</param>
+    /// <param name="CannotSaveReason">Why nothing can be saved, or null when the database is open.</param>
     /// <param name="ReopenPath">Where to try opening again later (a full disk at start); only set when the
     /// values were read whole, so changes made meanwhile can be written over the file without losing any.</param>
     public readonly record struct Outcome(
