@@ -22,6 +22,10 @@ public static class Sprites
     public static readonly Sprite Play = new("play");
     public static readonly Sprite Close = new("close");
     public static readonly Sprite Video = new("video");
+    public static readonly Sprite Car = new("car");
+    public static readonly Sprite ArrowUp = new("arrow-up");
+    public static readonly Sprite Music = new("music");
+    public static readonly Sprite Heart = new("heart");
     public static readonly Sprite Check = new("check");
     public static readonly Sprite Trophy = new("trophy");
     public static readonly Sprite Gradient = new("gradient");

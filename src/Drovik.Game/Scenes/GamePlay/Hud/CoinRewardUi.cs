@@ -48,7 +48,7 @@ public static class CoinRewardUi
         anim.SetActive(false);
 
         var twoX = UiKit.Button(canvas, nameof(ModeHandler.TwoXbtn), string.Empty, Palette.Green, UiKit.Top, new Vector2(0f, -240f), new Vector2(340f, 100f));
-        UiKit.Icon(twoX.GameObject, "TwoXAdIcon", WorldHud.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, 6f), new Vector2(56f, 56f));
+        UiKit.Icon(twoX.GameObject, "TwoXAdIcon", Sprites.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, 6f), new Vector2(56f, 56f));
         UiKit.Label(twoX.GameObject, "TwoXText", "2X COINS", 40f, Palette.White, UiKit.Center, new Vector2(34f, 6f), new Vector2(240f, 70f), bold: true).RaycastTarget = false;
         var bar = UiKit.ProgressBar(twoX.GameObject, nameof(ModeHandler.TwoXFillbar), Palette.Gold, UiKit.Bottom, new Vector2(0f, 14f), new Vector2(290f, 18f));
         bar.FillAmount = 1f;

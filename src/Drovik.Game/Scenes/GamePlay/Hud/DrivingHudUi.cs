@@ -116,19 +116,19 @@ public static class DrivingHudUi
     private static void Buttons(GameObject canvas, LevelManager level, ModeHandler handler)
     {
         // Below the top-right banner (640 × 100), which would take their clicks.
-        var getOut = GameplayHud.HudButton(canvas, nameof(LevelManager.GetOutBtn), "GET OUT", GameplayHud.CarPicture, Palette.Red,
+        var getOut = GameplayHud.HudButton(canvas, nameof(LevelManager.GetOutBtn), "GET OUT", Sprites.Car, Palette.Red,
             UiKit.TopRight, new Vector2(-340f, -180f), KeyHints.Interact);
         getOut.OnClick.AddListener(() => ModeHandler.Instance?.SwitchControll(0));
         level.GetOutBtn = getOut.GameObject;
-        level.GetOutCarPng = GameplayHud.CarPicture;
+        level.GetOutCarPng = Sprites.Car;
         // Getting in shows it where leaving is allowed; the career never does, as its driver cannot leave.
         getOut.GameObject.SetActive(false);
 
-        var change = GameplayHud.HudButton(canvas, nameof(LevelManager.GetinBtnRCC), "SWITCH", GameplayHud.CarPicture, Palette.Green,
+        var change = GameplayHud.HudButton(canvas, nameof(LevelManager.GetinBtnRCC), "SWITCH", Sprites.Car, Palette.Green,
             UiKit.TopRight, new Vector2(-340f, -330f), KeyHints.Interact);
         change.OnClick.AddListener(() => ModeHandler.Instance?.SwitchControll(1));
         level.GetinBtnRCC = change.GameObject;
-        level.carSwitchPng = GameplayHud.CarPicture;
+        level.carSwitchPng = Sprites.Car;
         level.GetinBtnRCC.SetActive(false);
 
         var view = UiKit.IconButton(canvas, "CameraChangeBtn", Sprites.Camera, Palette.Panel, UiKit.BottomRight, new Vector2(-400f, 580f), 110f);
@@ -136,7 +136,7 @@ public static class DrivingHudUi
         KeyHints.InRoundButton(view, KeyHints.CameraView);
         TouchControls.Of(canvas.World).AddKeyed(view.GameObject);
 
-        var reset = UiKit.IconButton(canvas, nameof(LevelManager.CarResetBtn), GameplayHud.ResetIcon, Palette.Panel, UiKit.BottomRight, new Vector2(-560f, 580f), 110f);
+        var reset = UiKit.IconButton(canvas, nameof(LevelManager.CarResetBtn), Sprites.ArrowUp, Palette.Panel, UiKit.BottomRight, new Vector2(-560f, 580f), 110f);
         reset.OnClick.AddListener(() => LevelManager.instance?.CarReset());
         level.CarResetBtn = reset;
         KeyHints.InRoundButton(reset, KeyHints.ResetCar);

@@ -18,9 +18,6 @@ namespace Drovik.Game.Scenes.GamePlay.Hud;
 /// </summary>
 public static class GameplayHud
 {
-    public static readonly Sprite CarPicture = new("car");
-    public static readonly Sprite ResetIcon = new("arrow-up");
-
     public static void Build(World world, LevelManager level, ModeHandler handler)
     {
         world.CreateObject(nameof(HudKeys)).AddComponent<HudKeys>();
@@ -43,11 +40,11 @@ public static class GameplayHud
     {
         var canvas = UiKit.HudCanvas(world, nameof(LevelManager.tavinUi), sortOrder: 10);
         level.tavinUi = canvas.GetComponent<Canvas>();
-        var button = HudButton(canvas, nameof(LevelManager.GetinBtn), "GET IN", CarPicture, Palette.Green,
+        var button = HudButton(canvas, nameof(LevelManager.GetinBtn), "GET IN", Sprites.Car, Palette.Green,
             UiKit.BottomRight, new Vector2(-230f, 430f), KeyHints.Interact);
         button.OnClick.AddListener(() => ModeHandler.Instance?.SwitchControll(1));
         level.GetinBtn = button.GameObject;
-        level.GetinCarPng = CarPicture;
+        level.GetinCarPng = Sprites.Car;
         level.GetinBtn.SetActive(false);
     }
 

@@ -59,7 +59,7 @@ public static class PhoneUi
     private static GameObject Home(GameObject phone, ModeHandler handler)
     {
         var page = Page(phone, nameof(ModeHandler.MainMenuMobile), "Phone");
-        App(page, "CarDeliveryApp", "Car delivery", WorldHud.Car, Palette.Orange, new Vector2(0f, 140f), handler.CarListOpenMobile);
+        App(page, "CarDeliveryApp", "Car delivery", Sprites.Car, Palette.Orange, new Vector2(0f, 140f), handler.CarListOpenMobile);
         App(page, "FreeCoinsApp", "Free coins", Sprites.Coin, Palette.Green, new Vector2(0f, -60f), handler.RewardOpenMobile);
         return page;
     }
@@ -107,7 +107,7 @@ public static class PhoneUi
         UiKit.Label(page, "CoinOfferText", "Watch a video and get 100 coins", 40f, Palette.White, UiKit.Center, new Vector2(0f, 0f), new Vector2(500f, 120f))
             .RaycastTarget = false;
         var watch = UiKit.Button(page, "CoinOfferWatch", "WATCH", Palette.Green, UiKit.Center, new Vector2(0f, -150f), new Vector2(320f, 110f));
-        UiKit.Icon(watch.GameObject, "CoinOfferWatchIcon", WorldHud.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(56f, 56f));
+        UiKit.Icon(watch.GameObject, "CoinOfferWatchIcon", Sprites.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(56f, 56f));
         watch.OnClick.AddListener(handler.ShowRewardMobile);
         var back = UiKit.Button(page, "CoinOfferBack", "BACK", Palette.Sky, UiKit.Bottom, new Vector2(0f, 60f), new Vector2(240f, 80f), 36f);
         back.OnClick.AddListener(handler.MobileHome);

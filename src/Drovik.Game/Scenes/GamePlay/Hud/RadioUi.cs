@@ -17,7 +17,7 @@ public static class RadioUi
     {
         var plate = UiKit.Panel(canvas, nameof(ModeHandler.RadioBG), Palette.Panel, UiKit.Top, new Vector2(0f, -64f), new Vector2(640f, 100f), 50f);
         var radio = plate.GameObject;
-        UiKit.Icon(radio, "RadioIcon", WorldHud.Music, Palette.Gold, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(54f, 54f));
+        UiKit.Icon(radio, "RadioIcon", Sprites.Music, Palette.Gold, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(54f, 54f));
 
         var prev = UiKit.IconButton(radio, "RadioPrev", Sprites.ArrowLeft, Palette.PanelLight, new Vector2(0f, 0.5f), new Vector2(56f, 0f), 84f);
         prev.OnClick.AddListener(handler.PrevSong);
@@ -40,7 +40,7 @@ public static class RadioUi
         var off = UiKit.Label(radio, nameof(ModeHandler.OffText), "Radio off", 38f, Palette.SoftWhite, UiKit.Center, new Vector2(30f, 0f), new Vector2(380f, 80f), bold: true);
         off.RaycastTarget = false;
         handler.OffText = off.GameObject;
-        handler.RedRadio = UiKit.Icon(radio, nameof(ModeHandler.RedRadio), WorldHud.Music, Unavailable, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(54f, 54f)).GameObject;
+        handler.RedRadio = UiKit.Icon(radio, nameof(ModeHandler.RedRadio), Sprites.Music, Unavailable, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(54f, 54f)).GameObject;
         handler.Radio.Show(handler.RadioCounter);
         handler.RadioBG = radio;
         radio.SetActive(false);

@@ -36,8 +36,8 @@ public static class WalkingControlsUi
         }
 
         var swap = UiKit.Button(canvas, nameof(ModeHandler.AnimalShiftBtn), string.Empty, Palette.Green, UiKit.Top, new Vector2(0f, -370f), new Vector2(520f, 110f));
-        UiKit.Icon(swap.GameObject, "AnimalShiftIcon", WorldHud.Heart, Palette.White, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(70f, 70f));
-        UiKit.Icon(swap.GameObject, "AnimalShiftAd", WorldHud.Video, Palette.White, new Vector2(1f, 0.5f), new Vector2(-56f, 0f), new Vector2(60f, 60f));
+        UiKit.Icon(swap.GameObject, "AnimalShiftIcon", Sprites.Heart, Palette.White, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(70f, 70f));
+        UiKit.Icon(swap.GameObject, "AnimalShiftAd", Sprites.Video, Palette.White, new Vector2(1f, 0.5f), new Vector2(-56f, 0f), new Vector2(60f, 60f));
         var label = UiKit.Label(swap.GameObject, "AnimalShiftText", "ADOPT THIS PET", 40f, Palette.White, UiKit.Center, Vector2.Zero, new Vector2(340f, 90f), bold: true);
         label.RaycastTarget = false;
         swap.OnClick.AddListener(handler.GetAnimal);

@@ -11,12 +11,6 @@ namespace Drovik.Game.Scenes.GamePlay.Hud;
 /// </summary>
 public static class WorldHud
 {
-    public static readonly Sprite Music = new("music");
-    public static readonly Sprite Video = new("video");
-    public static readonly Sprite Up = new("arrow-up");
-    public static readonly Sprite Heart = new("heart");
-    public static readonly Sprite Car = new("car");
-
     /// <param name="walking">Whether the player walks here (the open world); the career has no walking controls or phone.</param>
     public static void Build(World world, LevelManager level, ModeHandler handler, bool walking)
     {

@@ -44,7 +44,7 @@ public static class IngameInappsUi
             var obj = panel.GameObject;
             UiKit.Label(obj, "InappTitle", "SPECIAL CAR", 40f, Palette.Gold, UiKit.Top, new Vector2(0f, -60f), new Vector2(900f, 60f), bold: true);
             UiKit.Label(obj, "InappCarName", car.Name, 64f, Palette.White, UiKit.Top, new Vector2(0f, -140f), new Vector2(900f, 90f), bold: true);
-            UiKit.Icon(obj, "InappCarPicture", GameplayHud.CarPicture, Palette.Sky, UiKit.Center, new Vector2(0f, 40f), new Vector2(220f, 140f));
+            UiKit.Icon(obj, "InappCarPicture", Sprites.Car, Palette.Sky, UiKit.Center, new Vector2(0f, 40f), new Vector2(220f, 140f));
             if (i == IngameInapps.LightningOffer)
             {
                 var lightning = UiKit.Icon(obj, nameof(IngameInapps.C632ndLightening), Sprites.Nitro, Palette.Gold, UiKit.Center, new Vector2(180f, 60f), new Vector2(120f, 120f));
@@ -53,7 +53,7 @@ public static class IngameInappsUi
             }
 
             var unlock = UiKit.Button(obj, "UnlockWithRewardButton", "UNLOCK", Palette.Green, UiKit.Bottom, new Vector2(-230f, 90f), new Vector2(400f, 110f));
-            UiKit.Icon(unlock.GameObject, "UnlockVideo", WorldHud.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(56f, 56f));
+            UiKit.Icon(unlock.GameObject, "UnlockVideo", Sprites.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(56f, 56f));
             unlock.OnClick.AddListener(() => IngameInapps.Instance?.buycar());
             // The stored count, then the views needed beside it: "1" "/3".
             seen[i] = UiKit.Label(unlock.GameObject, "RewardSeenText", "0", 30f, Palette.White, UiKit.Bottom, new Vector2(-95f, -30f), new Vector2(190f, 44f), TextAlignment.Right);
@@ -62,7 +62,7 @@ public static class IngameInappsUi
             needed.RaycastTarget = false;
             var offer = i;
             var drive = UiKit.Button(obj, "DriveNowButton", "DRIVE NOW", Palette.Orange, UiKit.Bottom, new Vector2(DriveNowSideX, 90f), new Vector2(400f, 110f));
-            UiKit.Icon(drive.GameObject, "DriveVideo", WorldHud.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(56f, 56f));
+            UiKit.Icon(drive.GameObject, "DriveVideo", Sprites.Video, Palette.White, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(56f, 56f));
             drive.OnClick.AddListener(() => IngameInapps.Instance?.showAd(offer));
             var cross = UiKit.IconButton(obj, "CrossButton" + i, Sprites.Close, Palette.Red, UiKit.TopRight, new Vector2(-50f, -50f), 80f);
             cross.OnClick.AddListener(() => IngameInapps.Instance?.CrossPress());
