@@ -1,4 +1,5 @@
 using System.Collections;
+using Drovik.Engine.Core;
 using Drovik.Engine.Timing;
 using Drovik.Game.Play;
 using Drovik.Game.Services;
@@ -10,6 +11,14 @@ namespace Drovik.Game.Missions;
 /// <summary>The offer as a phone call, accepting or declining it, and the black-screen start.</summary>
 public sealed partial class MissionSystem
 {
+    /// <summary>Each half of the black-screen start: before the mission goes live, and after.</summary>
+    public const float StartStepSeconds = 1f;
+
+    /// <summary>The progress shown on the start's black screen; a fresh copy per start, as it runs once.</summary>
+    public Template? StartProgressTemplate;
+
+    private GameObject? _startProgress;
+
     private const float SlowMotion = 0.05f;
 
     public void ShowMissionPopup()
@@ -219,7 +228,8 @@ public sealed partial class MissionSystem
     {
         SetCarDrag(200f);
         Level?.BlackScreen?.SetActive(true);
-        yield return Wait.Seconds(1f);
+        ShowStartProgress();
+        yield return Wait.Seconds(StartStepSeconds);
 
         isMissionActive = true;
         if (currentMission is { } mission && DrivenCar != null)
@@ -251,7 +261,17 @@ public sealed partial class MissionSystem
         }
 
         SetCarDrag(0.01f);
-        yield return Wait.Seconds(1f);
+        yield return Wait.Seconds(StartStepSeconds);
         Level?.BlackScreen?.SetActive(false);
+        _startProgress?.Destroy();
+        _startProgress = null;
+    }
+
+    private void ShowStartProgress()
+    {
+        _startProgress?.Destroy();
+        _startProgress = StartProgressTemplate != null && Level?.BlackScreen is { } screen
+            ? World.Instantiate(StartProgressTemplate, screen.Transform)
+            : null;
     }
 }

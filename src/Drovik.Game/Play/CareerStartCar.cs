@@ -4,11 +4,15 @@ namespace Drovik.Game.Play;
 
 /// <summary>
 /// In the career nobody walks: the car waiting at the start is the one in reach from the first frame, so the
-/// get-in button takes the player straight into it; once driving, the button goes (the career has no getting out).
+/// get-in button (shown as the scene starts) takes the player straight into it; once driving, the button and the
+/// player's figure by the car go (the career has no getting out).
 /// </summary>
 public sealed class CareerStartCar : Component
 {
     public DummyCar? Car;
+
+    /// <summary>The player's figure waiting by the car.</summary>
+    public GameObject? Driver;
 
     protected override void OnUpdate()
     {
@@ -26,13 +30,17 @@ public sealed class CareerStartCar : Component
                 level.GetinBtn.SetActive(false);
             }
 
+            if (Driver != null && Driver.ActiveSelf)
+            {
+                Driver.SetActive(false);
+            }
+
             return;
         }
 
         if (level.dummyCar == null && Car.Exists())
         {
             level.dummyCar = Car;
-            level.GetinBtn.SetActive(true);
         }
     }
 }

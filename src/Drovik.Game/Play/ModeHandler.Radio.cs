@@ -15,6 +15,9 @@ public sealed partial class ModeHandler
     public GameObject? RedRight;
     public int RadioCounter;
 
+    /// <summary>The radio's display-only copy (on the pause panel); it follows every change of the radio.</summary>
+    public RadioWorking? RadioCopy;
+
     /// <summary>The walking music has been started for this run of gameplay (kept across scene loads).</summary>
     public static bool OnetimePlayerAmbience
     {
@@ -39,6 +42,7 @@ public sealed partial class ModeHandler
         sounds?.backgroundMusic?.Pause();
         RadioBG?.SetActive(true);
         Radio.Show(RadioCounter);
+        RadioCopy?.RadioOn();
         if (RadioDial.IsOff(RadioCounter, Tracks.Length))
         {
             return;
@@ -52,6 +56,7 @@ public sealed partial class ModeHandler
     public void RadioOff()
     {
         RadioBG?.SetActive(false);
+        RadioCopy?.RadioOff();
         var sounds = GamePlaySoundManager.instance;
         if (sounds != null)
         {
@@ -74,6 +79,7 @@ public sealed partial class ModeHandler
         }
 
         RadioCounter = next;
+        RadioCopy?.NextSong();
         var sounds = GamePlaySoundManager.instance;
         sounds?.backgroundMusic?.Pause();
         Radio.Show(RadioCounter);
@@ -97,6 +103,7 @@ public sealed partial class ModeHandler
         var sounds = GamePlaySoundManager.instance;
         sounds?.backgroundMusic?.Pause();
         RadioCounter = RadioDial.Previous(RadioCounter, Tracks.Length);
+        RadioCopy?.PrevSong();
         PlayTrack(sounds);
         Radio.Show(RadioCounter);
         GameManager.LogEvent(AnalyticsEvents.RadioPrevSong);

@@ -286,6 +286,26 @@ public sealed class MissionSystemTests : IDisposable
         Assert.Equal(0, landings);
         Assert.Equal(string.Empty, jumps.TextJumpHeight?.Value ?? string.Empty);
     }
+
+    [Fact]
+    public void The_black_screen_start_fills_a_get_ready_bar_over_its_two_seconds_and_takes_it_away_after()
+    {
+        var screen = _scene.Level.BlackScreen!;
+        Missions.OfferMission(SpeedMission);
+        Missions.AcceptMission();
+        Assert.True(_scene.Scene.SecondsUntil(() => screen.ActiveSelf, 2f) >= 0f, "no black screen");
+        var progress = screen.GetComponentInChildren<LoadingPercent>()!;
+        Assert.Equal(2f * MissionSystem.StartStepSeconds, progress.duration);
+
+        _scene.Scene.Seconds(MissionSystem.StartStepSeconds);
+        Assert.InRange(progress.progressBarImage!.FillAmount, 0.45f, 0.55f);
+        Assert.Matches("^(4[5-9]|5[0-5])%$", progress.percentageText!.Value);
+
+        Assert.True(_scene.Scene.SecondsUntil(() => !screen.ActiveSelf, 2f) >= 0f, "the black screen stayed");
+        Assert.InRange(progress.progressBarImage.FillAmount, 0.97f, 1f);
+        _scene.Scene.Frames(1);
+        Assert.Null(World.FindObjectOfType<LoadingPercent>(includeInactive: true));
+    }
 }
 
 /// <summary>Cars stored in home slots stand there when the scene starts.</summary>

@@ -506,4 +506,90 @@ public sealed class WorldServicesTests : IDisposable
         _scene.Frames(2);
         Assert.Equal(started + 1, Sounds.PlayerMusic.PlayCount);
     }
+    [Fact]
+    public void The_pause_panel_shows_what_the_radio_plays_and_follows_each_change_while_driving()
+    {
+        var copy = Handler.RadioCopy!;
+        EnterCar(ParkedCarNearest(Level.dummyCarMarker[0].Position));
+        Handler.Pause();
+        _scene.Frames(1);
+        Assert.True(copy.RadioBG!.ActiveInHierarchy);
+        Assert.True(copy.Tracks[0]!.ActiveSelf);
+        Assert.True(copy.RedLeft!.ActiveSelf);
+        Handler.Resume();
+
+        // Each step of the radio, then what the copy shows: the track lit, or the off state with its red marks.
+        (Action Step, int Track)[] steps =
+        {
+            (Handler.NextSong, 1), (Handler.NextSong, 2), (Handler.NextSong, -1), (Handler.NextSong, -1), (Handler.PrevSong, 2),
+        };
+        foreach (var (step, track) in steps)
+        {
+            step();
+            Assert.Equal(Handler.RadioCounter, copy.RadioCounter);
+            for (var i = 0; i < copy.Tracks.Length; i++)
+            {
+                Assert.Equal(i == track, copy.Tracks[i]!.ActiveSelf);
+            }
+
+            Assert.Equal(track < 0, copy.OffText!.ActiveSelf);
+            Assert.Equal(track < 0, copy.RedRadio!.ActiveSelf);
+            Assert.Equal(track < 0, copy.RedRight!.ActiveSelf);
+        }
+
+        // The copy holds no sound of its own: the only music is the radio's track.
+        Assert.Null(copy.GameObject.GetComponentInChildren<Drovik.Engine.Audio.AudioSource>(includeInactive: true));
+        LeaveCar();
+        Assert.False(copy.RadioBG.ActiveSelf);
+    }
+
+    private GameObject Wall(Vector3 at, Vector3 size)
+    {
+        var wall = World.CreateObject("Wall", at);
+        wall.Layer = GameLayers.SolidObstacle;
+        wall.AddComponent<BoxCollider>().Size = size;
+        return wall;
+    }
+
+    [Fact]
+    public void Unstick_on_the_pause_panel_moves_a_boxed_in_car_to_its_free_side()
+    {
+        EnterCar(ParkedCarNearest(Level.dummyCarMarker[0].Position));
+        var car = Level.activeCar!;
+        var probe = car.GetComponentInChildren<RaycastChecking>()!;
+        Wall(probe.Transform.Position - Vector3.UnitX * probe.resetDistance, Vector3.One);
+        _scene.Frames(1);
+        var start = car.Transform.Position;
+
+        Handler.Pause();
+        _scene.Frames(1);
+        World.FindByPath("PauseCanvas")!.GetComponentsInChildren<Drovik.Engine.UI.Button>().Single(b => b.GameObject.Name == "UnstickButton").OnClick.Invoke();
+        _scene.Frames(1);
+
+        Assert.False(Handler.IsPaused);
+        var moved = car.Transform.Position - start;
+        Assert.InRange(moved.X, 4.8f, 5.2f);
+        Assert.InRange(MathF.Abs(moved.Z), 0f, 0.2f);
+    }
+
+    [Fact]
+    public void Unstick_on_foot_walks_the_walker_past_a_blocked_side_to_the_next_free_point_of_its_chain()
+    {
+        var walker = Level.Tavin!;
+        _scene.Frames(30);
+        var start = walker.Transform.Position;
+        var right = walker.Transform.Right;
+        Wall(start - right * 1.4f + new Vector3(0f, 1f, 0f), new Vector3(0.6f, 2f, 0.6f));
+        _scene.Frames(1);
+
+        Handler.Pause();
+        _scene.Frames(1);
+        Handler.Unstick();
+        _scene.Seconds(0.6f);
+
+        var moved = walker.Transform.Position - start;
+        Assert.InRange(Vector3.Dot(moved, right), 2.2f, 2.8f);
+        Assert.InRange(MathF.Abs(Vector3.Dot(moved, walker.Transform.Forward)), 0f, 0.3f);
+        Assert.All(walker.GetComponentsInChildren<ResetRaycastCheck>(includeInactive: true), c => Assert.False(c.GameObject.ActiveSelf));
+    }
 }

@@ -20,16 +20,6 @@ public sealed class ComponentPlacementTests
         ["DrawAndStopInputs"] = "a test harness for route lines; its S and A keys are driving keys in play",
     };
 
-    /// <summary>Classes a player does not meet yet. Each one placed leaves this list; nothing new may join it.</summary>
-    private static readonly Dictionary<string, string> AwaitingAScene = new()
-    {
-        ["LoadingPercent"] = "not placed yet",
-        ["GameOn"] = "not placed yet",
-        ["RadioWorking"] = "not placed yet",
-        ["RaycastChecking"] = "not placed yet",
-        ["ResetRaycastCheck"] = "not placed yet",
-    };
-
     [Fact]
     public void Every_game_component_is_placed_by_a_build_list_scene()
     {
@@ -45,13 +35,13 @@ public sealed class ComponentPlacementTests
         }
 
         var unplaced = typeof(GameScenes).Assembly.GetTypes()
-            .Where(t => typeof(Component).IsAssignableFrom(t) && !t.IsAbstract && !placed.Contains(t) && !DevelopmentOnly.ContainsKey(t.Name) && !AwaitingAScene.ContainsKey(t.Name))
+            .Where(t => typeof(Component).IsAssignableFrom(t) && !t.IsAbstract && !placed.Contains(t) && !DevelopmentOnly.ContainsKey(t.Name))
             .Select(t => t.FullName!)
             .OrderBy(n => n, StringComparer.Ordinal)
             .ToList();
         Assert.True(unplaced.Count == 0, "placed by no build-list scene: " + string.Join(", ", unplaced));
-        var nowPlaced = AwaitingAScene.Keys.Where(name => placed.Any(t => t.Name == name)).ToList();
-        Assert.True(nowPlaced.Count == 0, "placed now, so take off the waiting list: " + string.Join(", ", nowPlaced));
+        var listedButPlaced = DevelopmentOnly.Keys.Where(name => placed.Any(t => t.Name == name)).ToList();
+        Assert.True(listedButPlaced.Count == 0, "placed in play, so not development-only: " + string.Join(", ", listedButPlaced));
     }
 
     /// <summary>The classes on every object of the world, then on a copy of every template a component holds,

@@ -84,6 +84,7 @@ public static class CarTemplates
             player.RampSpawnPos = Point(root, "RampSpawnPos", new Vector3(0f, 0f, l / 2f + 12f)).GameObject;
             player.ResetPositions = ResetPoints(root, car.Look);
             player.LeftResetChecker = CheckerChain(root, player);
+            FourWayReset(root);
             (player.RCC_Exaust, player.NOS_Exaust) = Exhausts(root, car.Look);
             player.RacePositions = RacePositionsMarker(root);
             player.RaceCutscene = RaceCutscene(world, root, car.Look);
@@ -218,6 +219,13 @@ public static class CarTemplates
         }
 
         return first;
+    }
+
+    /// <summary>The pause panel's unstick for a driven car: the first free side of four, from the car's middle.</summary>
+    private static void FourWayReset(GameObject root)
+    {
+        var probe = root.CreateChild("FourWayReset", new Vector3(0f, 1f, 0f)).AddComponent<RaycastChecking>();
+        probe.obstacleLayer = ResetBlockingLayers;
     }
 
     private static (GameObject Normal, GameObject Nitro) Exhausts(GameObject root, CarLook look)

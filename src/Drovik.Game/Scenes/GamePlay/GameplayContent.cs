@@ -65,5 +65,11 @@ public sealed class GameplayContent : Component
     /// <summary>The parked car the career starts in (CareerMode only).</summary>
     public DummyCar? CareerCar;
 
+    /// <summary>The first checker of the walker's reset chain (open world only).</summary>
+    public GameObject? WalkerResetChecker;
+
+    /// <summary>The player's masked figure waiting by the career car (CareerMode only).</summary>
+    public GameObject? CareerDriver;
+
     public Collider? FirstWater => WaterVolumes.Length > 0 ? WaterVolumes[0].GetComponent<Collider>() : null;
 }

@@ -10,6 +10,9 @@ public static class GameplayNames
 
     /// <summary>The mask the walker wears, under its figure.</summary>
     public const string WornMask = "WornMask";
+
+    /// <summary>The player's figure by the career's waiting car.</summary>
+    public const string CareerDriver = "CareerDriver";
     public const string TavinCamera = "tavinCamera";
     public const string Trafic = "trafic";
     public const string TrafficVehicleContainer = "TrafficVehicleContainer";

@@ -165,8 +165,9 @@ public static class GameplaySceneBuilder
         tavin.Transform.Position = spots.StartPoint.Position;
         tavin.Transform.Rotation = spots.StartPoint.Rotation;
         tavin.AddComponent<PlayerTriggers>();
-        WearMask(world, tavin);
+        WearMask(world, tavin.Transform.Find("Figure")?.GameObject ?? tavin);
         level.Tavin = tavin;
+        content.WalkerResetChecker = WalkerResetChain.Build(tavin);
         var spawn = tavin.CreateChild("CarSpawnPos", new Vector3(0f, 0.1f, 7f));
         spawn.Transform.LocalRotation = Rotations.Yaw(90f);
         content.CarSpawnPos = spawn.Transform;
@@ -181,8 +182,8 @@ public static class GameplaySceneBuilder
         walker.ViewFrom = strider.Transform;
     }
 
-    /// <summary>The walker wears the mask chosen in the menu, as the menu character does.</summary>
-    private static void WearMask(World world, GameObject tavin)
+    /// <summary>The player's figure wears the mask chosen in the menu, as the menu character does.</summary>
+    private static void WearMask(World world, GameObject figure)
     {
         var index = GameManager.Instance?.SelectedMask ?? 0;
         if (index < 0 || index >= MaskCatalog.Count)
@@ -191,7 +192,6 @@ public static class GameplaySceneBuilder
             index = 0;
         }
 
-        var figure = tavin.Transform.Find("Figure")?.GameObject ?? tavin;
         var mask = figure.CreateChild(GameplayNames.WornMask);
         mask.Layer = figure.Layer;
         var renderer = mask.AddComponent<MeshRenderer>();
@@ -324,5 +324,19 @@ public static class GameplaySceneBuilder
         view.Transform.LookAt(focus.Transform.Position);
         view.AddComponent<CameraFollow>().maxMove = 0.35f;
         view.AddComponent<LookAt>().Target = focus.Transform;
+        content.CareerDriver = CareerDriver(world, start, car, eye);
+    }
+
+    /// <summary>The player waits by the car, masked and facing the overview, until getting in.</summary>
+    private static GameObject CareerDriver(World world, Placement start, GameObject car, Vector3 eye)
+    {
+        var width = car.GetComponent<DummyCar>() is { } parked && CarCatalog.IsValidIndex(parked.id) ? CarCatalog.All[parked.id].Look.WidthM : 1.9f;
+        var at = start.Position + start.Right * (width / 2f + 0.8f) - start.Forward * 0.4f;
+        var driver = world.CreateObject(GameplayNames.CareerDriver, at);
+        driver.Layer = TownLayers.Walker;
+        driver.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize((eye - at) with { Y = 0f }), Vector3.UnitY);
+        WalkerFigureBuilder.Build(world, driver.Transform, WalkerLook.Default);
+        WearMask(world, driver.Transform.Find("Figure")!.GameObject);
+        return driver;
     }
 }

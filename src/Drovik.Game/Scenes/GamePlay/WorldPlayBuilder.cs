@@ -20,12 +20,17 @@ public static class WorldPlayBuilder
         handler.CarSettings = VehicleSettings.Of(world);
         handler.CarSpawnPos = content.CarSpawnPos;
         handler.RaycastPoint = content.RaycastPoint;
+        handler.WalkerResetChecker = content.WalkerResetChecker;
         Pets(handler, level, content);
         handler.GameObject.AddComponent<CarRumble>();
         WorldHud.Build(world, level, handler, walking: content.Mode == GameplayMode.OpenWorld);
         if (content.Mode == GameplayMode.Career && content.CareerCar != null)
         {
-            level.GameObject.AddComponent<CareerStartCar>().Car = content.CareerCar;
+            var start = level.GameObject.AddComponent<CareerStartCar>();
+            start.Car = content.CareerCar;
+            start.Driver = content.CareerDriver;
+            // The career opens beside its car: the get-in button is there from the first frame.
+            level.GameObject.AddComponent<GameOn>().Game = level.GetinBtn;
         }
     }
 

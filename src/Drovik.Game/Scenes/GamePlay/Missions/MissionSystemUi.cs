@@ -33,7 +33,21 @@ public static class MissionSystemUi
         CallPopup(canvas, missions);
         ResultCard(canvas, missions);
         ParkingCard(canvas, missions);
+        missions.StartProgressTemplate = StartProgress;
     }
+
+    /// <summary>The black-screen start's "GET READY" bar, filling over the start's two steps.</summary>
+    public static Template StartProgress { get; } = new("MissionStartProgress", world =>
+    {
+        var root = world.CreateObject("MissionStartProgress");
+        root.AddComponent<RectTransform>().Stretch();
+        UiKit.Label(root, "MissionStartTitle", "GET READY", 64f, Palette.Gold, UiKit.Center, new Vector2(0f, 70f), new Vector2(900f, 90f), bold: true);
+        var progress = root.AddComponent<LoadingPercent>();
+        progress.progressBarImage = UiKit.ProgressBar(root, "MissionStartBar", Palette.Orange, UiKit.Center, new Vector2(-50f, -30f), new Vector2(700f, 36f));
+        progress.percentageText = UiKit.Label(root, "MissionStartPercent", "0%", 40f, Palette.White, UiKit.Center, new Vector2(380f, -30f), new Vector2(140f, 56f), TextAlignment.Left, bold: true);
+        progress.duration = 2f * MissionSystem.StartStepSeconds;
+        return root;
+    });
 
     private static void CallPopup(GameObject canvas, MissionSystem missions)
     {
