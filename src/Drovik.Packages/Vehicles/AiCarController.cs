@@ -28,8 +28,10 @@ public sealed class AiCarController : Component
     private float _dodgeSeconds;
     private Transform? _dodging;
 
+    /// <summary>The route driven; with none (or an empty one) the car brakes to a stop.</summary>
     public WaypointRoute? Route { get; set; }
 
+    /// <summary>Speed the driver never exceeds, km/h; negative counts as 0.</summary>
     public float MaxSpeedKmh { get; set; } = 70f;
 
     /// <summary>The waypoint the car is heading for.</summary>
@@ -44,6 +46,7 @@ public sealed class AiCarController : Component
     /// <summary>How far ahead the driver looks for traffic and walls, metres.</summary>
     public float LookAheadM { get; set; } = 35f;
 
+    /// <summary>Layers the look-ahead probe sees as traffic or walls.</summary>
     public int ObstacleMask { get; set; } = Layers.DefaultMask;
 
     /// <summary>The end of an open route was reached; the car stops there.</summary>
@@ -52,8 +55,10 @@ public sealed class AiCarController : Component
     /// <summary>The speed the driver aims for this step, km/h (corners, traffic and the limit).</summary>
     public float TargetSpeedKmh { get; private set; }
 
+    /// <summary>The car on the same object, found when this component is created; null without one.</summary>
     public CarController? Car => _car;
 
+    /// <summary>Finds the car and measures its front from the box collider.</summary>
     protected override void OnCreated()
     {
         _car = GetComponent<CarController>();
@@ -64,6 +69,7 @@ public sealed class AiCarController : Component
         }
     }
 
+    /// <summary>Clears the finished, blocked and dodging states so the drive carries on from the current waypoint.</summary>
     protected override void OnEnabled()
     {
         Finished = false;
@@ -71,6 +77,7 @@ public sealed class AiCarController : Component
         _blockedSeconds = 0f;
     }
 
+    /// <summary>Lifts off, centres the steering and brakes fully.</summary>
     protected override void OnDisabled()
     {
         if (_car == null)
@@ -91,6 +98,7 @@ public sealed class AiCarController : Component
         Finished = false;
     }
 
+    /// <summary>Sets the car's throttle, brake and steering for this step from the route and what is ahead.</summary>
     protected override void OnPhysicsStep()
     {
         var car = _car;

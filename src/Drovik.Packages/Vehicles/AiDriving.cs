@@ -8,6 +8,7 @@ public static class AiDriving
     /// <summary>Deceleration the driver plans with, as a share of the tyres' grip.</summary>
     public const float PlanningBrakeShare = 0.55f;
 
+    /// <summary>The slowest speed planned for any corner, m/s, however sharp.</summary>
     public const float MinCornerSpeedMs = 4f;
 
     /// <summary>Share of the grip the driver uses for cornering.</summary>

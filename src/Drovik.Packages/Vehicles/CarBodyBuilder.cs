@@ -12,6 +12,7 @@ namespace Drovik.Packages.Vehicles;
 /// </summary>
 public static class CarBodyBuilder
 {
+    /// <summary>Names of the wheel pivots: front left, front right, rear left, rear right.</summary>
     public static readonly IReadOnlyList<string> WheelNames = ["WheelFL", "WheelFR", "WheelRL", "WheelRR"];
 
     private static readonly Vector4 Glass = new(0.13f, 0.17f, 0.24f, 1f);
@@ -22,6 +23,10 @@ public static class CarBodyBuilder
     private static readonly Vector4 Tyre = new(0.09f, 0.09f, 0.1f, 1f);
     private static readonly Vector4 Rim = new(0.72f, 0.73f, 0.76f, 1f);
 
+    /// <summary>
+    /// Builds the car's picture under <paramref name="parent"/> from <paramref name="shape"/> (validated first);
+    /// meshes come from the world's car mesh cache.
+    /// </summary>
     public static CarBodyParts Build(World world, Transform parent, CarShape shape)
     {
         shape = shape.Validated();
@@ -129,6 +134,7 @@ public static class CarBodyBuilder
         b.Quad(P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1), P(-1, 1, -1), shape.Color);
     }
 
+    /// <summary>A new mesh of the brake lamps (two tail lamps and a high centre lamp) for <paramref name="shape"/>.</summary>
     public static Mesh BuildLampMesh(CarShape shape)
     {
         var b = new MeshBuilder();
@@ -146,6 +152,7 @@ public static class CarBodyBuilder
         return b.Build("BrakeLamps");
     }
 
+    /// <summary>A new wheel mesh in metres, axle along X: tyre, rim and a bar that shows the spin.</summary>
     public static Mesh BuildWheelMesh(float radius, float width)
     {
         var b = new MeshBuilder();

@@ -13,6 +13,7 @@ public sealed class CarButton : Component
     private Button? _button;
     private CarButtonRegistry? _registry;
 
+    /// <summary>What the button does, from its object's name when it is created.</summary>
     public CarButtonRole Role { get; private set; }
 
     /// <summary>The control is held down.</summary>
@@ -45,6 +46,7 @@ public sealed class CarButton : Component
     /// <summary>Lets go without running hooks (used when a panel covers the controls).</summary>
     public void ClearHeld() => IsHeld = false;
 
+    /// <summary>Takes the role from the object's name and follows the UI button's press and release.</summary>
     protected override void OnCreated()
     {
         Role = CarButtonNames.RoleOf(Name);
@@ -57,14 +59,17 @@ public sealed class CarButton : Component
         }
     }
 
+    /// <summary>Lists the button with the world's car button registry.</summary>
     protected override void OnEnabled() => _registry?.Register(this);
 
+    /// <summary>Lets go (running the release hooks) and leaves the registry.</summary>
     protected override void OnDisabled()
     {
         Release();
         _registry?.Unregister(this);
     }
 
+    /// <summary>Stops following the UI button.</summary>
     protected override void OnDestroyed()
     {
         if (_button != null)

@@ -12,6 +12,7 @@ public sealed class CarButtonRegistry
     private readonly Dictionary<string, List<Action<CarButton>>> _pressHooks = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<Action<CarButton>>> _releaseHooks = new(StringComparer.Ordinal);
 
+    /// <summary>Enabled car buttons on shown objects.</summary>
     public IReadOnlyList<CarButton> Buttons => _buttons;
 
     /// <summary>The live on-screen steering wheel, if the controls have one.</summary>
@@ -20,8 +21,10 @@ public sealed class CarButtonRegistry
     /// <summary>Raised after any button's own press hooks.</summary>
     public event Action<CarButton>? ButtonPressed;
 
+    /// <summary>Raised after any button's own release hooks.</summary>
     public event Action<CarButton>? ButtonReleased;
 
+    /// <summary>The world's registry, made on first use.</summary>
     public static CarButtonRegistry Of(World world) => world.Services.GetOrAdd(static () => new CarButtonRegistry());
 
     /// <summary>Whether a live, enabled button of this role is held.</summary>
@@ -43,11 +46,14 @@ public sealed class CarButtonRegistry
     /// is pressed.</summary>
     public void OnPress(string buttonName, Action<CarButton> hook) => Add(_pressHooks, buttonName, hook);
 
+    /// <summary>Calls <paramref name="hook"/> whenever a button whose object is named <paramref name="buttonName"/> is released.</summary>
     public void OnRelease(string buttonName, Action<CarButton> hook) => Add(_releaseHooks, buttonName, hook);
 
+    /// <summary>Removes a hook added with <see cref="OnPress"/>; false when it was not there.</summary>
     public bool RemovePressHook(string buttonName, Action<CarButton> hook) =>
         _pressHooks.TryGetValue(buttonName, out var list) && list.Remove(hook);
 
+    /// <summary>Removes a hook added with <see cref="OnRelease"/>; false when it was not there.</summary>
     public bool RemoveReleaseHook(string buttonName, Action<CarButton> hook) =>
         _releaseHooks.TryGetValue(buttonName, out var list) && list.Remove(hook);
 

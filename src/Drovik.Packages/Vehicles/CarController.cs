@@ -13,6 +13,7 @@ namespace Drovik.Packages.Vehicles;
 /// </summary>
 public sealed class CarController : Component
 {
+    /// <summary>A full nitro reserve.</summary>
     public const float MaxNitroReserve = 100f;
 
     /// <summary>Share of the height between tyre contact and centre of mass at which tyre forces act; below 1 it
@@ -40,6 +41,7 @@ public sealed class CarController : Component
     private float _nitroReserve = MaxNitroReserve;
     private bool _nitroHeld;
 
+    /// <summary>A car with the mid handling; its body and wheels are found when it is created.</summary>
     public CarController()
     {
         MaxSpeedKmh = _handling.MaxSpeedKmh;
@@ -60,8 +62,10 @@ public sealed class CarController : Component
         }
     }
 
+    /// <summary>The chassis body on the same object (added when missing); null until the car is created.</summary>
     public Rigidbody? Body { get; private set; }
 
+    /// <summary>The wheels under the car, inactive ones included, found when it is created or by <see cref="RefreshWheels"/>.</summary>
     public IReadOnlyList<CarWheel> Wheels => _wheels;
 
     /// <summary>The car's top speed without nitro, km/h (the speed gauge's full scale).</summary>
@@ -77,18 +81,25 @@ public sealed class CarController : Component
     /// <see cref="BoostInput"/> from its own nitro rules.</summary>
     public bool HoldToBoost { get; set; }
 
+    /// <summary>Accelerator 0..1 (not finite: 0). The player's car overwrites it each step while controlled.</summary>
     public float ThrottleInput { get => _throttle; set => _throttle = Clamp01(value); }
 
+    /// <summary>
+    /// Brake pedal 0..1 (not finite: 0); at a standstill it reverses the player's car (see
+    /// <see cref="ReverseWithBrake"/>).
+    /// </summary>
     public float BrakeInput { get => _brake; set => _brake = Clamp01(value); }
 
     /// <summary>-1 full left .. 1 full right.</summary>
     public float SteerInput { get => _steer; set => _steer = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f; }
 
+    /// <summary>Handbrake 0..1 (not finite: 0): locks the rear wheels into a slide.</summary>
     public float HandbrakeInput { get => _handbrake; set => _handbrake = Clamp01(value); }
 
     /// <summary>1 boosts (while the reserve lasts), 0 does not. Kept until changed.</summary>
     public float BoostInput { get => _boost; set => _boost = Clamp01(value); }
 
+    /// <summary>Off: the car never boosts, whatever the input.</summary>
     public bool UsesNitro { get; set; } = true;
 
     /// <summary>Nitro left, 0..100: burns while boosting and refills while not.</summary>
@@ -98,12 +109,16 @@ public sealed class CarController : Component
         set => _nitroReserve = float.IsFinite(value) ? Math.Clamp(value, 0f, MaxNitroReserve) : _nitroReserve;
     }
 
+    /// <summary>Reserve used per second of boosting (of <see cref="MaxNitroReserve"/>).</summary>
     public float NitroBurnPerSecond { get; set; } = 25f;
 
+    /// <summary>Reserve regained per second while nitro is not asked for.</summary>
     public float NitroRefillPerSecond { get; set; } = 8f;
 
+    /// <summary>Boosting this step: asked for, allowed, with reserve left and the engine running.</summary>
     public bool IsBoosting { get; private set; }
 
+    /// <summary>Wheels touching the ground after the last physics step.</summary>
     public int GroundedWheelCount { get; private set; }
 
     /// <summary>At least one wheel touches the ground.</summary>
@@ -121,12 +136,14 @@ public sealed class CarController : Component
     /// <summary>Slowing with the brake pedal or the handbrake (for brake lamps).</summary>
     public bool IsBraking => _handbrake > 0f || (_brake > 0f && SpeedMs > 0.5f);
 
+    /// <summary>Driving backwards on the brake pedal this step.</summary>
     public bool IsReversing { get; private set; }
 
     /// <summary>The brake pedal held at a standstill drives backwards. Always so for the player's car; computer
     /// drivers brake to stand still.</summary>
     public bool ReverseWithBrake { get; set; }
 
+    /// <summary>This is the world's player car.</summary>
     public bool IsPlayerVehicle => PlayerVehicle.Get(World) == this;
 
     /// <summary>The brake lamps' object (shown while braking when <see cref="AutoBrakeLights"/> is on).</summary>
@@ -138,6 +155,7 @@ public sealed class CarController : Component
     /// <summary>Layers the wheels stand on (the rays start inside the chassis, which queries then ignore).</summary>
     public int WheelRayMask { get; set; } = Layers.DefaultMask;
 
+    /// <summary>Finds (or adds) the body, finds the wheels and applies the handling.</summary>
     protected override void OnCreated()
     {
         Body = GetComponent<Rigidbody>() ?? AddComponent<Rigidbody>();
@@ -176,6 +194,10 @@ public sealed class CarController : Component
         }
     }
 
+    /// <summary>
+    /// Reads the player's controls when this is the player's car, then runs nitro, suspension, drive, brakes and
+    /// tyres for one fixed step. Does nothing while the body is kinematic or disabled.
+    /// </summary>
     protected override void OnPhysicsStep()
     {
         var body = Body;
@@ -412,6 +434,7 @@ public sealed class CarController : Component
         body.AngularVelocity = spin + (tilt * AirRightingRate - tumble * AirSpinDamping) * dt;
     }
 
+    /// <summary>Shows the brake lamps (with <see cref="AutoBrakeLights"/>) and places, steers and spins the wheel pictures.</summary>
     protected override void OnLateUpdate()
     {
         if (AutoBrakeLights && Lights != null && Lights.ActiveSelf != IsBraking)

@@ -6,17 +6,22 @@ namespace Drovik.Packages.Vehicles;
 /// </summary>
 public sealed record CarHandling
 {
+    /// <summary>The default mid car.</summary>
     public static readonly CarHandling Mid = new();
 
+    /// <summary>Mass of the whole car.</summary>
     public float MassKg { get; init; } = 1200f;
 
+    /// <summary>Top speed without nitro.</summary>
     public float MaxSpeedKmh { get; init; } = 180f;
 
     /// <summary>Forward force of the engine at full throttle, shared by the driven wheels.</summary>
     public float EngineForceN { get; init; } = 6400f;
 
+    /// <summary>Braking force at full pedal, shared by the wheels.</summary>
     public float BrakeForceN { get; init; } = 12000f;
 
+    /// <summary>Top speed driving backwards.</summary>
     public float ReverseMaxSpeedKmh { get; init; } = 35f;
 
     /// <summary>Wheel lock at walking pace.</summary>
@@ -25,6 +30,7 @@ public sealed record CarHandling
     /// <summary>Wheel lock once the car is at <see cref="SteerNarrowingSpeedKmh"/> or faster.</summary>
     public float HighSpeedSteerAngleDeg { get; init; } = 6f;
 
+    /// <summary>Speed from which only <see cref="HighSpeedSteerAngleDeg"/> of lock is left.</summary>
     public float SteerNarrowingSpeedKmh { get; init; } = 150f;
 
     /// <summary>Speed at which full lock on the keys has halved; faster, it falls with the square of the speed, so
@@ -40,10 +46,13 @@ public sealed record CarHandling
     /// <summary>Share of grip a rear tyre locked by the handbrake keeps while it slides.</summary>
     public float HandbrakeRearGripShare { get; init; } = 0.9f;
 
+    /// <summary>Engine force while boosting, as a multiple of <see cref="EngineForceN"/>.</summary>
     public float NitroForceMultiplier { get; init; } = 1.3f;
 
+    /// <summary>Top speed while boosting, as a multiple of <see cref="MaxSpeedKmh"/>.</summary>
     public float NitroTopSpeedMultiplier { get; init; } = 1.3f;
 
+    /// <summary>Full travel of each spring.</summary>
     public float SuspensionTravelM { get; init; } = 0.28f;
 
     /// <summary>How far the springs settle under the car's weight.</summary>
@@ -58,8 +67,10 @@ public sealed record CarHandling
     /// <summary>Height of the centre of mass above the car's origin (its ground line).</summary>
     public float CenterOfMassHeightM { get; init; } = 0.42f;
 
+    /// <summary>The engine drives the front wheels.</summary>
     public bool FrontWheelDrive { get; init; } = true;
 
+    /// <summary>The engine drives the rear wheels.</summary>
     public bool RearWheelDrive { get; init; } = true;
 
     /// <summary>A car of <paramref name="massKg"/> whose engine gives 0–100 km/h in about

@@ -6,7 +6,9 @@ namespace Drovik.Packages.Vehicles;
 /// </summary>
 public static class CarPhysics
 {
+    /// <summary>Acceleration of gravity, m/s².</summary>
     public const float Gravity = 9.81f;
+    /// <summary>km/h in one m/s.</summary>
     public const float KmhPerMs = 3.6f;
 
     /// <summary>Share of the top speed over which the engine's force fades to nothing.</summary>
@@ -37,6 +39,7 @@ public static class CarPhysics
         return Math.Clamp(wanted / SteerLimitDeg(handling, speedKmh), 0f, 1f);
     }
 
+    /// <summary>The top speed in m/s, raised by the nitro multiplier while boosting.</summary>
     public static float TopSpeedMs(CarHandling handling, bool boosting) =>
         handling.MaxSpeedKmh / KmhPerMs * (boosting ? handling.NitroTopSpeedMultiplier : 1f);
 
@@ -76,6 +79,7 @@ public static class CarPhysics
     public static float SpringRate(CarHandling handling, int wheelCount) =>
         handling.MassKg / Math.Max(1, wheelCount) * Gravity / handling.SuspensionSagM;
 
+    /// <summary>Damper rate in N·s/m giving each spring the handling's damping ratio (wheel counts below 1 count as 1).</summary>
     public static float DamperRate(CarHandling handling, int wheelCount)
     {
         var share = handling.MassKg / Math.Max(1, wheelCount);

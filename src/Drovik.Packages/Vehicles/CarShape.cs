@@ -9,10 +9,13 @@ namespace Drovik.Packages.Vehicles;
 /// </summary>
 public sealed record CarShape
 {
+    /// <summary>The default car's shape.</summary>
     public static readonly CarShape Default = new();
 
+    /// <summary>Bumper to bumper.</summary>
     public float BodyLengthM { get; init; } = 4.2f;
 
+    /// <summary>Side to side.</summary>
     public float BodyWidthM { get; init; } = 1.8f;
 
     /// <summary>Height of the lower body, from its underside to the waist line.</summary>
@@ -21,8 +24,10 @@ public sealed record CarShape
     /// <summary>Gap between the ground and the underside of the body.</summary>
     public float GroundClearanceM { get; init; } = 0.26f;
 
+    /// <summary>Length of the cabin's base as a share of the body's length.</summary>
     public float CabinLengthShare { get; init; } = 0.5f;
 
+    /// <summary>Height of the cabin above the waist line.</summary>
     public float CabinHeightM { get; init; } = 0.52f;
 
     /// <summary>Moves the cabin along the car: negative towards the back.</summary>
@@ -31,15 +36,19 @@ public sealed record CarShape
     /// <summary>How much shorter the roof is than the cabin's base (0 a box, 0.4 steeply raked screens).</summary>
     public float CabinTaperShare { get; init; } = 0.22f;
 
+    /// <summary>Paint colour, RGBA 0..1.</summary>
     public Vector4 Color { get; init; } = new(0.85f, 0.18f, 0.15f, 1f);
 
+    /// <summary>Tyre radius.</summary>
     public float WheelRadiusM { get; init; } = 0.34f;
 
+    /// <summary>Tyre width.</summary>
     public float WheelWidthM { get; init; } = 0.26f;
 
     /// <summary>Distance between the axles as a share of the body's length.</summary>
     public float WheelbaseShare { get; init; } = 0.62f;
 
+    /// <summary>Adds a rear wing.</summary>
     public bool HasSpoiler { get; init; }
 
     /// <summary>A copy whose unusable sizes are the default car's, so a broken catalogue entry still shows a car.</summary>

@@ -12,8 +12,10 @@ namespace Drovik.Packages.Vehicles;
 /// </summary>
 public sealed class CarWheel : Component
 {
+    /// <summary>Tyre radius, metres.</summary>
     public float Radius { get; set; } = 0.34f;
 
+    /// <summary>Turned by the steering (the front wheels).</summary>
     public bool IsSteered { get; set; }
 
     /// <summary>Rear wheels lose grip and lock under the handbrake.</summary>
@@ -25,15 +27,19 @@ public sealed class CarWheel : Component
     /// <summary>Steering pivot of the wheel's picture; its first child (if any) is spun.</summary>
     public Transform? Visual { get; set; }
 
+    /// <summary>The ray found ground in the last physics step.</summary>
     public bool IsGrounded { get; internal set; }
 
     /// <summary>How far the spring is pushed in, metres (0 hanging, up to the travel).</summary>
     public float CompressionM { get; internal set; }
 
+    /// <summary>Where the tyre touches the ground, world metres (while grounded).</summary>
     public Vector3 ContactPoint { get; internal set; }
 
+    /// <summary>The ground's normal at the contact (while grounded).</summary>
     public Vector3 ContactNormal { get; internal set; }
 
+    /// <summary>What the tyre stands on, or null in the air.</summary>
     public Collider? GroundCollider { get; internal set; }
 
     /// <summary>Load on the tyre this step, newtons.</summary>
@@ -42,8 +48,10 @@ public sealed class CarWheel : Component
     /// <summary>Sideways sliding speed of the tyre over the ground, m/s.</summary>
     public float SlideSpeedMs { get; internal set; }
 
+    /// <summary>The wheel's steering angle, degrees, positive to the right (0 for unsteered wheels).</summary>
     public float SteerAngleDeg { get; internal set; }
 
+    /// <summary>The tyre's roll angle, degrees, for the picture.</summary>
     public float SpinDeg { get; internal set; }
 
     internal float RollingSpeedMs;

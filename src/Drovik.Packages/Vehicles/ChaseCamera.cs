@@ -40,21 +40,27 @@ public sealed class ChaseCamera : Component
     /// <summary>How quickly the camera swings round behind the car (per second).</summary>
     public float TurnSmoothing { get; set; } = 4f;
 
+    /// <summary>How quickly the camera follows the target's height (per second).</summary>
     public float HeightSmoothing { get; set; } = 6f;
 
+    /// <summary>How quickly the field of view follows the speed (per second).</summary>
     public float FieldOfViewSmoothing { get; set; } = 3f;
 
+    /// <summary>A <see cref="TweenDistance"/> is under way.</summary>
     public bool IsTweeningDistance => _distanceTween.IsRunning;
 
+    /// <summary>A <see cref="TweenHeight"/> is under way.</summary>
     public bool IsTweeningHeight => _heightTween.IsRunning;
 
     /// <summary>Eases <see cref="Distance"/> to <paramref name="to"/> over game seconds; then runs <paramref name="onComplete"/>.</summary>
     public void TweenDistance(float to, float seconds, Action? onComplete = null) =>
         _distanceTween.Start(Distance, to, seconds, onComplete);
 
+    /// <summary>Eases <see cref="Height"/> to <paramref name="to"/> over game seconds; then runs <paramref name="onComplete"/>.</summary>
     public void TweenHeight(float to, float seconds, Action? onComplete = null) =>
         _heightTween.Start(Height, to, seconds, onComplete);
 
+    /// <summary>Stops both eases where they are, without their completion actions.</summary>
     public void StopTweens()
     {
         _distanceTween.Stop();
@@ -64,10 +70,13 @@ public sealed class ChaseCamera : Component
     /// <summary>Jumps straight to the resting place behind the target (after a spawn or teleport).</summary>
     public void Snap() => _placed = false;
 
+    /// <summary>Finds the camera on the same object (its field of view is driven here).</summary>
     protected override void OnCreated() => _camera = GetComponent<Camera>();
 
+    /// <summary>Jumps to the resting place on the next late update instead of swinging in.</summary>
     protected override void OnEnabled() => _placed = false;
 
+    /// <summary>Advances the eases, then moves the camera behind the target in real time (frozen while the clock is stopped).</summary>
     protected override void OnLateUpdate()
     {
         if (_distanceTween.IsRunning)

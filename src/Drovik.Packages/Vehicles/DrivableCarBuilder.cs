@@ -10,8 +10,13 @@ namespace Drovik.Packages.Vehicles;
 /// </summary>
 public static class DrivableCarBuilder
 {
+    /// <summary>Names of the wheel mounts (the raycast wheels): front left, front right, rear left, rear right.</summary>
     public static readonly IReadOnlyList<string> MountNames = ["MountFL", "MountFR", "MountRL", "MountRR"];
 
+    /// <summary>
+    /// Builds a whole car at the origin as one build, on <paramref name="layer"/>; shape and handling are validated
+    /// first.
+    /// </summary>
     public static CarController Build(World world, string name, CarShape shape, CarHandling handling, int layer = 0)
     {
         shape = shape.Validated();

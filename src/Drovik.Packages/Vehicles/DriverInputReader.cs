@@ -12,15 +12,22 @@ public sealed class DriverInputReader
 {
     private float _digitalSteer;
 
+    /// <summary>How fast key steering turns in, in full locks per second.</summary>
     public float DigitalSteerRatePerSecond { get; set; } = 4f;
 
+    /// <summary>How fast key steering returns to the centre, in full locks per second.</summary>
     public float DigitalReturnRatePerSecond { get; set; } = 6f;
 
     /// <summary>The player's shares of the two rates above (steering speed and return speed settings).</summary>
     public float SteerRateScale { get; set; } = 1f;
 
+    /// <summary>The player's share of the return rate (clamped to 0.1..4; not finite: 1).</summary>
     public float ReturnRateScale { get; set; } = 1f;
 
+    /// <summary>
+    /// This step's pedals, steering, handbrake and nitro from keys, pad and the on-screen controls of
+    /// <paramref name="mode"/>; advances the key steering by <paramref name="stepSeconds"/>.
+    /// </summary>
     public DriverCommand Read(InputState input, CarButtonRegistry buttons, SteeringMode mode, float stepSeconds,
         float keyLockShare = 1f)
     {

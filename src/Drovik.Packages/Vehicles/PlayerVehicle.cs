@@ -14,6 +14,7 @@ public sealed class PlayerVehicle
         set => _current = value;
     }
 
+    /// <summary>The world's record, made on first use.</summary>
     public static PlayerVehicle Of(World world) => world.Services.GetOrAdd(static () => new PlayerVehicle());
 
     /// <summary>The player's current car in <paramref name="world"/>, or null.</summary>

@@ -15,13 +15,16 @@ public sealed class SteeringWheelControl : Selectable
     /// <summary>Turn of the wheel that gives full lock, degrees either way.</summary>
     public float MaxTurnDeg { get; set; } = 135f;
 
+    /// <summary>How fast the released wheel turns back to the centre, degrees per real second.</summary>
     public float ReturnDegPerSecond { get; set; } = 420f;
 
     /// <summary>Turn of the wheel in degrees, positive clockwise (to the right).</summary>
     public float TurnDeg { get; private set; }
 
+    /// <summary>Steering -1 (full left) .. 1 (full right); 0 when <see cref="MaxTurnDeg"/> is not positive.</summary>
     public float Steer => MaxTurnDeg > 0f ? Math.Clamp(TurnDeg / MaxTurnDeg, -1f, 1f) : 0f;
 
+    /// <summary>The pointer holds the wheel.</summary>
     public bool IsHeld => _dragging;
 
     /// <summary>Lets go at once and straightens the wheel.</summary>
@@ -55,8 +58,10 @@ public sealed class SteeringWheelControl : Selectable
         return -anticlockwise;
     }
 
+    /// <summary>Becomes the registry's steering wheel.</summary>
     protected override void OnEnabled() => CarButtonRegistry.Of(World).Wheel = this;
 
+    /// <summary>Straightens and lets go, and leaves the registry if it is its wheel.</summary>
     protected override void OnDisabled()
     {
         Recentre();
@@ -67,12 +72,14 @@ public sealed class SteeringWheelControl : Selectable
         }
     }
 
+    /// <summary>Grabs the wheel at <paramref name="canvasPoint"/>.</summary>
     protected override void OnPointerDown(Vector2 canvasPoint)
     {
         _dragging = true;
         _lastPointer = canvasPoint;
     }
 
+    /// <summary>Turns the wheel with the pointer's movement round its centre.</summary>
     protected override void OnPointerDrag(Vector2 canvasPoint)
     {
         if (!_dragging)
@@ -84,8 +91,10 @@ public sealed class SteeringWheelControl : Selectable
         _lastPointer = canvasPoint;
     }
 
+    /// <summary>Lets go; the wheel then turns back.</summary>
     protected override void OnPointerUp(Vector2 canvasPoint, bool inside) => _dragging = false;
 
+    /// <summary>Turns a released wheel back towards the centre.</summary>
     protected override void OnUpdate()
     {
         if (_dragging || TurnDeg == 0f)

@@ -6,6 +6,7 @@ namespace Drovik.Packages.Vehicles;
 /// tuning of key steering and of the chase camera.</summary>
 public sealed class VehicleSettings
 {
+    /// <summary>The on-screen steering the player chose (keys and pad work in every mode).</summary>
     public SteeringMode SteeringMode { get; set; } = SteeringMode.TouchButtons;
 
     /// <summary>The player's share of the car's own key steering rate (1 as tuned; 2 turns in twice as fast).</summary>

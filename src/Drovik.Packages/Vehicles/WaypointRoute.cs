@@ -8,20 +8,26 @@ public sealed class WaypointRoute : Component
 {
     private readonly List<Vector3> _points = new();
 
+    /// <summary>The last point leads back to the first; off, the route ends there.</summary>
     public bool Loop { get; set; } = true;
 
+    /// <summary>The points in driving order, world metres.</summary>
     public IReadOnlyList<Vector3> Points => _points;
 
+    /// <summary>Number of points.</summary>
     public int Count => _points.Count;
 
+    /// <summary>The point at <paramref name="index"/>; out of range throws <see cref="ArgumentOutOfRangeException"/>.</summary>
     public Vector3 this[int index] => _points[index];
 
+    /// <summary>Replaces the points with <paramref name="points"/>, in order.</summary>
     public void SetPoints(IEnumerable<Vector3> points)
     {
         _points.Clear();
         _points.AddRange(points);
     }
 
+    /// <summary>Appends a point to the route.</summary>
     public void Add(Vector3 point) => _points.Add(point);
 
     /// <summary>Uses the world positions of this object's children, in order, as the points.</summary>
