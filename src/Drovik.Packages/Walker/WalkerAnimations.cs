@@ -10,11 +10,16 @@ namespace Drovik.Packages.Walker;
 /// </summary>
 public static class WalkerAnimations
 {
+    /// <summary>The standing state (the default).</summary>
     public const string Idle = "Idle";
+    /// <summary>The walking gait state.</summary>
     public const string Walk = "Walk";
+    /// <summary>The running gait state.</summary>
     public const string Run = "Run";
+    /// <summary>The throwing state, back to idle once played.</summary>
     public const string Throw = "Throw";
 
+    /// <summary>A new controller with the four states, their clips and the transitions between them.</summary>
     public static AnimatorController CreateController()
     {
         var controller = new AnimatorController()

@@ -8,9 +8,15 @@ namespace Drovik.Packages.Walker;
 /// and the <see cref="WalkerController"/>.</summary>
 public static class WalkerBuilder
 {
+    /// <summary>Height of the character's capsule.</summary>
     public const float HeightM = 1.8f;
+    /// <summary>Radius of the character's capsule.</summary>
     public const float RadiusM = 0.3f;
 
+    /// <summary>
+    /// Builds a character at the origin as one build, on <paramref name="layer"/>, in <paramref name="look"/> (the
+    /// default colours when null).
+    /// </summary>
     public static WalkerController Build(World world, string name, WalkerLook? look = null, int layer = 0)
     {
         var root = world.CreateObject(name);

@@ -7,14 +7,18 @@ namespace Drovik.Packages.Walker;
 /// driven by the UI <see cref="Button"/> on the same object.</summary>
 public sealed class WalkerButton : Component
 {
+    /// <summary>Object name of the run button.</summary>
     public const string RunName = "Run";
+    /// <summary>Object name of the jump button.</summary>
     public const string JumpName = "Jump";
 
     private Button? _button;
     private WalkerControls? _controls;
 
+    /// <summary>The button is held down.</summary>
     public bool IsHeld { get; private set; }
 
+    /// <summary>Holds the button: the run button holds running, the jump button asks for one jump. Ignored while held or hidden.</summary>
     public void Press()
     {
         if (IsHeld || !IsActiveAndEnabled || _controls == null)
@@ -33,6 +37,7 @@ public sealed class WalkerButton : Component
         }
     }
 
+    /// <summary>Lets go; releasing the run button stops running.</summary>
     public void Release()
     {
         if (!IsHeld)
@@ -47,6 +52,7 @@ public sealed class WalkerButton : Component
         }
     }
 
+    /// <summary>Follows the UI button's press and release.</summary>
     protected override void OnCreated()
     {
         _controls = WalkerControls.Of(World);
@@ -55,8 +61,10 @@ public sealed class WalkerButton : Component
         _button?.Released.AddListener(Release);
     }
 
+    /// <summary>Lets go.</summary>
     protected override void OnDisabled() => Release();
 
+    /// <summary>Stops following the UI button.</summary>
     protected override void OnDestroyed()
     {
         _button?.Pressed.RemoveListener(Press);

@@ -18,38 +18,49 @@ public sealed class WalkerCamera : Component
     private Vector2 _lastPointer;
     private float _idleSeconds;
 
+    /// <summary>The character orbited; with none (or a destroyed one) the camera stays put.</summary>
     public Transform? Target { get; set; }
 
+    /// <summary>Metres from the orbit point, before pulling in for walls.</summary>
     public float Distance { get; set; } = 4.5f;
 
+    /// <summary>Height of the orbit point above the target's feet, metres.</summary>
     public float Height { get; set; } = 1.6f;
 
+    /// <summary>Direction the camera looks, degrees round world up (0 looks along +Z).</summary>
     public float YawDeg { get; set; }
 
     /// <summary>Degrees the view looks down.</summary>
     public float PitchDeg { get; set; } = 14f;
 
+    /// <summary>Lowest <see cref="PitchDeg"/> the look controls reach (negative looks up).</summary>
     public float MinPitchDeg { get; set; } = -15f;
 
+    /// <summary>Highest <see cref="PitchDeg"/> the look controls reach.</summary>
     public float MaxPitchDeg { get; set; } = 65f;
 
     /// <summary>Degrees of turn per window pixel dragged.</summary>
     public float OrbitDegPerPixel { get; set; } = 0.3f;
 
+    /// <summary>Turn rate at full look stick, degrees per real second (pitch at 0.6 of it).</summary>
     public float LookDegPerSecond { get; set; } = 140f;
 
+    /// <summary>How quickly the orbit point follows the target (per real second).</summary>
     public float FollowSmoothing { get; set; } = 12f;
 
     /// <summary>Seconds without orbiting before the camera swings back behind a moving character.</summary>
     public float RealignDelaySeconds { get; set; } = 2f;
 
+    /// <summary>How quickly the camera swings back behind a moving character (per real second).</summary>
     public float RealignRate { get; set; } = 1.2f;
 
     /// <summary>What the camera will not look through.</summary>
     public int ObstacleMask { get; set; } = Layers.DefaultMask;
 
+    /// <summary>Jumps to its place on the next late update instead of gliding there.</summary>
     protected override void OnEnabled() => _placed = false;
 
+    /// <summary>Reads the look controls, follows the target and places the camera, in real time.</summary>
     protected override void OnLateUpdate()
     {
         var target = Target;

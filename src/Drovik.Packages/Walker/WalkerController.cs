@@ -16,8 +16,11 @@ namespace Drovik.Packages.Walker;
 /// </summary>
 public sealed class WalkerController : Component
 {
+    /// <summary>Animator bool: walking.</summary>
     public const string WalkParameter = "Walk";
+    /// <summary>Animator bool: running.</summary>
     public const string RunParameter = "Run";
+    /// <summary>Animator trigger: play the throw.</summary>
     public const string BallThrowTrigger = "BallThrow";
 
     private WalkerControls? _controls;
@@ -25,17 +28,22 @@ public sealed class WalkerController : Component
     private bool _viewLookedUp;
     private float _animatorSpeed = -1f;
 
+    /// <summary>Walking speed, m/s.</summary>
     public float WalkSpeedMs { get; set; } = 2.4f;
 
+    /// <summary>Running speed, m/s.</summary>
     public float RunSpeedMs { get; set; } = 6f;
 
+    /// <summary>How quickly the speed changes on the ground, m/s².</summary>
     public float AccelerationMs2 { get; set; } = 20f;
 
     /// <summary>Share of the acceleration left in the air.</summary>
     public float AirControlShare { get; set; } = 0.25f;
 
+    /// <summary>How fast the character turns to face where it goes, degrees per second.</summary>
     public float TurnDegPerSecond { get; set; } = 540f;
 
+    /// <summary>Upward speed given by a jump, m/s.</summary>
     public float JumpSpeedMs { get; set; } = 4.5f;
 
     /// <summary>The view movement is relative to; the world's walker camera when not set.</summary>
@@ -44,6 +52,7 @@ public sealed class WalkerController : Component
     /// <summary>Off: the controls are ignored and the walker slows to a stand.</summary>
     public bool CanMove { get; set; } = true;
 
+    /// <summary>The body on the same object (added when missing); null until created.</summary>
     public Rigidbody? Body { get; private set; }
 
     /// <summary>The body's velocity, m/s.</summary>
@@ -59,8 +68,10 @@ public sealed class WalkerController : Component
         }
     }
 
+    /// <summary>Standing on something in the last physics step.</summary>
     public bool IsGrounded { get; private set; }
 
+    /// <summary>Moving with the run control held.</summary>
     public bool IsRunning { get; private set; }
 
     /// <summary>Moving on foot (walking or running).</summary>
@@ -69,6 +80,7 @@ public sealed class WalkerController : Component
     /// <summary>This step's requested movement in the world, length 0..1.</summary>
     public Vector3 MoveDirection { get; private set; }
 
+    /// <summary>The figure's animator; found under the character when not set.</summary>
     public Animator? Animator { get; set; }
 
     /// <summary>What the walker stands on (the ground ray starts inside its capsule, which queries then ignore).</summary>
@@ -77,6 +89,7 @@ public sealed class WalkerController : Component
     /// <summary>Fires the throw animation.</summary>
     public void Throw() => Animator?.SetTrigger(BallThrowTrigger);
 
+    /// <summary>Finds (or adds) the body and finds the animator.</summary>
     protected override void OnCreated()
     {
         Body = GetComponent<Rigidbody>() ?? AddComponent<Rigidbody>();
@@ -84,6 +97,7 @@ public sealed class WalkerController : Component
         _controls = WalkerControls.Of(World);
     }
 
+    /// <summary>Notes a jump press and tells the animator the gait and its pace.</summary>
     protected override void OnUpdate()
     {
         var input = World.Input;
@@ -108,6 +122,7 @@ public sealed class WalkerController : Component
         }
     }
 
+    /// <summary>Moves, turns and jumps for one fixed step; does nothing while the body is kinematic or disabled.</summary>
     protected override void OnPhysicsStep()
     {
         var body = Body;

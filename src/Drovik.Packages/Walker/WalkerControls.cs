@@ -15,8 +15,10 @@ public sealed class WalkerControls
     /// <summary>Jumps asked for by the on-screen button since the walker last looked.</summary>
     internal int JumpRequests { get; set; }
 
+    /// <summary>The on-screen joystick's deflection (x right, y forward), zero when none is shown.</summary>
     public Vector2 Stick => Joystick is { IsActiveAndEnabled: true } stick ? stick.Value : Vector2.Zero;
 
+    /// <summary>The world's controls, made on first use.</summary>
     public static WalkerControls Of(World world) => world.Services.GetOrAdd(static () => new WalkerControls());
 
     /// <summary>Lets go of everything (a panel now covers the controls).</summary>

@@ -12,6 +12,10 @@ namespace Drovik.Packages.Walker;
 /// </summary>
 public static class WalkerFigureBuilder
 {
+    /// <summary>
+    /// Builds the figure under <paramref name="parent"/>, on its layer, in <paramref name="look"/>'s colours;
+    /// returns the figure's animator.
+    /// </summary>
     public static Animator Build(World world, Transform parent, WalkerLook look)
     {
         // On the walker's own layer: the blob shadow's ground probe skips the caster's layer, so a figure left on

@@ -10,13 +10,16 @@ namespace Drovik.Packages.Walker;
 /// </summary>
 public sealed class WalkerJoystick : Selectable
 {
+    /// <summary>The knob moved to follow the deflection; optional.</summary>
     public RectTransform? Knob { get; set; }
 
     /// <summary>Reference units of drag for full deflection; half the rect's width when 0.</summary>
     public float Radius { get; set; }
 
+    /// <summary>Deflection, x right and y forward, at most 1 long.</summary>
     public Vector2 Value { get; private set; }
 
+    /// <summary>Centres the stick and its knob.</summary>
     public void Recentre() => SetValue(Vector2.Zero);
 
     /// <summary>Deflection for a pointer at <paramref name="point"/> with the stick's centre at
@@ -33,8 +36,10 @@ public sealed class WalkerJoystick : Selectable
         return length > 1f ? offset / length : offset;
     }
 
+    /// <summary>Becomes the world's walking joystick.</summary>
     protected override void OnEnabled() => WalkerControls.Of(World).Joystick = this;
 
+    /// <summary>Centres and leaves the world's controls if it is their joystick.</summary>
     protected override void OnDisabled()
     {
         Recentre();
@@ -45,10 +50,13 @@ public sealed class WalkerJoystick : Selectable
         }
     }
 
+    /// <summary>Deflects towards the pointer.</summary>
     protected override void OnPointerDown(Vector2 canvasPoint) => Follow(canvasPoint);
 
+    /// <summary>Follows the pointer while held.</summary>
     protected override void OnPointerDrag(Vector2 canvasPoint) => Follow(canvasPoint);
 
+    /// <summary>Letting go centres the stick.</summary>
     protected override void OnPointerUp(Vector2 canvasPoint, bool inside) => Recentre();
 
     private void Follow(Vector2 canvasPoint)
