@@ -29,20 +29,25 @@ public sealed class TrafficCar : Component
     private float _knocked;
     private float _wheelSpinDeg;
 
+    /// <summary>Speed on a clear straight road, km/h.</summary>
     public float CruiseSpeedKmh { get; set; } = 45f;
 
+    /// <summary>How quickly it gathers speed, m/s².</summary>
     public float AccelerationMs2 { get; set; } = 2.5f;
 
+    /// <summary>Hardest braking, m/s².</summary>
     public float BrakingMs2 { get; set; } = 7f;
 
     /// <summary>Gap kept to a stopped car ahead, bumper to bumper, metres.</summary>
     public float StopGapM { get; set; } = 3f;
 
+    /// <summary>How far ahead it looks for cars, people and walls, metres.</summary>
     public float LookAheadM { get; set; } = 30f;
 
     /// <summary>What the car keeps its distance from.</summary>
     public int ObstacleMask { get; set; } = Layers.DefaultMask;
 
+    /// <summary>Lane areas it drives on (roads by default).</summary>
     public int AreaMask { get; set; } = (int)NavArea.Road;
 
     /// <summary>Distance from the car's origin to its front bumper.</summary>
@@ -50,24 +55,31 @@ public sealed class TrafficCar : Component
 
     private readonly List<Collider> _atBumper = new();
 
+    /// <summary>The lane it is driving, or null before it was placed or joined one.</summary>
     public NavLane? Lane { get; private set; }
 
+    /// <summary>Metres along <see cref="Lane"/> from its start.</summary>
     public float DistanceAlong { get; private set; }
 
+    /// <summary>The lane it takes at the end of this one, picked at random; null at a dead end.</summary>
     public NavLane? NextLane { get; private set; }
 
+    /// <summary>The body on the same object (added when missing); null until created.</summary>
     public Rigidbody? Body { get; private set; }
 
     /// <summary>Wheel pictures spun by the car's speed (their first child turns).</summary>
     public Transform[] Wheels { get; set; } = Array.Empty<Transform>();
 
+    /// <summary>Tyre radius of the pictures, metres, for their spin.</summary>
     public float WheelRadiusM { get; set; } = 0.34f;
 
     /// <summary>Forward speed, m/s.</summary>
     public float SpeedMs => Body == null ? 0f : Vector3.Dot(Body.Velocity, Transform.Forward);
 
+    /// <summary>The speed it aims for this step, m/s (bends, gaps and giving way).</summary>
     public float TargetSpeedMs { get; private set; }
 
+    /// <summary>Waiting at a crossing for another car.</summary>
     public bool IsGivingWay { get; private set; }
 
     /// <summary>Something is close ahead (a car, the player, a wall).</summary>
@@ -76,6 +88,7 @@ public sealed class TrafficCar : Component
     /// <summary>Off its lanes for good (a dead end, or knocked far off): the spawner takes it away.</summary>
     public bool IsStranded { get; private set; }
 
+    /// <summary>Seconds it has been stranded (0 while on its lanes).</summary>
     public float StrandedSeconds { get; private set; }
 
     internal int TemplateIndex { get; set; } = -1;
@@ -117,16 +130,20 @@ public sealed class TrafficCar : Component
         return true;
     }
 
+    /// <summary>Finds (or adds) the body.</summary>
     protected override void OnCreated()
     {
         Body = GetComponent<Rigidbody>() ?? AddComponent<Rigidbody>();
         _registry = TrafficRegistry.Of(World);
     }
 
+    /// <summary>Joins the world's traffic registry.</summary>
     protected override void OnEnabled() => _registry?.Add(this);
 
+    /// <summary>Leaves the world's traffic registry.</summary>
     protected override void OnDisabled() => _registry?.Remove(this);
 
+    /// <summary>A knock by another body faster than 4 m/s hands the car to the physics for 3 s.</summary>
     protected override void OnCollisionEntered(Collision collision)
     {
         if (collision.Body != null && collision.RelativeVelocity.Length() > KnockSpeedMs)
@@ -135,6 +152,7 @@ public sealed class TrafficCar : Component
         }
     }
 
+    /// <summary>Drives along its lanes for one fixed step; a kinematic body is left alone.</summary>
     protected override void OnPhysicsStep()
     {
         const float dt = GameClock.FixedDeltaTime;
@@ -381,6 +399,7 @@ public sealed class TrafficCar : Component
         TargetSpeedMs = 0f;
     }
 
+    /// <summary>Spins the wheel pictures.</summary>
     protected override void OnLateUpdate()
     {
         for (var i = 0; i < Wheels.Length; i++)

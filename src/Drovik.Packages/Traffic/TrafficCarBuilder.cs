@@ -9,6 +9,10 @@ namespace Drovik.Packages.Traffic;
 /// <see cref="TrafficCar"/> driver spinning its wheels.</summary>
 public static class TrafficCarBuilder
 {
+    /// <summary>
+    /// Builds a traffic car at the origin as one build; the shape is validated first. Place it with
+    /// <see cref="TrafficCar.PlaceOnLane"/>.
+    /// </summary>
     public static TrafficCar Build(World world, string name, CarShape shape, float cruiseSpeedKmh = 45f)
     {
         shape = shape.Validated();
@@ -38,6 +42,7 @@ public static class TrafficCarBuilder
         }
     }
 
+    /// <summary>A template that builds this traffic car afresh each time.</summary>
     public static Template Template(string name, CarShape shape, float cruiseSpeedKmh = 45f) =>
         new(name, world => Build(world, name, shape, cruiseSpeedKmh).GameObject);
 }

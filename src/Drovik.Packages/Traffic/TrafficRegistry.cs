@@ -7,8 +7,10 @@ public sealed class TrafficRegistry
 {
     private readonly List<TrafficCar> _cars = new();
 
+    /// <summary>Enabled traffic cars on shown objects.</summary>
     public IReadOnlyList<TrafficCar> Cars => _cars;
 
+    /// <summary>The world's registry, made on first use.</summary>
     public static TrafficRegistry Of(World world) => world.Services.GetOrAdd(static () => new TrafficRegistry());
 
     internal void Add(TrafficCar car)

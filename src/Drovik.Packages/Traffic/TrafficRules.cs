@@ -12,6 +12,7 @@ public static class TrafficRules
     /// <summary>The hardest a car ahead is assumed to brake, m/s² (a traffic car's own full braking).</summary>
     public const float HardBrakingMs2 = 7f;
 
+    /// <summary>Crawl speed for a right-angle turn or sharper, m/s.</summary>
     public const float TurnSpeedMs = 4.5f;
 
     /// <summary>Speed through a bend that turns by <paramref name="turnDeg"/>: the cruise speed when straight,

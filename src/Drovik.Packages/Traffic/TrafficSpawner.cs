@@ -14,6 +14,7 @@ namespace Drovik.Packages.Traffic;
 /// </summary>
 public sealed class TrafficSpawner : Component
 {
+    /// <summary>The layer traffic cars are put on unless <see cref="TrafficLayer"/> says otherwise.</summary>
     public const int DefaultTrafficLayer = 27;
 
     private const int PlacementAttempts = 6;
@@ -24,6 +25,7 @@ public sealed class TrafficSpawner : Component
     private readonly HashSet<int> _brokenTemplates = new();
     private float _timer;
 
+    /// <summary>Most traffic cars driving at once.</summary>
     public int MaxVehicles { get; set; } = 10;
 
     /// <summary>Metres round the camera within which traffic drives.</summary>
@@ -35,20 +37,25 @@ public sealed class TrafficSpawner : Component
     /// <summary>Where traffic cars are parented; this object when not set.</summary>
     public Transform? Container { get; set; }
 
+    /// <summary>The cars new traffic is built from, picked at random; a template that fails to build is not used again.</summary>
     public List<Template> Templates { get; } = new();
 
+    /// <summary>Layer every traffic car is put on.</summary>
     public int TrafficLayer { get; set; } = DefaultTrafficLayer;
 
+    /// <summary>Lane areas new cars are placed on and drive.</summary>
     public int AreaMask { get; set; } = (int)NavArea.Road;
 
     /// <summary>New cars appear at least this far from the camera, so they do not pop up in front of it.</summary>
     public float MinSpawnDistanceM { get; set; } = 60f;
 
+    /// <summary>Game seconds between spawn checks (at most one new car each).</summary>
     public float SpawnIntervalSeconds { get; set; } = 0.25f;
 
     /// <summary>Cruise speeds of new cars are drawn from this range, km/h.</summary>
     public Vector2 CruiseSpeedRangeKmh { get; set; } = new(35f, 55f);
 
+    /// <summary>Cars in the traffic now.</summary>
     public IReadOnlyList<TrafficCar> Cars => _active;
 
     /// <summary>Raised once for each newly built car, before its first drive.</summary>
@@ -61,6 +68,7 @@ public sealed class TrafficSpawner : Component
     public Vector3 Center => (MainCamera != null && MainCamera.IsAlive ? MainCamera : World.Rendering().MainCamera)?.Transform.Position
         ?? Transform.Position;
 
+    /// <summary>Every <see cref="SpawnIntervalSeconds"/>, puts away far or stranded cars and adds one where there is room.</summary>
     protected override void OnUpdate()
     {
         _timer -= Time.DeltaTime;
