@@ -9,6 +9,7 @@ public sealed class RacePositionDisplay : Component
     private int _shownPlace = -1;
     private int _shownCount = -1;
 
+    /// <summary>The ranking read; nothing is written without one.</summary>
     public RaceRanking? Ranking { get; set; }
 
     /// <summary>Whose place is shown (0, the player, by default).</summary>
@@ -17,14 +18,17 @@ public sealed class RacePositionDisplay : Component
     /// <summary>The text written; the one on this object when not set.</summary>
     public Text? Label { get; set; }
 
+    /// <summary>Uses the text on this object when no label was set.</summary>
     protected override void OnCreated() => Label ??= GetComponent<Text>();
 
+    /// <summary>Rewrites the label on the next late update.</summary>
     protected override void OnEnabled()
     {
         _shownPlace = -1;
         _shownCount = -1;
     }
 
+    /// <summary>Writes "place/racers" when either changed.</summary>
     protected override void OnLateUpdate()
     {
         var ranking = Ranking;

@@ -22,17 +22,22 @@ public sealed class RaceRanking : Component
     private int[] _rank = Array.Empty<int>();
     private int[] _order = Array.Empty<int>();
 
+    /// <summary>The route's last point leads back to its first (laps counted).</summary>
     public bool Loop { get; set; }
 
+    /// <summary>The route's points in race order, world metres.</summary>
     public IReadOnlyList<Vector3> Route => _route;
 
     /// <summary>Length of the route in metres (including the closing leg on a loop).</summary>
     public float RouteLength { get; private set; }
 
+    /// <summary>The racers by index (entry 0 the player by convention); empty slots are null.</summary>
     public IReadOnlyList<Transform?> Racers => _racers;
 
+    /// <summary>Slots in the racer list, empty ones included.</summary>
     public int RacerCount => _racers.Count;
 
+    /// <summary>Replaces the route, measures it along the ground and starts every racer's count afresh.</summary>
     public void SetRoute(IEnumerable<Vector3> points, bool loop)
     {
         _route.Clear();
@@ -72,6 +77,7 @@ public sealed class RaceRanking : Component
         _laps[index] = 0;
     }
 
+    /// <summary>Empties the racer list.</summary>
     public void ClearRacers()
     {
         _racers.Clear();
@@ -81,6 +87,7 @@ public sealed class RaceRanking : Component
     /// <summary>1-based place of racer <paramref name="index"/> (0 when there is no such racer).</summary>
     public int PositionOf(int index) => index >= 0 && index < _racers.Count ? _rank[index] : 0;
 
+    /// <summary>Metres racer <paramref name="index"/> has come along the route, laps included; 0 when there is no such racer.</summary>
     public float ProgressOf(int index) => index >= 0 && index < _racers.Count ? _progress[index] : 0f;
 
     /// <summary>Starts every racer's count afresh (a new race on the same route).</summary>
@@ -94,6 +101,7 @@ public sealed class RaceRanking : Component
         }
     }
 
+    /// <summary>Ranks the racers.</summary>
     protected override void OnUpdate() => Rank();
 
     /// <summary>Measures every racer and ranks them (also run each frame).</summary>
