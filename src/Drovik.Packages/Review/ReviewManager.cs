@@ -11,15 +11,21 @@ namespace Drovik.Packages.Review;
 /// </summary>
 public sealed class ReviewManager
 {
+    /// <summary>Name of the overlay's root object.</summary>
     public const string OverlayName = "ReviewOverlay";
 
     private readonly World _world;
 
+    /// <summary>A client for <paramref name="world"/>, whose settings and clock it uses.</summary>
     public ReviewManager(World world) => _world = world;
 
     /// <summary>Review flows launched in this world.</summary>
     public int LaunchCount { get; private set; }
 
+    /// <summary>
+    /// Asks for a review handle; <paramref name="onDone"/> gets the result after
+    /// <see cref="ReviewSettings.RequestSeconds"/>.
+    /// </summary>
     public void RequestReviewFlow(Action<ReviewRequest> onDone)
     {
         var settings = ReviewSettings.Of(_world);
@@ -28,6 +34,10 @@ public sealed class ReviewManager
             onDone(failing ? new ReviewRequest(ReviewErrorCode.RequestFailed, null) : new ReviewRequest(ReviewErrorCode.NoError, new ReviewInfo())));
     }
 
+    /// <summary>
+    /// Shows the rating overlay once per handle; <paramref name="onDone"/> runs when it closes (for a handle
+    /// already used: without an overlay, in the next tween stage).
+    /// </summary>
     public void LaunchReviewFlow(ReviewInfo info, Action onDone)
     {
         if (info.Launched)

@@ -14,5 +14,6 @@ public sealed class ReviewSettings
     /// <summary>Real seconds the review overlay stays up unless closed.</summary>
     public float OverlaySeconds { get; set; } = 3f;
 
+    /// <summary>The world's settings, made on first use.</summary>
     public static ReviewSettings Of(World world) => world.Services.GetOrAdd(static () => new ReviewSettings());
 }
