@@ -27,6 +27,7 @@ public sealed class AnalyticsService : IDisposable
         _app = app;
     }
 
+    /// <summary>Off: events are dropped, neither kept nor stored.</summary>
     public bool CollectionEnabled { get; set; } = true;
 
     /// <summary>Where events are stored, or null when they are kept in memory only.</summary>
@@ -35,8 +36,13 @@ public sealed class AnalyticsService : IDisposable
     /// <summary>Events of this run, oldest first (the last 2000).</summary>
     public IReadOnlyList<AnalyticsEvent> RecentEvents => _recent;
 
+    /// <summary>A service that keeps events in memory only.</summary>
     public static AnalyticsService InMemory(EngineLog log, AppServices? app = null) => new(log, app);
 
+    /// <summary>
+    /// A service storing events in <c>analytics.db</c> in <paramref name="folder"/>; when that cannot be opened, in
+    /// memory with a warning. Dispose it to close the file.
+    /// </summary>
     public static AnalyticsService OpenFolder(string folder, EngineLog log, AppServices? app = null)
     {
         var service = new AnalyticsService(log, app);
@@ -56,8 +62,10 @@ public sealed class AnalyticsService : IDisposable
         return service;
     }
 
+    /// <summary>Records an event without parameters; an empty name is ignored.</summary>
     public void LogEvent(string name) => Record(name, null);
 
+    /// <summary>Records an event with its parameters stored as JSON; an empty name is ignored.</summary>
     public void LogEvent(string name, IReadOnlyDictionary<string, object?> parameters) =>
         Record(name, JsonSerializer.Serialize(parameters));
 
@@ -90,6 +98,7 @@ public sealed class AnalyticsService : IDisposable
         }
     }
 
+    /// <summary>Closes the database; later events are kept in memory only.</summary>
     public void Dispose()
     {
         _table?.Dispose();
