@@ -23,8 +23,10 @@ public sealed class ColorClampEffect : Component
         }
     }
 
+    /// <summary>Switches the clamp on at <see cref="Strength"/>.</summary>
     protected override void OnEnabled() => Apply(true);
 
+    /// <summary>Switches the clamp off.</summary>
     protected override void OnDisabled() => Apply(false);
 
     private void Apply(bool on)
