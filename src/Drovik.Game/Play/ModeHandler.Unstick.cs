@@ -11,11 +11,16 @@ public sealed partial class ModeHandler
     /// <summary>
     /// Resumes, then moves the driven car to the first free side of the four around it (its
     /// <see cref="RaycastChecking"/>), or the walker to the first free point of its checker chain. Nothing free:
-    /// nothing moves.
+    /// nothing moves; nor during a stunt jump, as with the reset button.
     /// </summary>
     public void Unstick()
     {
         Resume();
+        if (MissionLink.JumpInProgress)
+        {
+            return;
+        }
+
         var car = LevelManager.instance?.activeCar;
         if (car != null)
         {

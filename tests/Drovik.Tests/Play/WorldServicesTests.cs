@@ -561,6 +561,15 @@ public sealed class WorldServicesTests : IDisposable
         _scene.Frames(1);
         var start = car.Transform.Position;
 
+        // In the middle of a stunt jump it only resumes, as the reset button does nothing then.
+        var jumps = Drovik.Game.Missions.JumpMissions.Instance!;
+        Handler.Pause();
+        _scene.Frames(1);
+        jumps.isJumping = true;
+        Handler.Unstick();
+        Assert.Equal(start, car.Transform.Position);
+        jumps.isJumping = false;
+
         Handler.Pause();
         _scene.Frames(1);
         World.FindByPath("PauseCanvas")!.GetComponentsInChildren<Drovik.Engine.UI.Button>().Single(b => b.GameObject.Name == "UnstickButton").OnClick.Invoke();
