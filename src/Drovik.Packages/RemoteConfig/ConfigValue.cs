@@ -17,10 +17,16 @@ public readonly struct ConfigValue
         _value = value;
     }
 
+    /// <summary>The key read ("" for a null key).</summary>
     public string Key { get; }
 
+    /// <summary>The active document has no such key.</summary>
     public bool IsMissing => _value == null;
 
+    /// <summary>
+    /// A JSON true or false, or the text "true", "false", "1" or "0" (case and spaces ignored); false when missing;
+    /// anything else throws <see cref="FormatException"/>.
+    /// </summary>
     public bool BooleanValue
     {
         get
@@ -55,6 +61,7 @@ public readonly struct ConfigValue
         }
     }
 
+    /// <summary>A whole JSON number or whole-number text; 0 when missing; anything else throws <see cref="FormatException"/>.</summary>
     public long LongValue
     {
         get

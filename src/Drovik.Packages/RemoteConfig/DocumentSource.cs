@@ -10,8 +10,10 @@ namespace Drovik.Packages.RemoteConfig;
 /// </summary>
 public static class DocumentSource
 {
+    /// <summary>Largest document read, bytes; a longer one fails the read.</summary>
     public const int MaxBytes = 1024 * 1024;
 
+    /// <summary>Longest a read may take; a slower one fails.</summary>
     public static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(15);
 
     // The time limit is applied per read below, so the client itself never cuts a request short.

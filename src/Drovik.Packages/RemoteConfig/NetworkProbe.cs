@@ -9,6 +9,10 @@ public static class NetworkProbe
 {
     private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
 
+    /// <summary>
+    /// Whether the network is reachable (see the class summary); an address that is not http(s) gives false.
+    /// <paramref name="send"/> replaces the request (tests). Request errors and time-outs give false.
+    /// </summary>
     public static Task<bool> ProbeAsync(string? address, bool offline, Func<Uri, Task<HttpResponseMessage>>? send = null)
     {
         if (offline)

@@ -12,8 +12,10 @@ public sealed class RemoteConfigDocument
         _values = values;
     }
 
+    /// <summary>A document with no keys (the active one before any activation).</summary>
     public static readonly RemoteConfigDocument Empty = new(new Dictionary<string, JsonElement>());
 
+    /// <summary>Number of keys.</summary>
     public int Count => _values.Count;
 
     /// <summary>Parses <paramref name="text"/>; throws <see cref="FormatException"/> with the reason when it is not a usable document.</summary>
@@ -46,6 +48,7 @@ public sealed class RemoteConfigDocument
         }
     }
 
+    /// <summary>The value under <paramref name="key"/> (ordinal); a missing or null key gives a missing value.</summary>
     public ConfigValue Get(string key) =>
         new(key ?? string.Empty, key != null && _values.TryGetValue(key, out var value) ? value : null);
 }

@@ -13,6 +13,7 @@ namespace Drovik.Packages.RemoteConfig;
 /// </summary>
 public sealed class RemoteConfigService
 {
+    /// <summary>Name of the document bundled in the package, used when no source is set.</summary>
     public const string BundledName = "remote-config.json";
 
     private readonly RemoteConfigSettings _settings;
@@ -23,6 +24,10 @@ public sealed class RemoteConfigService
     private RemoteConfigDocument? _fetched;
     private IReadOnlyDictionary<string, object> _defaults = new Dictionary<string, object>();
 
+    /// <summary>
+    /// A service reading per <paramref name="settings"/>; <paramref name="postToMainThread"/> runs continuations on
+    /// the main thread, <paramref name="now"/> stamps fetches (UTC by default).
+    /// </summary>
     public RemoteConfigService(RemoteConfigSettings settings, Action<Action> postToMainThread, Func<DateTime>? now = null)
     {
         _settings = settings;
@@ -33,13 +38,16 @@ public sealed class RemoteConfigService
     /// <summary>Replaces where the document comes from (tests); null reads the settings' source.</summary>
     public Func<CancellationToken, Task<string>>? DocumentReader { get; set; }
 
+    /// <summary>Status and time of the latest fetch; pending before the first ends.</summary>
     public FetchInfo Info { get; private set; } = new(LastFetchStatus.Pending, DateTime.MinValue);
 
     /// <summary>The default app handle, present once the dependencies were found available.</summary>
     public object? DefaultApp { get; private set; }
 
+    /// <summary>The defaults last set (a copy); reads of the active values do not fall back to them.</summary>
     public IReadOnlyDictionary<string, object> Defaults => _defaults;
 
+    /// <summary>Completes at once with the settings' answer; when available, <see cref="DefaultApp"/> is set.</summary>
     public Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
         var status = _settings.DependenciesAvailable ? DependencyStatus.Available : DependencyStatus.UnavailableMissing;
@@ -51,6 +59,7 @@ public sealed class RemoteConfigService
         return Task.FromResult(status);
     }
 
+    /// <summary>Keeps a copy of <paramref name="defaults"/>; null throws <see cref="ArgumentNullException"/>. Completes at once.</summary>
     public Task SetDefaultsAsync(IDictionary<string, object> defaults)
     {
         ArgumentNullException.ThrowIfNull(defaults);
@@ -83,6 +92,7 @@ public sealed class RemoteConfigService
         }
     }
 
+    /// <summary>Makes the last fetched document the active one; false when nothing new was fetched. Completes at once.</summary>
     public Task<bool> ActivateAsync()
     {
         lock (_gate)
@@ -98,6 +108,7 @@ public sealed class RemoteConfigService
         }
     }
 
+    /// <summary>The active document's value under <paramref name="key"/>; safe from any thread.</summary>
     public ConfigValue GetValue(string key)
     {
         lock (_gate)
@@ -110,6 +121,7 @@ public sealed class RemoteConfigService
     public void ContinueOnMainThread(Task task, Action<Task> continuation) =>
         task.ContinueWith(t => _postToMainThread(() => continuation(t)), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
+    /// <summary>The source for log lines: the bundled document's name, or the path or address without user name and password.</summary>
     public string DescribeSource() => _settings.Source.Length == 0 ? "the bundled " + BundledName : LogText.StripUserInfo(_settings.Source);
 
     private Task<string> ReadDocumentAsync(CancellationToken cancel)
@@ -128,6 +140,7 @@ public sealed class RemoteConfigService
         return DocumentSource.ReadAsync(source, cancel);
     }
 
+    /// <summary>The bundled document's text; throws <see cref="FileNotFoundException"/> when the package lacks it.</summary>
     public static string ReadBundled()
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(BundledName)

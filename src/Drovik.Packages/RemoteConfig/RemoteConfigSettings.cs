@@ -11,14 +11,22 @@ namespace Drovik.Packages.RemoteConfig;
 /// </summary>
 public sealed record RemoteConfigSettings
 {
+    /// <summary>The bundled document, no probe address, dependencies available.</summary>
     public static readonly RemoteConfigSettings Default = new();
 
+    /// <summary>Where the document comes from: "" the bundled one, else a file path or an http(s) address.</summary>
     public string Source { get; init; } = string.Empty;
 
+    /// <summary>Where the network probe sends its HEAD request; "" counts the network as reachable.</summary>
     public string ProbeAddress { get; init; } = string.Empty;
 
+    /// <summary>Off: the dependency check reports them missing.</summary>
     public bool DependenciesAvailable { get; init; } = true;
 
+    /// <summary>
+    /// Reads the section; a missing or non-object section gives the defaults, and an unusable or unknown entry is
+    /// logged and left at its default.
+    /// </summary>
     public static RemoteConfigSettings Parse(JsonElement? section, EngineLog log)
     {
         var result = new RemoteConfigSettings();
