@@ -28,18 +28,28 @@ public sealed class AttributionService : IDisposable
         _post = post;
     }
 
+    /// <summary><see cref="PreInitSeSDK"/> was called.</summary>
     public bool IsPreInitialized { get; private set; }
 
+    /// <summary><see cref="Initialize"/> was called.</summary>
     public bool IsInitialized { get; private set; }
 
+    /// <summary>The key given to the latest pre-initialise or initialise.</summary>
     public string? AppKey { get; private set; }
 
+    /// <summary>Where records are stored, or null when they are kept in memory only.</summary>
     public string? DatabasePath { get; private set; }
 
+    /// <summary>Records of this run, oldest first (the last 2000).</summary>
     public IReadOnlyList<AppImpressionAttributes> RecentImpressions => _recent;
 
+    /// <summary>A service that keeps records in memory only; <paramref name="post"/> runs callbacks on the main thread.</summary>
     public static AttributionService InMemory(AttributionSettings settings, EngineLog log, Action<Action> post) => new(settings, log, post);
 
+    /// <summary>
+    /// A service storing records in <c>attribution.db</c> in <paramref name="folder"/>; when that cannot be opened,
+    /// in memory with a warning. Dispose it to close the file.
+    /// </summary>
     public static AttributionService OpenFolder(string folder, AttributionSettings settings, EngineLog log, Action<Action> post)
     {
         var service = new AttributionService(settings, log, post);
@@ -59,6 +69,7 @@ public sealed class AttributionService : IDisposable
         return service;
     }
 
+    /// <summary>Records the app key and marks the service pre-initialised; nothing is called back.</summary>
     public void PreInitSeSDK(string appKey)
     {
         AppKey = appKey;
@@ -87,6 +98,7 @@ public sealed class AttributionService : IDisposable
         });
     }
 
+    /// <summary>Keeps <paramref name="record"/> and stores it as JSON with the local time.</summary>
     public void TrackAppImpression(AppImpressionAttributes record)
     {
         _recent.Add(record);
@@ -108,6 +120,7 @@ public sealed class AttributionService : IDisposable
         }
     }
 
+    /// <summary>Closes the database; later records are kept in memory only.</summary>
     public void Dispose()
     {
         _table?.Dispose();

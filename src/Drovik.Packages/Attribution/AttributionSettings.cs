@@ -10,16 +10,25 @@ namespace Drovik.Packages.Attribution;
 /// </summary>
 public sealed record AttributionSettings
 {
+    /// <summary>The app key used when the settings give none.</summary>
     public const string DefaultAppKey = "drovik-desktop";
 
+    /// <summary>The default key and success codes.</summary>
     public static readonly AttributionSettings Default = new();
 
+    /// <summary>The key the game initialises the service with.</summary>
     public string AppKey { get; init; } = DefaultAppKey;
 
+    /// <summary>Code the init callback answers with (0: success).</summary>
     public int InitCode { get; init; }
 
+    /// <summary>Code the attribution callback answers with (0: success, with a table; else none).</summary>
     public int AttributionErrorCode { get; init; }
 
+    /// <summary>
+    /// Reads the section; a missing or non-object section gives the defaults, and an unusable or unknown entry is
+    /// logged and left at its default.
+    /// </summary>
     public static AttributionSettings Parse(JsonElement? section, EngineLog log)
     {
         var result = new AttributionSettings();
