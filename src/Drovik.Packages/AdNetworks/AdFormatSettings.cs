@@ -6,5 +6,6 @@ namespace Drovik.Packages.AdNetworks;
 /// <param name="FailureCodes">Codes a failed load reports, picked at random (never empty).</param>
 public sealed record AdFormatSettings(double FillRate, float LoadDelaySeconds, IReadOnlyList<int> FailureCodes)
 {
+    /// <summary>Always filled after 1.5 s; a failure would report code 3.</summary>
     public static readonly AdFormatSettings Default = new(1.0, 1.5f, new[] { 3 });
 }

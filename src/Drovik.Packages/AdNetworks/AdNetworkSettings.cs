@@ -17,8 +17,10 @@ namespace Drovik.Packages.AdNetworks;
 /// </summary>
 public sealed record AdNetworkSettings
 {
+    /// <summary>No consent needed, default timings and every format always filled.</summary>
     public static readonly AdNetworkSettings Default = new();
 
+    /// <summary>The consent service asks for consent and shows its form.</summary>
     public bool ConsentRequired { get; init; }
 
     /// <summary>Real seconds a rewarded advert must be watched before it pays.</summary>
@@ -30,13 +32,17 @@ public sealed record AdNetworkSettings
     /// <summary>Network names a mediation impression is filled by, picked at random.</summary>
     public IReadOnlyList<string> MediationNetworks { get; init; } = new[] { "House Network", "AdMob" };
 
+    /// <summary>Per-format behaviour of the primary network; a missing format takes <see cref="AdFormatSettings.Default"/>.</summary>
     public IReadOnlyDictionary<AdFormat, AdFormatSettings> Primary { get; init; } = new Dictionary<AdFormat, AdFormatSettings>();
 
+    /// <summary>Per-format behaviour of the mediation network; a missing format takes <see cref="AdFormatSettings.Default"/>.</summary>
     public IReadOnlyDictionary<AdFormat, AdFormatSettings> Mediation { get; init; } = new Dictionary<AdFormat, AdFormatSettings>();
 
+    /// <summary>The behaviour of <paramref name="format"/> on one network (the default when not set).</summary>
     public AdFormatSettings For(bool mediation, AdFormat format) =>
         (mediation ? Mediation : Primary).TryGetValue(format, out var settings) ? settings : AdFormatSettings.Default;
 
+    /// <summary>Reads the section (see the class summary); a missing or non-object section gives the defaults.</summary>
     public static AdNetworkSettings Parse(JsonElement? section, EngineLog log)
     {
         var result = new AdNetworkSettings();

@@ -12,6 +12,7 @@ public sealed class AdSimulation
     private readonly Queue<ConsentForm> _waitingForms = new();
     private long _order;
 
+    /// <summary>A simulation at real time 0 with its own random source from <paramref name="seed"/>; at least one house advert.</summary>
     public AdSimulation(AdNetworkSettings settings, int seed, int houseAdCount = 1)
     {
         Settings = settings;
@@ -19,8 +20,10 @@ public sealed class AdSimulation
         HouseAdCount = Math.Max(1, houseAdCount);
     }
 
+    /// <summary>The networks' behaviour; may be replaced while running (later answers follow it).</summary>
     public AdNetworkSettings Settings { get; set; }
 
+    /// <summary>The simulation's seeded random source (fills, codes, networks, revenue).</summary>
     public Random Random { get; }
 
     /// <summary>How many house adverts the game has to show (the overlay draws number <c>HouseIndex</c>).</summary>
@@ -105,8 +108,10 @@ public sealed class AdSimulation
         });
     }
 
+    /// <summary>Real seconds a load of <paramref name="format"/> waits for its answer on one network.</summary>
     public float LoadDelay(bool mediation, AdFormat format) => Settings.For(mediation, format).LoadDelaySeconds;
 
+    /// <summary>A random house advert number, 0 to <see cref="HouseAdCount"/> − 1.</summary>
     public int DrawHouseIndex() => Random.Next(HouseAdCount);
 
     /// <summary>Puts a full-screen advert on screen. Refused (false) while another one or a consent form is up.</summary>

@@ -6,7 +6,9 @@ namespace Drovik.Packages.AdNetworks;
 /// while the game clock is stopped.</summary>
 public sealed class AdSimulationDriver : Component
 {
+    /// <summary>The simulation advanced; none, nothing happens.</summary>
     public AdSimulation? Simulation { get; set; }
 
+    /// <summary>Advances the simulation by the frame's real seconds.</summary>
     protected override void OnUpdate() => Simulation?.Advance(Time.UnscaledDeltaTime);
 }

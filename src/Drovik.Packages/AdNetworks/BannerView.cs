@@ -14,14 +14,22 @@ public sealed class BannerView : AdView
         Position = position;
     }
 
+    /// <summary>Where the view sits; see <see cref="SetPosition"/>.</summary>
     public AdPosition Position { get; private set; }
 
+    /// <summary>A load succeeded.</summary>
     public event Action? Loaded;
 
+    /// <summary>A load failed, with the reason.</summary>
     public event Action<AdError>? LoadFailed;
 
+    /// <summary>Revenue of an impression: after each successful load while on screen.</summary>
     public event Action<AdValue>? Paid;
 
+    /// <summary>
+    /// Loads (again) after the format's load delay; the first success shows the view unless <see cref="Hide"/> was
+    /// called.
+    /// </summary>
     public void LoadAd()
     {
         Simulation.Schedule(Simulation.LoadDelay(false, Format), () =>
@@ -49,18 +57,21 @@ public sealed class BannerView : AdView
         });
     }
 
+    /// <summary>Shows the view (drawn once loaded).</summary>
     public void Show()
     {
         _hiddenByCaller = false;
         IsVisible = true;
     }
 
+    /// <summary>Hides the view; a later first load then leaves it hidden.</summary>
     public void Hide()
     {
         _hiddenByCaller = true;
         IsVisible = false;
     }
 
+    /// <summary>Moves the view to <paramref name="position"/>.</summary>
     public void SetPosition(AdPosition position)
     {
         Position = position;

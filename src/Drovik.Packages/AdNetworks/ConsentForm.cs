@@ -17,18 +17,26 @@ public sealed class ConsentForm
         _onAnswer = onAnswer;
     }
 
+    /// <summary>The form's heading.</summary>
     public string Title { get; }
 
+    /// <summary>The form is on screen now (not waiting its turn).</summary>
     public bool IsShowing => _simulation.ShowingConsentForm == this;
 
+    /// <summary>
+    /// Puts the form on screen, or in line behind what is there; <paramref name="onDismissed"/> runs once the
+    /// player answers.
+    /// </summary>
     public void Show(Action<AdError?>? onDismissed)
     {
         _onDismissed = onDismissed;
         _simulation.PresentForm(this);
     }
 
+    /// <summary>The player agrees; ignored unless the form is on screen.</summary>
     public void Agree() => Answer(true);
 
+    /// <summary>The player declines; ignored unless the form is on screen.</summary>
     public void Decline() => Answer(false);
 
     private void Answer(bool agreed)

@@ -9,13 +9,16 @@ public sealed class ConsentSdk
     private readonly AdSimulation _simulation;
     private bool _updated;
 
+    /// <summary>A consent service answering through <paramref name="simulation"/>.</summary>
     public ConsentSdk(AdSimulation simulation)
     {
         _simulation = simulation;
     }
 
+    /// <summary>The status after the latest update; unknown before the first.</summary>
     public ConsentStatus ConsentStatus { get; private set; } = ConsentStatus.Unknown;
 
+    /// <summary>A form can be loaded: the information was updated and consent is required.</summary>
     public bool IsConsentFormAvailable => _updated && _simulation.Settings.ConsentRequired;
 
     /// <summary>Updates the consent information; the callback runs once, with an error or none.</summary>
@@ -33,6 +36,7 @@ public sealed class ConsentSdk
         });
     }
 
+    /// <summary>Loads the form after 0.2 s; without one available, <paramref name="onLoaded"/> gets an error (code 2) instead.</summary>
     public void LoadForm(Action<ConsentForm?, AdError?> onLoaded)
     {
         _simulation.Schedule(0.2f, () =>

@@ -17,20 +17,28 @@ public sealed class FullScreenAd
         UnitId = unitId;
     }
 
+    /// <summary>The kind of advert.</summary>
     public AdFormat Format { get; }
 
+    /// <summary>The advert unit's identifier.</summary>
     public string UnitId { get; }
 
+    /// <summary><see cref="Destroy"/> was called; it can no longer be shown.</summary>
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>The player left the advert.</summary>
     public event Action? Closed;
 
+    /// <summary><see cref="Show"/> could not put it on screen, with the reason.</summary>
     public event Action<AdError>? FailedToShow;
 
+    /// <summary>It came on screen.</summary>
     public event Action? ImpressionRecorded;
 
+    /// <summary>The player clicked it.</summary>
     public event Action? Clicked;
 
+    /// <summary>Revenue of its impression, when it comes on screen.</summary>
     public event Action<AdValue>? Paid;
 
     /// <summary>Shows the advert; <paramref name="onReward"/> runs when a rewarded kind has been watched to its end.</summary>
@@ -59,6 +67,7 @@ public sealed class FullScreenAd
     /// <summary>The player clicked the advert (the overlay's picture).</summary>
     public void Click() => Clicked?.Invoke();
 
+    /// <summary>Marks the advert used up; a later <see cref="Show"/> fails.</summary>
     public void Destroy() => IsDestroyed = true;
 
     internal static long PlausibleMicros(Random random, AdFormat format) => format switch

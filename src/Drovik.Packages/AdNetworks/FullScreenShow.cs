@@ -24,17 +24,22 @@ public sealed class FullScreenShow
         _onClosed = onClosed;
     }
 
+    /// <summary>Name of the network that filled it.</summary>
     public string NetworkName { get; }
 
+    /// <summary>The kind of advert.</summary>
     public AdFormat Format { get; }
 
     /// <summary>Which of the game's house adverts is shown.</summary>
     public int HouseIndex { get; }
 
+    /// <summary>It pays a reward when watched long enough.</summary>
     public bool IsRewarded { get; }
 
+    /// <summary>Real seconds to watch for the reward (0 without one).</summary>
     public float RewardSeconds { get; }
 
+    /// <summary>The reward was paid.</summary>
     public bool RewardEarned { get; private set; }
 
     /// <summary>Real seconds on screen so far.</summary>

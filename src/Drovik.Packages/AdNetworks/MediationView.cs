@@ -18,10 +18,13 @@ public sealed class MediationView : AdView
         Position = position;
     }
 
+    /// <summary>Where the view sits, fixed when it is made.</summary>
     public MediationViewPosition Position { get; }
 
+    /// <summary>The placement named in the view's events, or null.</summary>
     public string? Placement { get; set; }
 
+    /// <summary>The network that filled the last successful load, or null before one.</summary>
     public string? NetworkName { get; private set; }
 
     internal void Show() => IsVisible = true;
