@@ -39,7 +39,15 @@ internal sealed class SqliteAppendTable : IDisposable
     /// and prepares <paramref name="insert"/> with text parameters named <paramref name="parameterNames"/>, in
     /// order. Null with the reason when the file cannot be opened.
     /// </summary>
+    /// <param name="folder">Folder of the database file; made when missing.</param>
+    /// <param name="fileName">Name of the database file.</param>
+    /// <param name="createTable">The table's creation statement (a constant of the caller's, never outside input).</param>
     /// <param name="table">The table <paramref name="createTable"/> makes, with an <c>id INTEGER PRIMARY KEY</c>.</param>
+    /// <param name="insert">The insert statement, with one parameter per name.</param>
+    /// <param name="parameterNames">The insert's parameter names, in the order <c>Set</c> numbers them.</param>
+    /// <param name="path">The database file's full path, opened or not.</param>
+    /// <param name="error">Why it could not be opened, or null.</param>
+    /// <param name="maxRows">Rows kept; the oldest beyond this are deleted.</param>
     public static SqliteAppendTable? TryOpen(string folder, string fileName, string createTable, string table, string insert,
         string[] parameterNames, out string path, out string? error, int maxRows = DefaultMaxRows)
     {
