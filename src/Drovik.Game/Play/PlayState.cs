@@ -28,7 +28,7 @@ public sealed class PlayState
 
     public bool IsDriving => Mode.IsDriving;
 
-    /// <summary>Raised after <see cref="Mode"/> changes; what follows the mode (the traffic's camera) listens.</summary>
+    /// <summary>Raised after <see cref="Mode"/> changes; the scene controller shows what the mode needs (<c>LevelManager.FollowMode</c>).</summary>
     public event Action<PlayMode>? ModeChanged;
 
     public void Drive(CarController car) => SetMode(PlayMode.Driving(car));
