@@ -14,7 +14,8 @@ namespace Drovik.Game.Play;
 /// The gameplay scene's controller: the scene's shared references and flags, the memory tier, the parked cars,
 /// the intro, and the per-frame fuel, nitro and speed-gauge work. Split by concern: the intro in
 /// <c>LevelManager.Cutscene.cs</c>, nitro, fuel and damage in <c>LevelManager.Resources.cs</c>, the car reset
-/// and the wasted sequence in <c>LevelManager.Reset.cs</c>. Every reference is set by the scene's builder.
+/// and the wasted sequence in <c>LevelManager.Reset.cs</c>, what shows with the play mode in
+/// <c>LevelManager.Mode.cs</c>. Every reference is set by the scene's builder.
 /// </summary>
 public sealed partial class LevelManager : Component, IPlayView
 {
