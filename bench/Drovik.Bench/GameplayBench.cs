@@ -6,6 +6,7 @@ using Drovik.Engine.Hosting;
 using Drovik.Engine.Rendering;
 using Drovik.Engine.UI;
 using Drovik.Game;
+using Drovik.Game.Content.Town;
 using Drovik.Game.Guidance;
 using Drovik.Game.Play;
 using Drovik.Game.Records;
@@ -35,6 +36,12 @@ public sealed class GameplayBench : IBenchScenario
 {
     private const int WarmupFrames = 300;
     private const int MeasuredFrames = 1200;
+
+    // Game time a gameplay frame advances, about a frame's cost on a quiet machine.
+    private const float FrameSeconds = 1f / 120f;
+
+    // The ghost tier alternates blocks with the ghost shown and hidden, so both see the same load.
+    private const int GhostBlocks = 24;
 
     private const int SceneLoads = 20;
     private const int FramesPerLoad = 30;
@@ -113,7 +120,7 @@ public sealed class GameplayBench : IBenchScenario
         using var world = PlayWorld(log, memoryMb);
         world.Scenes.LoadImmediately(GamePlayScene.Name);
 
-        var host = new GameHost(world, platform);
+        var host = new GameHost(world, new FixedStepPlatform(platform, FrameSeconds));
         for (var i = 0; i < 5; i++)
         {
             host.StepFrame();
@@ -144,33 +151,84 @@ public sealed class GameplayBench : IBenchScenario
             _lap.Clear();
             world.CreateObject("LapRecorder").AddComponent<LapRecorder>().Into = _lap;
         }
-        else if (kind == Kind.PlayWithGhost && RecordKeeper.Instance?.Ghost is { } ghost)
+        GhostCar? ghost = null;
+        if (kind == Kind.PlayWithGhost && RecordKeeper.Instance?.Ghost is { } keeperGhost)
         {
-            ghost.Run.CopyFrom(_lap);
+            ghost = keeperGhost;
+            BesideTheLap(ghost.Run);
             ghost.Play();
         }
 
         // The settings page's 3D resolution at 70 %, the interface at full size.
         platform.RenderScale = kind == Kind.PlayAtReducedResolution ? 0.7f : 1f;
-        var frames = WindowFrameTimes.Measure(host, RenderStats.For(world), WarmupFrames, MeasuredFrames, name);
+        var hidden = default(WindowFrameTimes);
+        var frames = ghost == null
+            ? WindowFrameTimes.Measure(host, RenderStats.For(world), WarmupFrames, MeasuredFrames, name)
+            : MeasureGhostShownAndHidden(host, RenderStats.For(world), ghost, name, out hidden);
         platform.RenderScale = 1f;
         if (kind == Kind.Play && memoryMb == 8000)
         {
             _topMs = frames.MeanMs;
         }
 
-        BenchLine.Print(name,
+        var values = new List<(string, double)>
+        {
             ("fps", frames.Fps),
             ("mean_ms", frames.MeanMs),
             ("p95_ms", frames.P95Ms),
             ("x_floor", frames.MeanMs / _floorMs),
             ("x_top", frames.MeanMs / _topMs),
+        };
+        if (ghost != null)
+        {
+            // The shown blocks against the hidden ones of the same run.
+            values.Add(("x_hidden", frames.MeanMs / hidden.MeanMs));
+            values.Add(("cpu_ms_hidden", hidden.CpuMs));
+            values.Add(("draw_calls_hidden", hidden.DrawCalls));
+        }
+
+        values.AddRange(new (string, double)[]
+        {
             ("cpu_ms", frames.CpuMs),
             ("draw_calls", frames.DrawCalls),
             ("traffic", level.Spawner!.Cars.Count),
             ("speed_kmh", level.activeCar?.SpeedKmh ?? 0f),
             ("alloc_bytes", frames.AllocatedBytes),
-            ("rss_mb", ProcessMemory.PeakResidentMegabytes()));
+            ("rss_mb", ProcessMemory.PeakResidentMegabytes()),
+        });
+        BenchLine.Print(name, values.ToArray());
+    }
+
+    /// <summary>The top tier's lap moved one lane towards the median, so the ghost drives beside the player all the way.</summary>
+    private void BesideTheLap(GhostRun run)
+    {
+        run.Clear();
+        run.CarIndex = _lap.CarIndex;
+        for (var i = 0; i < _lap.Count; i++)
+        {
+            var rotation = _lap.RotationAt(i);
+            run.Add(_lap.PositionAt(i) - Vector3.Transform(Vector3.UnitX, rotation) * RingHighway.LaneWidthM, rotation);
+        }
+    }
+
+    /// <summary>Measured frames in blocks, the ghost's picture shown in every other one (it replays in all):
+    /// the shown blocks' figures, and the hidden blocks' in <paramref name="hidden"/>.</summary>
+    private static WindowFrameTimes MeasureGhostShownAndHidden(GameHost host, RenderStats stats, GhostCar ghost, string name, out WindowFrameTimes hidden)
+    {
+        var shown = new List<WindowFrameTimes>();
+        var hiddenBlocks = new List<WindowFrameTimes>();
+        for (var block = 0; block < GhostBlocks; block++)
+        {
+            // Hidden first, so the last block (the screenshot's) shows the ghost.
+            var show = block % 2 == 1;
+            ghost.Body?.SetActive(show);
+            var times = WindowFrameTimes.Measure(host, stats, block == 0 ? WarmupFrames : 0, MeasuredFrames / GhostBlocks, name);
+            (show ? shown : hiddenBlocks).Add(times);
+        }
+
+        ghost.Body?.SetActive(true);
+        hidden = WindowFrameTimes.Mean(hiddenBlocks);
+        return WindowFrameTimes.Mean(shown);
     }
 
     /// <summary>Loads GamePlay again and again, the main menu between, drawing each for a moment: resident

@@ -49,4 +49,9 @@ internal readonly record struct WindowFrameTimes(double Fps, double MeanMs, doub
         return new WindowFrameTimes(frames / seconds, times.Average(), times[(int)(frames * 0.95) - 1], cpuMs,
             drawCalls / frames, triangles / frames, (double)allocated / frames);
     }
+
+    /// <summary>The mean of equal-sized measurements, field by field.</summary>
+    public static WindowFrameTimes Mean(IReadOnlyList<WindowFrameTimes> blocks) => new(
+        blocks.Average(b => b.Fps), blocks.Average(b => b.MeanMs), blocks.Average(b => b.P95Ms), blocks.Average(b => b.CpuMs),
+        blocks.Average(b => b.DrawCalls), blocks.Average(b => b.Triangles), blocks.Average(b => b.AllocatedBytes));
 }
