@@ -40,7 +40,7 @@ public sealed class GameplayBench : IBenchScenario
     // Game time a gameplay frame advances, about a frame's cost on a quiet machine.
     private const float FrameSeconds = 1f / 120f;
 
-    // The ghost tier alternates blocks with the ghost shown and hidden, so both see the same load.
+    // The ghost tier alternates blocks with the ghost shown and hidden (a multiple of 4), so both see the same load.
     private const int GhostBlocks = 24;
 
     private const int SceneLoads = 20;
@@ -185,6 +185,7 @@ public sealed class GameplayBench : IBenchScenario
             values.Add(("x_hidden", frames.MeanMs / hidden.MeanMs));
             values.Add(("cpu_ms_hidden", hidden.CpuMs));
             values.Add(("draw_calls_hidden", hidden.DrawCalls));
+            values.Add(("alloc_bytes_hidden", hidden.AllocatedBytes));
         }
 
         values.AddRange(new (string, double)[]
@@ -217,12 +218,19 @@ public sealed class GameplayBench : IBenchScenario
     {
         var shown = new List<WindowFrameTimes>();
         var hiddenBlocks = new List<WindowFrameTimes>();
+        // Warmed up shown, so the ghost's mesh is on the GPU before the first measured frame.
+        for (var i = 0; i < WarmupFrames; i++)
+        {
+            host.StepFrame();
+        }
+
         for (var block = 0; block < GhostBlocks; block++)
         {
-            // Hidden first, so the last block (the screenshot's) shows the ghost.
-            var show = block % 2 == 1;
+            // Shown, hidden, hidden, shown, ...: a steady drift in the lap's cost falls on both alike, and the
+            // last block (the screenshot's) shows the ghost.
+            var show = block % 4 is 0 or 3;
             ghost.Body?.SetActive(show);
-            var times = WindowFrameTimes.Measure(host, stats, block == 0 ? WarmupFrames : 0, MeasuredFrames / GhostBlocks, name);
+            var times = WindowFrameTimes.Measure(host, stats, 0, MeasuredFrames / GhostBlocks, name);
             (show ? shown : hiddenBlocks).Add(times);
         }
 

@@ -526,7 +526,16 @@ internal sealed class SceneRenderer : IDisposable
             {
                 var style = new SurfaceStyle(renderer.Material);
                 ApplyBlend(style.Blend);
+                if (style.CullsBackFaces)
+                {
+                    Rlgl.EnableBackfaceCulling();
+                }
+
                 DrawSingle(mesh, renderer.Transform.LocalToWorld, style);
+                if (style.CullsBackFaces)
+                {
+                    Rlgl.DisableBackfaceCulling();
+                }
             }
         }
 

@@ -19,6 +19,7 @@ internal readonly struct SurfaceStyle
             Texture = null;
             UvScale = Vector2.One;
             UvOffset = Vector2.Zero;
+            CullsBackFaces = false;
             return;
         }
 
@@ -36,6 +37,7 @@ internal readonly struct SurfaceStyle
         Texture = material.Texture;
         UvScale = material.TextureScale;
         UvOffset = material.TextureOffset;
+        CullsBackFaces = material.CullsBackFaces;
     }
 
     public Vector4 Color { get; }
@@ -51,6 +53,8 @@ internal readonly struct SurfaceStyle
     public Vector2 UvScale { get; }
 
     public Vector2 UvOffset { get; }
+
+    public bool CullsBackFaces { get; }
 
     /// <summary>Opaque: its colour, emission and texture placement can be baked into vertices and merged with
     /// other surfaces using the same texture (or none).</summary>

@@ -106,6 +106,10 @@ public sealed class Material
         }
     }
 
+    /// <summary>See-through surfaces are drawn from both sides; a closed see-through shape skips its far side,
+    /// which would only blend the same pixels twice.</summary>
+    public bool CullsBackFaces { get; set; }
+
     /// <summary>Drawn after opaque surfaces with blending: a transparent or additive shader, or alpha below 1.</summary>
     public bool IsTransparent => Shader is "Transparent" or "Additive" || Color.W < 0.999f;
 
@@ -155,6 +159,7 @@ public sealed class Material
             Texture = Texture,
             TextureScale = TextureScale,
             TextureOffset = TextureOffset,
+            CullsBackFaces = CullsBackFaces,
         };
         foreach (var (key, value) in _colors)
         {
