@@ -98,7 +98,13 @@ public sealed class GhostRunTests
         Run(Accept(14));
         var ghost = keeper.Ghost;
         Assert.True(ghost.Playing);
+        // Run 1 waited at the start, where the player's car now stands, then jumped to the first gate: the
+        // ghost is not drawn while it sits in the player's car, and drawn whole once it is away from it.
+        var picture = ghost.Body!.GetComponent<Drovik.Engine.Rendering.MeshRenderer>()!;
+        var player = Drovik.Game.Play.LevelManager.instance!.activeCar!.Transform;
         var checkedSteps = 0;
+        var hiddenOnThePlayer = 0;
+        var shownAway = 0;
         for (var frame = 0; frame < 240 && ghost.Playing; frame++)
         {
             world.RunFrame(1f / 60f);
@@ -107,10 +113,22 @@ public sealed class GhostRunTests
                 var shown = ghost.Transform.Position;
                 Assert.True(Vector3.Distance(shown, firstRun.PositionAt(ghost.Step - 1)) < 0.01f, $"step {ghost.Step}: {shown}");
                 checkedSteps++;
+                var apart = Vector3.Distance(shown, player.Position);
+                if (apart < 1f)
+                {
+                    Assert.False(picture.Enabled, $"drawn {apart:0.00} m from the player's car");
+                    hiddenOnThePlayer++;
+                }
+                else if (apart > 10f)
+                {
+                    Assert.True(picture.Enabled && ghost.Opacity == 1f, $"faded {ghost.Opacity} at {apart:0.0} m");
+                    shownAway++;
+                }
             }
         }
 
         Assert.True(checkedSteps > 150);
+        Assert.True(hiddenOnThePlayer > 50 && shownAway > 10, $"hidden {hiddenOnThePlayer}, shown {shownAway}");
         Assert.Empty(ghost.GameObject.GetComponentsInChildren<Drovik.Engine.Physics.Collider>(includeInactive: true));
         Assert.DoesNotContain(ghost.GameObject.GetComponentsInChildren<Drovik.Engine.Rendering.MeshRenderer>(), r => r.CastsBlobShadow);
 
