@@ -28,9 +28,10 @@ namespace Drovik.Bench;
 /// same window with an empty world (clear, sky, swap), and each gameplay line gives its frame's ratio to that
 /// (<c>x_floor</c>); <c>gameplay-loads</c> then loads the scene 20 times and reports resident memory after the first
 /// load and after the last. Aims: lowest tier within 2× the floor, top tier within 2.5×, 0 bytes per steady frame,
-/// resident memory ≤ 300 MB. <c>gameplay-ghost</c> drives the top tier's lap again with that lap's ghost car beside
-/// the player (<c>x_top</c>: its frame against the top tier's; aim ≤ 1.02, 0 bytes per frame). Needs a display
-/// (xvfb-run).
+/// resident memory ≤ 300 MB. <c>gameplay-ghost</c> drives the top tier's lap again with that lap's ghost car a lane
+/// beside the player (<c>x_top</c>: its frame against the top tier's; <c>x_hidden</c>: against its own blocks with
+/// the ghost hidden; aim ≤ 1.02, 0 bytes per frame). Every gameplay frame advances the world by the same game time,
+/// so each tier drives the same lap among the same traffic. Needs a display (xvfb-run).
 /// </summary>
 public sealed class GameplayBench : IBenchScenario
 {
