@@ -12,6 +12,7 @@ public sealed class ParticleEffect : Component
 {
     private Particle[] _pool = new Particle[64];
     private float _emitCarry;
+    private float _playedSeconds;
 
     /// <summary>Start emitting whenever the effect becomes enabled and shown.</summary>
     public bool PlayOnEnable { get; set; } = true;
@@ -19,8 +20,14 @@ public sealed class ParticleEffect : Component
     /// <summary>Emitting at <see cref="EmissionPerSecond"/>; live particles move on either way.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Not read by the effect: a playing effect emits until <see cref="Stop"/> either way.</summary>
+    /// <summary>
+    /// Emits until <see cref="Stop"/> when true; when false each play emits for <see cref="Duration"/> seconds of
+    /// scaled time and then stops by itself (a one-off blast).
+    /// </summary>
     public bool Looping { get; set; } = true;
+
+    /// <summary>Seconds of scaled time a non-looping play emits for; 0 or less emits nothing.</summary>
+    public float Duration { get; set; } = 0.5f;
 
     /// <summary>Particles emitted per second of scaled time while playing (fractions carry over frames).</summary>
     public float EmissionPerSecond { get; set; } = 30f;
@@ -53,13 +60,19 @@ public sealed class ParticleEffect : Component
     public bool Additive { get; set; }
 
     /// <summary>
-    /// Pool size, clamped to 1..4096; beyond it emission is dropped. Setting it replaces the pool, so set it while
-    /// building, before the effect plays.
+    /// Pool size, clamped to 1..4096; beyond it emission is dropped. Setting it replaces the pool (allocates), so set
+    /// it while building; live particles that still fit are kept, the rest are dropped.
     /// </summary>
     public int MaxParticles
     {
         get => _pool.Length;
-        set => _pool = new Particle[Math.Clamp(value, 1, 4096)];
+        set
+        {
+            var pool = new Particle[Math.Clamp(value, 1, 4096)];
+            LiveCount = Math.Min(LiveCount, pool.Length);
+            Array.Copy(_pool, pool, LiveCount);
+            _pool = pool;
+        }
     }
 
     /// <summary>Particles alive now.</summary>
@@ -68,8 +81,12 @@ public sealed class ParticleEffect : Component
     /// <summary>Live particles, [0, <see cref="LiveCount"/>).</summary>
     public ReadOnlySpan<Particle> Live => _pool.AsSpan(0, LiveCount);
 
-    /// <summary>Starts emitting; particles already alive are kept.</summary>
-    public void Play() => IsPlaying = true;
+    /// <summary>Starts emitting (a non-looping effect for a fresh <see cref="Duration"/>); live particles are kept.</summary>
+    public void Play()
+    {
+        IsPlaying = true;
+        _playedSeconds = 0f;
+    }
 
     /// <summary>Stops emitting; live particles fade out.</summary>
     public void Stop() => IsPlaying = false;
@@ -91,7 +108,7 @@ public sealed class ParticleEffect : Component
     {
         if (PlayOnEnable)
         {
-            IsPlaying = true;
+            Play();
         }
 
         World.Rendering().Add(this);
@@ -141,7 +158,18 @@ public sealed class ParticleEffect : Component
             return;
         }
 
-        _emitCarry += EmissionPerSecond * dt;
+        var emitSeconds = dt;
+        if (!Looping)
+        {
+            emitSeconds = MathF.Max(0f, MathF.Min(dt, Duration - _playedSeconds));
+            _playedSeconds += dt;
+            if (_playedSeconds >= Duration)
+            {
+                IsPlaying = false;
+            }
+        }
+
+        _emitCarry += EmissionPerSecond * emitSeconds;
         while (_emitCarry >= 1f)
         {
             _emitCarry -= 1f;

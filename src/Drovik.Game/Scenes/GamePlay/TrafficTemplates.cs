@@ -94,6 +94,7 @@ public static class TrafficTemplates
         var obj = world.CreateObject("DestructionParticles");
         var fire = obj.AddComponent<ParticleEffect>();
         fire.Looping = false;
+        fire.Duration = 0.5f;
         fire.EmissionPerSecond = 90f;
         fire.Lifetime = 0.9f;
         fire.StartSpeed = 9f;
