@@ -101,6 +101,33 @@ public sealed partial class UISystem
         }
     }
 
+    // A panel opened over the selection would leave its ring showing through the gaps and Enter pressing
+    // what the player cannot see; the selection goes, and the next key starts again on the top panel.
+    private void DropCoveredSelection()
+    {
+        if (_selected == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _selectables.Count; i++)
+        {
+            var entry = _selectables[i];
+            if (entry.Selectable != _selected)
+            {
+                continue;
+            }
+
+            var rect = entry.ScreenRect;
+            if (entry.IsScreenSpace && rect.Width > 0f && rect.Height > 0f && HitTest(rect.Center).Owner != _selected)
+            {
+                Select(null);
+            }
+
+            return;
+        }
+    }
+
     private void Submit(Selectable selectable)
     {
         try

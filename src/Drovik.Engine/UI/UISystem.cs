@@ -88,6 +88,7 @@ public sealed partial class UISystem
     internal void ProcessInput()
     {
         Layout();
+        DropCoveredSelection();
         var input = _world.Input;
         var wasTyping = _focused != null;
         if (wasTyping)

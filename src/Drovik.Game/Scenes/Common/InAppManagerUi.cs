@@ -23,6 +23,7 @@ public static class InAppManagerUi
         manager.unlockEverything = Offer(canvas, manager, "unlockEverything", "EVERYTHING", "Watch 7 videos: every car and no more adverts.", Palette.Gold, 2, manager.purchaseEverything, out manager.EverthinhCounterText);
 
         var continueButton = UiKit.Button(manager.removeAds!, "ContinueBtn", "NO THANKS, PLAY", Palette.PanelLight, UiKit.Bottom, new Vector2(0f, -90f), new Vector2(560f, 100f), 40f);
+        continueButton.IsDefaultChoice = true;
         manager.ContinueBtn = continueButton;
 
         manager.SuccessremoveAds = Success(canvas, "SuccessremoveAds", "Adverts are gone. Enjoy the ride!");

@@ -75,6 +75,26 @@ public sealed class UiNavigationTests
     }
 
     [Fact]
+    public void A_panel_opened_over_the_selection_takes_it_away_so_enter_reaches_the_panel()
+    {
+        using var ui = new UiFixture();
+        var openWorld = ui.Button("OpenWorld", new Vector2(960, 500), Size);
+        openWorld.IsDefaultChoice = true;
+        ui.Tap(MenuActions.Down);
+        Assert.True(openWorld.IsSelected);
+
+        var offer = ui.AddCanvas("Offer", sortOrder: 10);
+        ui.Panel("Card", new Vector2(960, 540), new Vector2(900, 600), offer.GameObject);
+        ui.Button("Continue", new Vector2(960, 350), Size, offer.GameObject).IsDefaultChoice = true;
+        ui.Frame();
+
+        Assert.False(openWorld.IsSelected);
+        Assert.Null(ui.UI.Selected);
+        ui.Tap(MenuActions.Confirm);
+        Assert.Equal(["Continue"], ui.Clicks);
+    }
+
+    [Fact]
     public void Enter_with_nothing_selected_presses_the_main_choice_once()
     {
         using var ui = new UiFixture();
