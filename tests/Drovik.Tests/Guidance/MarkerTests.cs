@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovik.Engine.Rendering;
 using Drovik.Game.Guidance;
+using Drovik.Game.Scenes.GamePlay;
 
 namespace Drovik.Tests.Guidance;
 
@@ -51,6 +52,28 @@ public class MarkerTests
         Assert.Equal(0.3f, marker.Transform.LocalPosition.Y, 3);
         Assert.Equal(0.6f, icon.Transform.LocalScale.X, 3);
         Assert.Same(icon.Transform, adjuster.pngTransform);
+    }
+
+    // The chase eye of a car alongside on the grid is about 6 m from the opponent's marker; a far opponent is 40 m.
+    [Theory]
+    [InlineData(6f, 2f, 10f)]
+    [InlineData(40f, 2.5f, 4f)]
+    public void An_opponents_arrow_stays_small_beside_the_player_and_readable_far_off(float distance, float minDegrees, float maxDegrees)
+    {
+        using var test = new TestWorld();
+        var car = test.Create("Opponent");
+        var marker = MissionObjectsBuilder.OpponentMarker(car, roofHeight: 1.4f);
+        var eye = test.World.CreateObject("Eye", marker.Transform.Position + new Vector3(0f, 0f, -distance)).AddComponent<Camera>();
+        marker.GetComponent<CanvasDistanceAdjusterWithScale>()!.targetCamera = eye;
+
+        test.Seconds(2f);
+
+        var icon = marker.Transform.GetChild(0);
+        var mesh = icon.GameObject.GetComponent<MeshRenderer>()!.Mesh!;
+        var height = (mesh.BoundsMax.Y - mesh.BoundsMin.Y) * icon.LocalScale.Y;
+        var degrees = 2f * MathF.Atan(height / 2f / Vector3.Distance(eye.Transform.Position, icon.Position)) * 180f / MathF.PI;
+        Assert.InRange(degrees, minDegrees, maxDegrees);
+        Assert.InRange(marker.Transform.LocalPosition.Y, 1.4f, 2.7f);
     }
 
     [Fact]

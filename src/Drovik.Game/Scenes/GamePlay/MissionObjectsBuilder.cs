@@ -38,6 +38,24 @@ public static class MissionObjectsBuilder
         content.ParkingSpots = spots.ParkingBays.Select(p => Bay(world, p)).ToArray();
     }
 
+    /// <summary>The arrow over a computer car. It faces the car camera and sinks and shrinks towards the roof as
+    /// the camera comes close: from a car alongside on the grid (the chase eye some 6 m away) a full-size arrow
+    /// would fill a third of the screen height and stick out behind the top-left counters.</summary>
+    public static GameObject OpponentMarker(GameObject car, float roofHeight)
+    {
+        var above = new Vector3(0f, roofHeight + 1.2f, 0f);
+        var marker = car.CreateChild("PosMarker", above);
+        var scaling = marker.AddComponent<CanvasDistanceAdjusterWithScale>();
+        scaling.defaultLocalPosition = above;
+        scaling.closeLocalPosition = new Vector3(0f, roofHeight + 0.4f, 0f);
+        scaling.startMoveDistance = 14f;
+        scaling.stopDistance = 5f;
+        scaling.closePNGScale = new Vector3(0.35f);
+        var icon = marker.CreateChild("PosMarkerIcon");
+        GameplayModels.Show(icon, GameplayModels.Arrow(Vector4.One), Glow("PosMarker", ColorBytes.Rgb(0xff, 0x4f, 0x9a)));
+        return marker;
+    }
+
     private static Material Glow(string name, Vector4 color) => new(name, color, color.W < 1f ? "Additive" : "Unlit");
 
     private static BoxCollider Trigger(GameObject obj, Vector3 size)
@@ -155,14 +173,7 @@ public static class MissionObjectsBuilder
             ai.Enabled = false;
             var script = obj.AddComponent<AiCar>();
             script.RaceSpeed = raceSpeed;
-            // The marker faces the car camera and sinks and shrinks towards the roof as the camera comes close.
-            var above = new Vector3(0f, car.Look.TotalHeightM + 1.2f, 0f);
-            var marker = obj.CreateChild("PosMarker", above);
-            var scaling = marker.AddComponent<CanvasDistanceAdjusterWithScale>();
-            scaling.defaultLocalPosition = above;
-            scaling.closeLocalPosition = new Vector3(0f, car.Look.TotalHeightM + 0.5f, 0f);
-            var icon = marker.CreateChild("PosMarkerIcon");
-            GameplayModels.Show(icon, GameplayModels.Arrow(Vector4.One), Glow("PosMarker", ColorBytes.Rgb(0xff, 0x4f, 0x9a)));
+            var marker = OpponentMarker(obj, car.Look.TotalHeightM);
             marker.SetActive(false);
             script.PosMarker = marker;
             obj.SetActive(false);
