@@ -128,10 +128,10 @@ public sealed class GameplayBench : IBenchScenario
         }
 
         GetIntoTheChosenCar(world);
-        if (kind == Kind.PlayWithoutMinimap && world.FindObjectOfType<Minimap>() is { MapCamera: { } mapCamera } map)
+        if (kind == Kind.PlayWithoutMinimap && world.FindObjectOfType<Minimap>() is { Plan: { } plan } map)
         {
             map.Enabled = false;
-            mapCamera.Enabled = false;
+            plan.Enabled = false;
         }
 
         if (kind == Kind.PlayWithoutHud)

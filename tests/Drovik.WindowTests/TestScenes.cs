@@ -62,6 +62,39 @@ internal static class TestScenes
         thumb.AddComponent<Image>().Sprite = new Sprite("thumb") { Texture = "thumb" };
     });
 
+    /// <summary>
+    /// A map of a 200 m square whose west half is red and east half blue, shown around (0, 0) with east up, and a
+    /// green square mark 40 m north of the centre (left on the map) and one on the map's lower edge.
+    /// </summary>
+    public static SceneDefinition Plan { get; } = new("Plan", world =>
+    {
+        Look(world);
+        Camera(world, new Vector3(0f, 3f, -12f), pitch: 6f);
+        var picture = new Picture(64, 64, p =>
+        {
+            for (var y = 0; y < p.Height; y++)
+            {
+                for (var x = 0; x < p.Width; x++)
+                {
+                    p.Pixels[y * p.Width + x] = Picture.Pack(x < p.Width / 2 ? new Vector4(1f, 0f, 0f, 1f) : new Vector4(0f, 0f, 1f, 1f));
+                }
+            }
+        });
+        var canvas = Canvas(world);
+        var map = canvas.CreateChild("Map");
+        map.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 400f));
+        var plan = map.AddComponent<PlanView>();
+        plan.Picture = picture;
+        plan.PictureMin = new Vector2(-100f, -100f);
+        plan.PictureMax = new Vector2(100f, 100f);
+        plan.View = new TopDownView(Vector2.Zero, MathF.PI / 2f, 100f);
+        var square = new MeshBuilder();
+        square.Plane(Vector3.Zero, new Vector2(10f, 10f), new Vector4(0f, 1f, 0f, 1f));
+        var shape = square.Build("Mark");
+        plan.Marks.Add(new PlanMark(world.CreateObject("North", new Vector3(0f, 0f, 40f)).Transform, shape));
+        plan.Marks.Add(new PlanMark(world.CreateObject("Edge", new Vector3(-100f, 0f, 0f)).Transform, shape));
+    });
+
     /// <summary>The camera looks straight at a large red unlit wall.</summary>
     public static SceneDefinition RedWall { get; } = new("RedWall", world =>
     {

@@ -109,6 +109,30 @@ public sealed class WindowDrawingTests(WindowFixture window)
     }
 
     [WindowFact]
+    public void A_map_shows_its_picture_turned_to_the_heading_with_marks_cut_at_its_edge()
+    {
+        using var run = new WindowRun(window, TestScenes.Plan);
+        run.Frames(3);
+        var shot = run.Capture("plan");
+        var map = run.RectOf("Map");
+        var pixelsPerMetre = map.Height / 200f;
+
+        // East is up: the blue east half fills the top, the red west half the bottom.
+        var top = shot.Pixel((int)map.Center.X, (int)(map.Y + map.Height * 0.2f));
+        Assert.True(top.B > 200 && top.R < 60, $"the top should show the east (blue), was {top}");
+        var bottom = shot.Pixel((int)map.Center.X, (int)(map.Y + map.Height * 0.8f));
+        Assert.True(bottom.R > 200 && bottom.B < 60, $"the bottom should show the west (red), was {bottom}");
+        // North lies to the left when facing east.
+        var north = shot.Pixel((int)(map.Center.X - 40f * pixelsPerMetre), (int)(map.Center.Y - 2f));
+        Assert.True(north.G > 200 && north.R < 60, $"the mark 40 m north should be left of the centre, was {north}");
+        // The mark on the lower edge shows inside the map and stops at its edge.
+        var inside = shot.Pixel((int)map.Center.X, (int)map.YMax - 3);
+        Assert.True(inside.G > 200, $"the edge mark's inner half should show, was {inside}");
+        var outside = shot.Pixel((int)map.Center.X, (int)map.YMax + 4);
+        Assert.False(outside.G > 200 && outside.R < 60, $"the edge mark should be cut at the map's edge, was {outside}");
+    }
+
+    [WindowFact]
     public void A_reduced_3d_resolution_still_fills_the_window_and_leaves_the_text_sharp()
     {
         using var run = new WindowRun(window, TestScenes.Street);

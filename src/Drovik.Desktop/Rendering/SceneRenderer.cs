@@ -34,6 +34,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DynamicBatch _dynamic = new();
     private readonly EffectQuads _effects = new();
     private readonly SurfaceTextures _textures;
+    private readonly PictureTextures _pictures = new();
     private readonly RenderTargets _targets = new();
     private readonly CameraView _view = new();
     private readonly List<Camera> _cameras = new();
@@ -64,6 +65,10 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     public RenderTargets Targets => _targets;
+
+    public PictureTextures Pictures => _pictures;
+
+    public SurfaceTextures Surfaces => _textures;
 
     /// <summary>Smooths the edges of screen cameras with a post pass (costs one full-screen pass).</summary>
     public bool Antialiasing { get; set; }
@@ -605,6 +610,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _meshes.Clear();
         _targets.Clear();
+        _pictures.Clear();
     }
 
     /// <summary>
@@ -618,6 +624,7 @@ internal sealed class SceneRenderer : IDisposable
         _dynamic.ForgetMeshes();
         _effects.Clear();
         _targets.Clear();
+        _pictures.Clear();
         _cameras.Clear();
         _physics = null;
     }
@@ -652,6 +659,7 @@ internal sealed class SceneRenderer : IDisposable
         _ribbonBuffer.Dispose();
         _textures.Dispose();
         _targets.Dispose();
+        _pictures.Dispose();
         if (_filterTarget.Id != 0)
         {
             Raylib.UnloadRenderTexture(_filterTarget);

@@ -23,6 +23,9 @@ internal sealed class ShapePainter
     private float _sin;
     private Vector2 _pivot;
     private bool _rotated;
+    private Vector2 _clipCentre;
+    private Vector4 _clipEdge;
+    private Vector2 _clipHalf;
 
     public ShapePainter(UiBatch batch)
     {
@@ -263,6 +266,37 @@ internal sealed class ShapePainter
         v[3] = a;
         v[4] = c;
         v[5] = d;
+    }
+
+    // ---- Clipped -----------------------------------------------------------------------------------------------
+
+    /// <summary>Cuts the <see cref="ClippedTriangle"/>s that follow to <paramref name="r"/> with corners of
+    /// <paramref name="radius"/> and a soft edge.</summary>
+    public void ClipTo(UiRect r, float radius)
+    {
+        _clipCentre = r.Center;
+        _clipHalf = new Vector2(r.Width, r.Height) * 0.5f;
+        _clipEdge = new Vector4(Math.Clamp(radius, 0f, MathF.Min(_clipHalf.X, _clipHalf.Y)), PixelSize, 0f, (float)UiShape.ClippedTexture);
+    }
+
+    /// <summary>A textured, tinted triangle cut to the rectangle given to <see cref="ClipTo"/>.</summary>
+    public void ClippedTriangle(Vector2 a, Vector2 ta, Vector2 b, Vector2 tb, Vector2 c, Vector2 tc, uint color)
+    {
+        var v = _batch.Append(3);
+        v[0] = ClippedVertex(a, ta, color);
+        v[1] = ClippedVertex(b, tb, color);
+        v[2] = ClippedVertex(c, tc, color);
+    }
+
+    /// <summary>A solid (atlas white) triangle cut to the rectangle given to <see cref="ClipTo"/>.</summary>
+    public void ClippedTriangle(Vector2 a, Vector2 b, Vector2 c, uint color) => ClippedTriangle(a, _white, b, _white, c, _white, color);
+
+    private UiVertex ClippedVertex(Vector2 p, Vector2 uv, uint color)
+    {
+        var vertex = Vertex(p, uv, color);
+        vertex.ShapeLocal = new Vector4(p - _clipCentre, _clipHalf.X, _clipHalf.Y);
+        vertex.ShapeEdge = _clipEdge;
+        return vertex;
     }
 
     // ---- Helpers ----------------------------------------------------------------------------------------------

@@ -13,7 +13,7 @@ namespace Drovik.Desktop.UiDrawing;
 /// <summary>
 /// Draws the engine's UI draw list: rounded panels (buttons get a soft shadow, a gentle top-to-bottom shade and
 /// sink when pressed; the selected widget and a text field being edited get a ring), circles and rings, procedural icons, render-texture pictures, fills (horizontal, vertical,
-/// radial), texts with the caret of a focused input field, screen canvases over the frame and world-space
+/// radial), maps drawn from a picture (see <see cref="PlanViewPainter"/>), texts with the caret of a focused input field, screen canvases over the frame and world-space
 /// canvases inside each camera's 3D view. Layout, hit testing and event routing are the engine's.
 /// </summary>
 internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
@@ -22,6 +22,7 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
 
     private readonly EngineLog _log;
     private readonly RenderTargets _targets;
+    private readonly PlanViewPainter _plans;
     private readonly UiAtlas _atlas;
     private readonly UiBatch _batch = new();
     private readonly ShapePainter _shapes;
@@ -32,13 +33,14 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
     private float _realTime;
     private bool _hasWorldItems;
 
-    public UiRenderer(EngineLog log, RenderTargets targets)
+    public UiRenderer(EngineLog log, RenderTargets targets, PictureTextures pictures, SurfaceTextures surfaces)
     {
         _log = log;
         _targets = targets;
         _atlas = new UiAtlas(log);
         _shapes = new ShapePainter(_batch);
         _shapes.SetAtlas(_atlas.WhiteUv);
+        _plans = new PlanViewPainter(_shapes, _batch, pictures, surfaces);
         _text = new TextPainter(_shapes, _atlas);
     }
 
@@ -155,6 +157,10 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
                 break;
             case Text text:
                 DrawText(text, rect, item.Color, unit, snap);
+                break;
+            case PlanView plan:
+                _plans.Draw(plan, rect, item.Color, _atlas.TextureId);
+                _batch.UseTexture(_atlas.TextureId, opaque: false);
                 break;
         }
 

@@ -5,7 +5,7 @@ namespace Drovik.Desktop.UiDrawing;
 
 /// <summary>Textured, vertex-coloured triangles for the UI. A shape quad is cut to its rounded rectangle or ellipse
 /// here, per pixel, with a soft edge (one quad in place of a fan and an edge strip: the software rasteriser pays
-/// per triangle). Render-target pictures draw opaque (their stored alpha is whatever the 3D pass blended, not
+/// per triangle); a textured triangle can be cut the same way to a rounded rectangle around it (the map). Render-target pictures draw opaque (their stored alpha is whatever the 3D pass blended, not
 /// transparency).</summary>
 internal sealed class UiShader : IDisposable
 {
@@ -47,7 +47,7 @@ internal sealed class UiShader : IDisposable
                 // Signed distance to the outline (negative inside): rounded rectangle, or ellipse to first order.
                 vec2 extent = vLocal.zw;
                 float d;
-                if (vEdge.w < 1.5)
+                if (vEdge.w < 1.5 || vEdge.w > 2.5)
                 {
                     vec2 q = abs(vLocal.xy) - extent + vec2(vEdge.x);
                     d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - vEdge.x;
@@ -63,6 +63,17 @@ internal sealed class UiShader : IDisposable
                     d = abs(d + vEdge.z * 0.5) - vEdge.z * 0.5;
                 }
                 float coverage = clamp(0.5 - d / vEdge.y, 0.0, 1.0);
+                if (vEdge.w > 2.5)
+                {
+                    vec4 clipped = texture(uTexture, vUv);
+                    if (uOpaqueTexture != 0)
+                    {
+                        clipped.a = 1.0;
+                    }
+                    clipped *= vColor;
+                    fragColor = vec4(clipped.rgb, clipped.a * coverage);
+                    return;
+                }
                 fragColor = vec4(vColor.rgb, vColor.a * coverage);
                 return;
             }

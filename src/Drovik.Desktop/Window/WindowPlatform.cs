@@ -90,7 +90,7 @@ public sealed unsafe class WindowPlatform : IHostPlatform
 
         // Edges are smoothed by a post pass rather than multisampling, which software rasterisers lack.
         _scene = new SceneRenderer(log) { Antialiasing = options.Antialiasing, RenderScale = options.RenderScale / 100f };
-        _ui = new UiRenderer(log, _scene.Targets);
+        _ui = new UiRenderer(log, _scene.Targets, _scene.Pictures, _scene.Surfaces);
         _input = new InputMapper(options.Keys, RawPointerButtons.TryOpen(log));
         PadMappings.Load(options.PadMappingsFile, log);
         var layout = KeyboardLayoutNames.Read(log);

@@ -9,20 +9,19 @@ using Drovik.Game.Shell;
 namespace Drovik.Game.Guidance;
 
 /// <summary>
-/// The corner map: a top-down camera that sees only the map layer (the town plan built once, the markers and the
-/// map route line), following the walker or the driven car and turning with it. The map key enlarges it to the
-/// whole town, north up. Other cameras never draw the map layer.
+/// The corner map: the town plan, painted once into a picture, shown turned and cropped around the walker or the
+/// driven car (heading up) with the markers and the map route line drawn over it by the UI, no camera involved.
+/// The map key enlarges it to the whole town, north up. The route line lies on the map layer, which no camera draws.
 /// </summary>
 public sealed class Minimap : Component
 {
     public const int MapLayer = 25;
-    public const float CameraHeightM = 400f;
     public const float FollowSizeM = 110f;
     public const float TownSizeM = 820f;
     public const float MarkerScale = 1.8f;
     public const float ExpandedMarkerScale = 8f;
 
-    public Camera? MapCamera;
+    public PlanView? Plan;
     public Transform? PlayerMarker;
     public Transform? TargetMarker;
     public RectTransform? Frame;
@@ -37,12 +36,15 @@ public sealed class Minimap : Component
     public float NorthRadius;
     public bool Expanded;
 
-    /// <summary>The map camera renders one frame in this many (the picture keeps the last one between).</summary>
-    public int RenderEvery = 2;
-
-    private int _frame;
-
     protected override void OnFirstUpdate() => ScaleMarkers();
+
+    /// <summary>Adds a marker drawn beneath the others, scaled with them.</summary>
+    public void AddUnderMarkers(Transform marker, Mesh shape)
+    {
+        Markers = [.. Markers, marker];
+        Plan?.Marks.Insert(0, new PlanMark(marker, shape));
+        marker.LocalScale = Vector3.One * (Expanded ? ExpandedMarkerScale : MarkerScale);
+    }
 
     protected override void OnUpdate()
     {
@@ -109,17 +111,9 @@ public sealed class Minimap : Component
     {
         KeepMapOffOtherCameras();
         var player = PlayerObject();
-        if (MapCamera == null || player == null)
+        if (Plan == null || player == null)
         {
             return;
-        }
-
-        // The small map redraws every few frames; the software rasteriser pays for every map pixel.
-        _frame++;
-        var render = Expanded || RenderEvery <= 1 || _frame % RenderEvery == 0;
-        if (MapCamera.Enabled != render)
-        {
-            MapCamera.Enabled = render;
         }
 
         var at = player.Position;
@@ -131,10 +125,9 @@ public sealed class Minimap : Component
             PlayerMarker.SetPositionAndRotation(new Vector3(at.X, 60f, at.Z), Rotations.LookRotation(forward, Vector3.UnitY));
         }
 
-        var up = Expanded ? Vector3.UnitZ : forward;
-        var eye = Expanded ? new Vector3(0f, CameraHeightM, 0f) : new Vector3(at.X, CameraHeightM, at.Z);
-        MapCamera.Transform.SetPositionAndRotation(eye, Rotations.LookRotation(-Vector3.UnitY, up));
-        MapCamera.OrthographicSize = Expanded ? TownSizeM : FollowSizeM;
+        Plan.View = Expanded
+            ? new TopDownView(Vector2.Zero, 0f, TownSizeM)
+            : new TopDownView(new Vector2(at.X, at.Z), yaw, FollowSizeM);
         if (NorthIndicator != null)
         {
             var north = Expanded ? 0f : -yaw;
@@ -195,7 +188,7 @@ public sealed class Minimap : Component
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (camera != MapCamera && (camera.CullingMask & (1 << MapLayer)) != 0)
+            if ((camera.CullingMask & (1 << MapLayer)) != 0)
             {
                 camera.CullingMask &= ~(1 << MapLayer);
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovik.Engine.Rendering;
+using Drovik.Engine.UI;
 using Drovik.Game.Guidance;
 using Drovik.Game.Missions;
 using Drovik.Game.Scenes.GamePlay;
@@ -11,26 +12,31 @@ namespace Drovik.Tests.Guidance;
 public class GuidanceSceneTests
 {
     [Fact]
-    public void The_corner_map_follows_the_walker_enlarges_on_its_key_and_only_its_camera_draws_the_map_layer()
+    public void The_corner_map_follows_the_walker_heading_up_enlarges_north_up_on_its_key_and_no_camera_draws_the_map_layer()
     {
         using var test = new SceneWorld(GamePlayScene.Definition);
         var map = test.World.FindObjectOfType<Minimap>()!;
         test.Frames(3);
 
-        var walker = test.Level.Tavin!.Transform.Position;
-        var eye = map.MapCamera!.Transform.Position;
-        Assert.Equal(walker.X, eye.X, 2);
-        Assert.Equal(walker.Z, eye.Z, 2);
-        Assert.Equal(Minimap.FollowSizeM, map.MapCamera.OrthographicSize);
-        Assert.All(test.World.FindObjectsOfType<Camera>(includeInactive: true).Where(c => c != map.MapCamera),
+        var walker = test.Level.Tavin!.Transform;
+        var view = map.Plan!.View;
+        Assert.Equal(walker.Position.X, view.Centre.X, 2);
+        Assert.Equal(walker.Position.Z, view.Centre.Y, 2);
+        Assert.Equal(Minimap.FollowSizeM, view.HalfSizeM);
+        // The walker's facing points up on the map.
+        var ahead = walker.Position + walker.Forward with { Y = 0f } * 50f;
+        var onMap = view.ToView(new Vector2(ahead.X, ahead.Z));
+        Assert.Equal(0f, onMap.X, 2);
+        Assert.True(onMap.Y > 0.4f);
+        Assert.All(test.World.FindObjectsOfType<Camera>(includeInactive: true),
             c => Assert.Equal(0, c.CullingMask & (1 << Minimap.MapLayer)));
-        Assert.Contains(map.Markers, m => m.GameObject.Layer == Minimap.MapLayer);
+        Assert.Equal(map.Markers.Length + 2, map.Plan.Marks.Count);
+        Assert.Same(map.PlayerMarker, map.Plan.Marks[^1].Transform);
+        Assert.False(map.Plan.Picture!.IsReleased);
 
         map.Toggle();
         test.Frames(1);
-        Assert.Equal(Minimap.TownSizeM, map.MapCamera.OrthographicSize);
-        Assert.Equal(0f, map.MapCamera.Transform.Position.X, 2);
-        Assert.True(map.MapCamera.Enabled);
+        Assert.Equal(new TopDownView(Vector2.Zero, 0f, Minimap.TownSizeM), map.Plan.View);
     }
 
     [Fact]

@@ -5,18 +5,32 @@ using Drovik.Game.Content.Town;
 
 namespace Drovik.Game.Scenes.GamePlay.Hud;
 
-/// <summary>The town's plan as one flat mesh, built once: blocks by district, water and the roads.</summary>
+/// <summary>The town's plan as one flat mesh: blocks by district, water and the roads; and the map's picture of it.</summary>
 public static class MinimapPlan
 {
+    /// <summary>The picture covers this many metres either side of the town's centre, east–west and north–south.</summary>
+    public const float PictureHalfM = 880f;
+
+    /// <summary>About a metre a pixel, as sharp as the corner map shows it.</summary>
+    public const int PicturePixels = 1792;
+
     public static readonly Vector4 Ground = new(0.36f, 0.48f, 0.33f, 1f);
     public static readonly Vector4 Road = new(0.86f, 0.86f, 0.82f, 1f);
     public static readonly Vector4 Water = new(0.28f, 0.5f, 0.78f, 1f);
+
+    /// <summary>The plan painted over the ground colour on first show.</summary>
+    public static Picture Picture(TownPlan plan, NavigationGraph roads) =>
+        new(PicturePixels, PicturePixels, picture =>
+        {
+            picture.Fill(Engine.Rendering.Picture.Pack(Ground));
+            PlanPainter.Paint(picture, Build(plan, roads), new Vector2(-PictureHalfM), new Vector2(PictureHalfM));
+        });
 
     public static Mesh Build(TownPlan plan, NavigationGraph roads)
     {
         var mesh = new MeshBuilder();
         var extent = TownPlan.HalfExtentM * 2f + 200f;
-        // The map camera clears to the ground colour, so no ground quad is drawn under the blocks.
+        // The picture is filled with the ground colour first, so no ground quad is drawn under the blocks.
         foreach (var block in plan.Blocks)
         {
             var center = new Vector3((block.MinX + block.MaxX) / 2f, 0.05f, (block.MinZ + block.MaxZ) / 2f);

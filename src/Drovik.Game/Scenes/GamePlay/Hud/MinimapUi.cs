@@ -9,14 +9,11 @@ using Drovik.Game.Scenes.Common;
 namespace Drovik.Game.Scenes.GamePlay.Hud;
 
 /// <summary>
-/// Builds the corner map: its render texture and map camera, the town plan mesh, the map route line, the markers
-/// on the map layer and the framed picture with its north indicator.
+/// Builds the corner map: the town plan picture (painted on first show), the map route line, the markers and the
+/// framed map with its north indicator.
 /// </summary>
 public static class MinimapUi
 {
-    public const string TextureKey = "minimap";
-    public const int TexturePixels = 224;
-
     public static readonly Vector4 PlayerColor = new(1f, 1f, 1f, 1f);
     public static readonly Vector4 TargetColor = new(1f, 0.78f, 0.1f, 1f);
     public static readonly Vector4 CheckpointColor = new(0.2f, 0.85f, 1f, 1f);
@@ -28,38 +25,24 @@ public static class MinimapUi
     {
         var map = world.CreateObject(nameof(Minimap)).AddComponent<Minimap>();
         map.MissionRoute = missionRoute;
-        map.MapCamera = MapCamera(world);
-        OnMap(world.CreateObject("TownPlan"), MinimapPlan.Build(TownPlan.Default, world.Navigation), isStatic: true);
         map.Route = RouteLine(world);
-        map.PlayerMarker = OnMap(world.CreateObject("MapPlayer"), MinimapShapes.PlayerArrow(PlayerColor)).Transform;
-        map.TargetMarker = OnMap(world.CreateObject("MapTarget"), MinimapShapes.Diamond(TargetColor, 7f)).Transform;
-        map.TargetMarker.GameObject.SetActive(false);
-        map.Markers = Markers(content).ToArray();
-        Picture(world, map);
+        var marks = Markers(content).ToList();
+        map.Markers = marks.Select(m => m.Transform).ToArray();
+        var target = new PlanMark(world.CreateObject("MapTarget").Transform, MinimapShapes.Diamond(TargetColor, 7f));
+        target.Transform.GameObject.SetActive(false);
+        var player = new PlanMark(world.CreateObject("MapPlayer").Transform, MinimapShapes.PlayerArrow(PlayerColor));
+        map.TargetMarker = target.Transform;
+        map.PlayerMarker = player.Transform;
+        // Drawn in this order: the player's arrow over the target over the rest.
+        marks.Add(target);
+        marks.Add(player);
+        Picture(world, map, marks);
         foreach (var camera in world.FindObjectsOfType<Camera>(includeInactive: true))
         {
-            if (camera != map.MapCamera)
-            {
-                camera.CullingMask &= ~(1 << Minimap.MapLayer);
-            }
+            camera.CullingMask &= ~(1 << Minimap.MapLayer);
         }
 
         return map;
-    }
-
-    private static Camera MapCamera(World world)
-    {
-        var obj = world.CreateObject("MapCamera", new Vector3(0f, Minimap.CameraHeightM, 0f));
-        var camera = obj.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = Minimap.FollowSizeM;
-        camera.NearClip = 1f;
-        camera.FarClip = Minimap.CameraHeightM + 50f;
-        camera.CullingMask = 1 << Minimap.MapLayer;
-        camera.TargetTexture = new RenderTexture(TextureKey, TexturePixels, TexturePixels);
-        camera.ClearColor = MinimapPlan.Ground;
-        obj.Transform.Rotation = Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ);
-        return camera;
     }
 
     private static MapLine RouteLine(World world)
@@ -76,7 +59,7 @@ public static class MinimapUi
         return route;
     }
 
-    private static IEnumerable<Transform> Markers(GameplayContent content)
+    private static IEnumerable<PlanMark> Markers(GameplayContent content)
     {
         foreach (var course in content.Checkpoints)
         {
@@ -105,27 +88,16 @@ public static class MinimapUi
         }
     }
 
-    private static Transform Marker(Transform over, Mesh shape)
+    private static PlanMark Marker(Transform over, Mesh shape)
     {
         var marker = over.GameObject.CreateChild("MapMarker", Vector3.Zero);
-        OnMap(marker, shape);
         // Markers lie flat and north-up whatever their object's turn.
         marker.Transform.Position = over.Position with { Y = 50f };
         marker.Transform.Rotation = Quaternion.Identity;
-        return marker.Transform;
+        return new PlanMark(marker.Transform, shape);
     }
 
-    private static GameObject OnMap(GameObject obj, Mesh mesh, bool isStatic = false)
-    {
-        obj.Layer = Minimap.MapLayer;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(mesh.Name, Vector4.One, "Unlit");
-        renderer.IsStatic = isStatic;
-        return obj;
-    }
-
-    private static void Picture(World world, Minimap map)
+    private static void Picture(World world, Minimap map, List<PlanMark> marks)
     {
         var canvas = UiKit.HudCanvas(world, "MinimapCanvas", sortOrder: 9);
         // Under the coin counter and clear of the car's jump button below it.
@@ -137,9 +109,17 @@ public static class MinimapUi
         frame.RaycastTarget = false;
         map.Frame = frame.GetComponent<RectTransform>();
         map.Frame!.SizeDelta = map.SmallSize;
-        var picture = UiKit.Icon(frame.GameObject, "MinimapPicture", Sprites.Texture(TextureKey, new Vector2(TexturePixels, TexturePixels)), Palette.White, UiKit.Center, Vector2.Zero, map.SmallSize);
-        picture.RaycastTarget = false;
-        picture.GetComponent<RectTransform>()!.Stretch(6f, 6f, 6f, 6f);
+        var pictureObject = frame.GameObject.CreateChild("MinimapPicture");
+        pictureObject.AddComponent<RectTransform>().Place(UiKit.Center, Vector2.Zero, map.SmallSize);
+        var plan = pictureObject.AddComponent<PlanView>();
+        plan.RaycastTarget = false;
+        plan.Picture = MinimapPlan.Picture(TownPlan.Default, world.Navigation);
+        plan.PictureMin = new Vector2(-MinimapPlan.PictureHalfM);
+        plan.PictureMax = new Vector2(MinimapPlan.PictureHalfM);
+        plan.Route = map.Route!.lineRenderer;
+        plan.Marks.AddRange(marks);
+        pictureObject.GetComponent<RectTransform>()!.Stretch(6f, 6f, 6f, 6f);
+        map.Plan = plan;
         var north = UiKit.Panel(frame.GameObject, "MinimapNorth", Palette.Night, UiKit.Center, new Vector2(0f, map.NorthRadius), new Vector2(46f, 46f), 23f);
         north.Sprite = Sprites.Circle;
         north.RaycastTarget = false;

@@ -32,13 +32,7 @@ public static class RecordsBuilder
         var ghost = world.CreateObject("GhostCar");
         keeper.Ghost = ghost.AddComponent<GhostCar>();
         var marker = ghost.CreateChild("GhostMapMarker", new Vector3(0f, 48f, 0f));
-        marker.Layer = Minimap.MapLayer;
-        marker.AddComponent<Engine.Rendering.MeshRenderer>().Mesh = MinimapShapes.PlayerArrow(GhostMarkerColor);
-        marker.GetComponent<Engine.Rendering.MeshRenderer>()!.Material = new Engine.Rendering.Material("MapGhost", Vector4.One, "Unlit");
-        if (world.FindObjectOfType<Minimap>(includeInactive: true) is { } map)
-        {
-            map.Markers = [.. map.Markers, marker.Transform];
-        }
+        world.FindObjectOfType<Minimap>(includeInactive: true)?.AddUnderMarkers(marker.Transform, MinimapShapes.PlayerArrow(GhostMarkerColor));
 
         ghost.SetActive(false);
         return keeper;

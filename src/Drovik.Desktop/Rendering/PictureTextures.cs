@@ -1,0 +1,68 @@
+using System.Runtime.CompilerServices;
+using Drovik.Engine.Rendering;
+using Raylib_cs;
+
+namespace Drovik.Desktop.Rendering;
+
+/// <summary>
+/// GPU copies of the pictures painted by code, uploaded on first show as 16-bit colour (opaque pictures of flat
+/// colours; half the memory of 32-bit) after which the picture's own pixels are released.
+/// </summary>
+internal sealed unsafe class PictureTextures : IDisposable
+{
+    private readonly ConditionalWeakTable<Picture, Holder> _byPicture = new();
+    private readonly List<Texture2D> _loaded = new();
+
+    /// <summary>The picture's texture; false when it can be neither found nor uploaded (pixels already released).</summary>
+    public bool TryGet(Picture picture, out Texture2D texture)
+    {
+        if (_byPicture.TryGetValue(picture, out var holder))
+        {
+            texture = holder.Texture;
+            return true;
+        }
+
+        var pixels = picture.Pixels;
+        if (pixels.Length != picture.Width * picture.Height)
+        {
+            texture = default;
+            return false;
+        }
+
+        var packed = new ushort[pixels.Length];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var p = pixels[i];
+            packed[i] = (ushort)(((p & 0xF8u) << 8) | ((p >> 5) & 0x7E0u) | ((p >> 19) & 0x1Fu));
+        }
+
+        fixed (ushort* data = packed)
+        {
+            var id = Rlgl.LoadTexture(data, picture.Width, picture.Height, PixelFormat.UncompressedR5G6B5, 1);
+            texture = new Texture2D { Id = id, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR5G6B5 };
+        }
+
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        _byPicture.Add(picture, new Holder(texture));
+        _loaded.Add(texture);
+        picture.ReleasePixels();
+        return true;
+    }
+
+    /// <summary>Releases every texture (a scene change); a later show of a released picture shows nothing.</summary>
+    public void Clear()
+    {
+        foreach (var texture in _loaded)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+
+        _loaded.Clear();
+        _byPicture.Clear();
+    }
+
+    public void Dispose() => Clear();
+
+    private sealed record Holder(Texture2D Texture);
+}
