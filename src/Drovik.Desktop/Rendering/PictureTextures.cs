@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Drovik.Desktop.Rendering;
 
 /// <summary>
-/// GPU copies of the pictures painted by code, uploaded on first show as 16-bit colour (opaque pictures of flat
-/// colours; half the memory of 32-bit) after which the picture's own pixels are released.
+/// GPU copies of the pictures painted by code, uploaded on first show in their own 16-bit colour, after which the
+/// picture's pixels are released.
 /// </summary>
 internal sealed unsafe class PictureTextures : IDisposable
 {
@@ -29,14 +29,7 @@ internal sealed unsafe class PictureTextures : IDisposable
             return false;
         }
 
-        var packed = new ushort[pixels.Length];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            var p = pixels[i];
-            packed[i] = (ushort)(((p & 0xF8u) << 8) | ((p >> 5) & 0x7E0u) | ((p >> 19) & 0x1Fu));
-        }
-
-        fixed (ushort* data = packed)
+        fixed (ushort* data = pixels)
         {
             var id = Rlgl.LoadTexture(data, picture.Width, picture.Height, PixelFormat.UncompressedR5G6B5, 1);
             texture = new Texture2D { Id = id, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR5G6B5 };

@@ -1,11 +1,12 @@
 namespace Drovik.Desktop.UiDrawing;
 
-/// <summary>One triangle of a map mark, sorted by its height (the sum of its corners' y) then by when it came.</summary>
-internal readonly record struct MarkTriangle(float Height, int Order, int Mark, int First)
+/// <summary>One triangle of a map mark, sorted by its height (the sum of its corners' y) then by when it came.
+/// Comparable itself, so sorting needs no comparer delegate (nothing allocated a frame).</summary>
+internal readonly record struct MarkTriangle(float Height, int Order, int Mark, int First) : IComparable<MarkTriangle>
 {
-    public static readonly IComparer<MarkTriangle> LowestFirst = Comparer<MarkTriangle>.Create((a, b) =>
+    public int CompareTo(MarkTriangle other)
     {
-        var byHeight = a.Height.CompareTo(b.Height);
-        return byHeight != 0 ? byHeight : a.Order.CompareTo(b.Order);
-    });
+        var byHeight = Height.CompareTo(other.Height);
+        return byHeight != 0 ? byHeight : Order.CompareTo(other.Order);
+    }
 }

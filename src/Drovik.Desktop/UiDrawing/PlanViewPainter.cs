@@ -186,7 +186,7 @@ internal sealed class PlanViewPainter
             }
         }
 
-        Array.Sort(_triangles, 0, count, MarkTriangle.LowestFirst);
+        Array.Sort(_triangles, 0, count);
         for (var t = 0; t < count; t++)
         {
             var triangle = _triangles[t];

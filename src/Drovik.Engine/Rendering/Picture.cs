@@ -1,14 +1,15 @@
 namespace Drovik.Engine.Rendering;
 
 /// <summary>
-/// A picture made at run time from code (the town plan under the map), shown by UI sprites that carry it. Pixels
-/// are packed RGBA (red in the lowest byte), row 0 at the top. A picture given a painter is painted on first use
+/// An opaque picture made at run time from code (the town plan under the map). Pixels are 16-bit colour (5 bits
+/// red in the highest, 6 green, 5 blue: flat colours need no more, and a large picture takes half the memory),
+/// row 0 at the top. A picture given a painter is painted on first use
 /// of its pixels (its first show; never when nothing shows it). The renderer uploads the pixels once and then
 /// releases them: a picture is painted once and shown many times.
 /// </summary>
 public sealed class Picture
 {
-    private uint[]? _pixels;
+    private ushort[]? _pixels;
     private Action<Picture>? _paint;
 
     public Picture(int width, int height, Action<Picture>? paint = null)
@@ -28,13 +29,13 @@ public sealed class Picture
     public int Height { get; }
 
     /// <summary>Painted on first use; empty once released.</summary>
-    public uint[] Pixels
+    public ushort[] Pixels
     {
         get
         {
             if (_pixels == null)
             {
-                _pixels = new uint[Width * Height];
+                _pixels = new ushort[Width * Height];
                 var paint = _paint;
                 _paint = null;
                 paint?.Invoke(this);
@@ -49,18 +50,18 @@ public sealed class Picture
     /// <summary>Drops the pixels (after upload); the picture cannot be painted or uploaded again.</summary>
     public void ReleasePixels()
     {
-        _pixels = Array.Empty<uint>();
+        _pixels = Array.Empty<ushort>();
         _paint = null;
     }
 
-    public uint this[int x, int y] => Pixels[y * Width + x];
+    public ushort this[int x, int y] => Pixels[y * Width + x];
 
-    public void Fill(uint color) => Array.Fill(Pixels, color);
+    public void Fill(ushort color) => Array.Fill(Pixels, color);
 
-    /// <summary>Packs an RGBA colour (0..1 each) as the pixels store it.</summary>
-    public static uint Pack(System.Numerics.Vector4 color)
+    /// <summary>Packs a colour (0..1 each; alpha ignored) as the pixels store it.</summary>
+    public static ushort Pack(System.Numerics.Vector4 color)
     {
-        static uint Byte(float v) => (uint)MathF.Round(Math.Clamp(float.IsFinite(v) ? v : 0f, 0f, 1f) * 255f);
-        return Byte(color.X) | (Byte(color.Y) << 8) | (Byte(color.Z) << 16) | (Byte(color.W) << 24);
+        static int Bits(float v, int max) => (int)MathF.Round(Math.Clamp(float.IsFinite(v) ? v : 0f, 0f, 1f) * max);
+        return (ushort)((Bits(color.X, 31) << 11) | (Bits(color.Y, 63) << 5) | Bits(color.Z, 31));
     }
 }

@@ -25,14 +25,14 @@ public static class PlanPainter
         var indices = mesh.Indices;
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
-            var color = colors.Length > indices[i] ? Picture.Pack(colors[indices[i]]) : 0xFFFFFFFFu;
+            var color = colors.Length > indices[i] ? Picture.Pack(colors[indices[i]]) : (ushort)0xFFFF;
             Triangle(picture, ToPixels(positions[indices[i]]), ToPixels(positions[indices[i + 1]]), ToPixels(positions[indices[i + 2]]), color);
         }
 
         Vector2 ToPixels(Vector3 p) => new((p.X - min.X) * scale.X, (max.Y - p.Z) * scale.Y);
     }
 
-    private static void Triangle(Picture picture, Vector2 a, Vector2 b, Vector2 c, uint color)
+    private static void Triangle(Picture picture, Vector2 a, Vector2 b, Vector2 c, ushort color)
     {
         var area = Cross(b - a, c - a);
         if (MathF.Abs(area) < 1e-8f || !float.IsFinite(area))

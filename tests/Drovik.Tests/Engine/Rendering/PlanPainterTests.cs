@@ -23,11 +23,11 @@ public class PlanPainterTests
         var road = Picture.Pack(Road);
         Assert.Equal(block, picture[0, 0]);   // north-west corner, top row
         Assert.Equal(block, picture[3, 3]);
-        Assert.Equal(0u, picture[4, 0]);      // east of the block
-        Assert.Equal(0u, picture[0, 4]);      // south of it
+        Assert.Equal((ushort)0, picture[4, 0]);      // east of the block
+        Assert.Equal((ushort)0, picture[0, 4]);      // south of it
         Assert.Equal(road, picture[1, 2]);    // z = 5.5 runs through row 2, over the block
         Assert.Equal(road, picture[7, 2]);
-        Assert.Equal(0u, picture[7, 7]);
+        Assert.Equal((ushort)0, picture[7, 7]);
     }
 
     [Fact]
@@ -37,11 +37,11 @@ public class PlanPainterTests
         var picture = new Picture(4, 2, p =>
         {
             paints++;
-            p.Fill(7u);
+            p.Fill(7);
         });
         Assert.Equal(0, paints);
 
-        Assert.Equal(7u, picture[3, 1]);
+        Assert.Equal((ushort)7, picture[3, 1]);
         Assert.Equal(8, picture.Pixels.Length);
         Assert.Equal(1, paints);
 
