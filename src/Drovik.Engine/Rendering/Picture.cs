@@ -12,6 +12,7 @@ public sealed class Picture
     private ushort[]? _pixels;
     private Action<Picture>? _paint;
 
+    /// <summary>A picture of 1 to 4096 pixels a side; <paramref name="paint"/> fills it on first use of its pixels.</summary>
     public Picture(int width, int height, Action<Picture>? paint = null)
     {
         if (width < 1 || height < 1 || width > 4096 || height > 4096)
@@ -24,8 +25,10 @@ public sealed class Picture
         _paint = paint;
     }
 
+    /// <summary>Pixels across.</summary>
     public int Width { get; }
 
+    /// <summary>Pixels down.</summary>
     public int Height { get; }
 
     /// <summary>Painted on first use; empty once released.</summary>
@@ -45,6 +48,7 @@ public sealed class Picture
         }
     }
 
+    /// <summary>Whether the pixels were dropped (after upload).</summary>
     public bool IsReleased => _pixels is { Length: 0 };
 
     /// <summary>Drops the pixels (after upload); the picture cannot be painted or uploaded again.</summary>
@@ -54,8 +58,10 @@ public sealed class Picture
         _paint = null;
     }
 
+    /// <summary>The pixel at column <paramref name="x"/>, row <paramref name="y"/> (0 at the top).</summary>
     public ushort this[int x, int y] => Pixels[y * Width + x];
 
+    /// <summary>Sets every pixel to <paramref name="color"/> (see <see cref="Pack"/>).</summary>
     public void Fill(ushort color) => Array.Fill(Pixels, color);
 
     /// <summary>Packs a colour (0..1 each; alpha ignored) as the pixels store it.</summary>

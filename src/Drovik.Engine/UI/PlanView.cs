@@ -11,10 +11,13 @@ namespace Drovik.Engine.UI;
 /// </summary>
 public sealed class PlanView : Graphic
 {
+    /// <summary>The top-down picture shown under the route and marks; without one the rect shows a quiet fill.</summary>
     public Picture? Picture { get; set; }
 
+    /// <summary>The world corner (x, z) at the picture's west and south edges.</summary>
     public Vector2 PictureMin { get; set; }
 
+    /// <summary>The world corner (x, z) at the picture's east and north edges.</summary>
     public Vector2 PictureMax { get; set; }
 
     /// <summary>What the rect shows; for a rect wider than tall the sides show more than <c>HalfSizeM</c>.</summary>

@@ -15,11 +15,13 @@ public readonly record struct TopDownView(Vector2 Centre, float Heading, float H
     /// <summary>The world direction (x, z) shown to the right.</summary>
     public Vector2 Right => new(MathF.Cos(Heading), -MathF.Sin(Heading));
 
+    /// <summary>View coordinates (right, up; 1 at the top edge) of a world point (x, z).</summary>
     public Vector2 ToView(Vector2 world)
     {
         var d = (world - Centre) / MathF.Max(HalfSizeM, 1e-6f);
         return new Vector2(Vector2.Dot(d, Right), Vector2.Dot(d, Up));
     }
 
+    /// <summary>The world point (x, z) at view coordinates <paramref name="view"/>.</summary>
     public Vector2 ToWorld(Vector2 view) => Centre + (Right * view.X + Up * view.Y) * HalfSizeM;
 }
