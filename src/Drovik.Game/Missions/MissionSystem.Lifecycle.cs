@@ -46,7 +46,8 @@ public sealed partial class MissionSystem
             return;
         }
 
-        if (MissionPopup)
+        // An accepted mission goes live only after the start's black screen; no call rings over it.
+        if (MissionPopup || _start is { IsRunning: true })
         {
             return;
         }

@@ -101,6 +101,7 @@ public sealed partial class MissionSystem
         LogEvent(AnalyticsEvents.MissionAccept);
         SetUpKind(mission);
 
+        popupTimer = 0f;
         _start = StartSequence(_StartDelay());
         UpdateMissionUI();
         lastMissionType = mission.type;

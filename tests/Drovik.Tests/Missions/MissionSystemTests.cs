@@ -148,6 +148,24 @@ public sealed class MissionSystemTests : IDisposable
     }
 
     [Fact]
+    public void No_second_call_rings_while_an_accepted_mission_starts_behind_the_black_screen()
+    {
+        // Shorter than the start's black screen, so a running offer timer would ring inside it.
+        Missions.popupShowTimer = 0.5f;
+        Assert.True(_scene.Scene.SecondsUntil(() => Missions.MissionPopup, 3f) >= 0f);
+        Assert.Equal(MissionType.Race, Missions.currentMission!.type);
+        Missions.AcceptMission();
+
+        _scene.Scene.Seconds(3f);
+        Assert.False(Missions.MissionPopup);
+        Assert.False(Missions.missionPopupPanel!.ActiveSelf);
+        Assert.True(Missions.isMissionActive);
+        Assert.Equal(MissionType.Race, Missions.currentMission!.type);
+        Assert.Equal(1f, World.Clock.TimeScale);
+        Assert.InRange(Missions.missionTimer, Missions.currentMission.duration - 2.1f, Missions.currentMission.duration - 1.9f);
+    }
+
+    [Fact]
     public void A_reward_still_due_from_a_capture_in_a_mission_is_paid_later_unless_a_low_capture_cancels_it()
     {
         var camera = World.FindObjectOfType<SpeedCamera>(includeInactive: true)!;
