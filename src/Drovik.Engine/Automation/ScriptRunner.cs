@@ -31,6 +31,7 @@ public sealed class ScriptRunner
     private readonly AddressResolver _resolver;
     private readonly ScriptedKeys _heldKeys;
     private readonly Action<World> _applyHeldKeys;
+    private readonly List<DismissRule> _dismissRules = new();
     private bool _execute;
 
     /// <summary>
@@ -103,6 +104,7 @@ public sealed class ScriptRunner
         }
 
         _execute = true;
+        _dismissRules.Clear();
         var framesAtStart = _host.FramesRun;
         var errorsAtStart = World.CallbackErrorCount;
         foreach (var line in lines)
@@ -174,8 +176,9 @@ public sealed class ScriptRunner
             case "screenshot": Screenshot(line); break;
             case "log": Log(line); break;
             case "print": Print(line); break;
+            case "dismiss": Dismiss(line); break;
             default:
-                throw ScriptFailure.Expected("a command (wait, wait-real, frames, until, click, hold, key, set, call, teleport, camera, set-pref, expect, expect-pref, expect-scene, expect-count, load, screenshot, log, print)", $"\"{line.Command}\"");
+                throw ScriptFailure.Expected("a command (wait, wait-real, frames, until, click, hold, key, set, call, teleport, camera, set-pref, expect, expect-pref, expect-scene, expect-count, load, screenshot, log, print, dismiss)", $"\"{line.Command}\"");
         }
     }
 
@@ -293,7 +296,28 @@ public sealed class ScriptRunner
                 : $"it stopped by {_host.StopReason}");
         }
 
+        DismissWhatShows();
         _host.StepFrame(_applyHeldKeys);
+    }
+
+    /// <summary>Clicks each dismissed control once every time it comes up and can take a click.</summary>
+    private void DismissWhatShows()
+    {
+        foreach (var rule in _dismissRules)
+        {
+            var target = _resolver.ObjectOf(_resolver.Resolve(rule.Address).Value);
+            if (target is not { ActiveInHierarchy: true })
+            {
+                rule.Clicked = false;
+                continue;
+            }
+
+            if (!rule.Clicked && World.UI.TryClick(target, out _))
+            {
+                rule.Clicked = true;
+                World.Log.Info($"[script] dismissed {rule.Address}");
+            }
+        }
     }
 
     private void ApplyHeldKeys(World world) => _heldKeys.ApplyTo(world.Input);
@@ -378,6 +402,28 @@ public sealed class ScriptRunner
                 _heldKeys.Set(key, false);
                 World.Input.SetKey(key, false);
                 break;
+        }
+    }
+
+    private void Dismiss(ScriptLine line)
+    {
+        line.RequireCount(1, 2, "dismiss ADDRESS [off]");
+        var address = ScriptAddress.Parse(line[0].Text);
+        var off = line.Count == 2;
+        if (off && !line[1].Text.Equals("off", StringComparison.OrdinalIgnoreCase))
+        {
+            throw ScriptFailure.Expected("off or the end of the line", $"\"{line[1].Text}\"");
+        }
+
+        if (!_execute)
+        {
+            return;
+        }
+
+        _dismissRules.RemoveAll(rule => rule.Address.Text == address.Text);
+        if (!off)
+        {
+            _dismissRules.Add(new DismissRule(address));
         }
     }
 

@@ -179,6 +179,34 @@ public sealed class ScriptRunnerTests
     }
 
     [Fact]
+    public void Dismiss_clicks_a_control_once_each_time_it_comes_up_until_turned_off()
+    {
+        using var fixture = new ScriptFixture();
+        var button = fixture.World.FindObjectOfType<DemoPanel>()!.button!.GameObject;
+        var timer = fixture.World.CreateObject("Timer").AddComponent<Probe>();
+        button.SetActive(false);
+        timer.Invoke(() => button.SetActive(true), 0.5f);
+        timer.Invoke(() => button.SetActive(false), 1f);
+        timer.Invoke(() => button.SetActive(true), 1.5f);
+        timer.Invoke(() => button.SetActive(false), 2f);
+        timer.Invoke(() => button.SetActive(true), 2.5f);
+
+        var result = fixture.Run("""
+            dismiss #DemoButton
+            expect DemoPanel.Clicks == 0
+            wait 2.2
+            expect DemoPanel.Clicks == 2
+            dismiss #DemoButton off
+            wait 0.5
+            expect DemoPanel.Clicks == 2
+            """);
+
+        Assert.True(result.Passed, result.Message);
+        Assert.True(button.ActiveSelf);
+        Assert.Contains("expected off or the end of the line but found \"later\"", fixture.Run("dismiss #DemoButton later").Message);
+    }
+
+    [Fact]
     public void Set_and_call_work_widgets_fields_and_methods_as_the_scene_would()
     {
         using var fixture = new ScriptFixture();
