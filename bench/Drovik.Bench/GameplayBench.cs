@@ -26,8 +26,8 @@ namespace Drovik.Bench;
 /// view at 70 % resolution: fps, mean and p95 frame time, CPU time per
 /// frame, draw calls, bytes allocated per frame and peak resident memory. A <c>floor-empty</c> line first times the
 /// same window with an empty world (clear, sky, swap), and each gameplay line gives its frame's ratio to that
-/// (<c>x_floor</c>); <c>gameplay-loads</c> then loads the scene 20 times and reports resident memory after the first
-/// load and after the last. Aims: lowest tier within 2× the floor, top tier within 2.5×, 0 bytes per steady frame,
+/// (<c>x_floor</c>); <c>gameplay-loads</c> then loads the scene 100 times and reports resident memory after the
+/// first load, the 20th and the last (aim: the last within 1.3× the first). Aims: lowest tier within 2× the floor, top tier within 2.5×, 0 bytes per steady frame,
 /// resident memory ≤ 300 MB. <c>gameplay-ghost</c> drives the top tier's lap again with that lap's ghost car a lane
 /// beside the player (<c>x_top</c>: its frame against the top tier's; <c>x_hidden</c>: against its own blocks with
 /// the ghost hidden; aim ≤ 1.02, 0 bytes per frame). Every gameplay frame advances the world by the same game time,
@@ -44,7 +44,8 @@ public sealed class GameplayBench : IBenchScenario
     // The ghost tier alternates blocks with the ghost shown and hidden (a multiple of 4), so both see the same load.
     private const int GhostBlocks = 24;
 
-    private const int SceneLoads = 20;
+    private const int SceneLoads = 100;
+    private const int EarlyLoads = 20;
     private const int FramesPerLoad = 30;
 
     private enum Kind
@@ -241,12 +242,14 @@ public sealed class GameplayBench : IBenchScenario
     }
 
     /// <summary>Loads GamePlay again and again, the main menu between, drawing each for a moment: resident
-    /// memory after the first load and after the last (each after a full collection, as a loading screen would).</summary>
+    /// memory after the first load, the 20th and the last (each after a full collection, as a loading screen
+    /// would).</summary>
     private static void RunLoads(WindowPlatform platform, EngineLog log, string name, int memoryMb)
     {
         using var world = PlayWorld(log, memoryMb);
         var host = new GameHost(world, platform);
         double first = 0;
+        double early = 0;
         for (var load = 1; load <= SceneLoads; load++)
         {
             foreach (var scene in new[] { GamePlayScene.Name, MainMenuScene.Definition.Name })
@@ -262,12 +265,17 @@ public sealed class GameplayBench : IBenchScenario
             {
                 first = ProcessMemory.ResidentAfterCollecting();
             }
+            else if (load == EarlyLoads)
+            {
+                early = ProcessMemory.ResidentAfterCollecting();
+            }
         }
 
         var last = ProcessMemory.ResidentAfterCollecting();
         BenchLine.Print(name,
             ("loads", SceneLoads),
             ("rss_mb_first", first),
+            ("rss_mb_20", early),
             ("rss_mb", last),
             ("growth", last / first),
             ("rss_peak_mb", ProcessMemory.PeakResidentMegabytes()));

@@ -53,9 +53,12 @@ public sealed class ScreenSaverInhibitor : IDisposable
             }
 
             _wanted = awake;
-            _work = _work.ContinueWith(_ => awake ? InhibitAsync() : UnInhibitAsync(), TaskScheduler.Default).Unwrap();
+            _work = After(_work, awake);
         }
     }
+
+    // Apart from Want, whose every-frame call would otherwise allocate the lambda's closure before its early return.
+    private Task After(Task previous, bool awake) => previous.ContinueWith(_ => awake ? InhibitAsync() : UnInhibitAsync(), TaskScheduler.Default).Unwrap();
 
     /// <summary>Waits for the calls started so far (tests, and shutdown).</summary>
     public bool Settle(TimeSpan timeout)
