@@ -28,6 +28,7 @@ internal sealed class AtlasBuilder
 
     public int Height { get; private set; }
 
+    /// <summary>Grey and alpha per pixel, from row <see cref="FirstKeptRow"/> on.</summary>
     public byte[] Pixels => _pixels;
 
     /// <summary>Reserves a <paramref name="width"/>×<paramref name="height"/> area; returns its top-left.</summary>
@@ -96,7 +97,7 @@ internal sealed class AtlasBuilder
         {
             for (var col = 0; col < width; col++)
             {
-                var i = ((y + row) * Width + x + col) * 2;
+                var i = ((y + row - FirstKeptRow) * Width + x + col) * 2;
                 _pixels[i] = 255;
                 _pixels[i + 1] = coverage[row * width + col];
             }
@@ -109,7 +110,7 @@ internal sealed class AtlasBuilder
         MarkDirty(y, height);
         for (var row = 0; row < height; row++)
         {
-            pixels.Slice(row * width * 2, width * 2).CopyTo(_pixels.AsSpan(((y + row) * Width + x) * 2, width * 2));
+            pixels.Slice(row * width * 2, width * 2).CopyTo(_pixels.AsSpan(((y + row - FirstKeptRow) * Width + x) * 2, width * 2));
         }
     }
 
@@ -117,33 +118,56 @@ internal sealed class AtlasBuilder
         new(x / (float)Width, y / (float)Height, (x + width) / (float)Width, (y + height) / (float)Height, width, height);
 
     /// <summary>
-    /// Fixes the size once the start-up pictures are packed: a power of two keeping at least
-    /// <paramref name="spareRows"/> free for pictures added later. Region coordinates hold from then on.
+    /// Fixes the size once the start-up pictures are packed, keeping at least <paramref name="spareRows"/> free for
+    /// pictures added later (rounded up to 64 rows: a texture need not be a power of two high). Region coordinates
+    /// hold from then on.
     /// </summary>
     public void Finish(int spareRows = 0)
     {
-        var height = 64;
-        while (height < _usedHeight + spareRows)
+        var height = Math.Max(64, (_usedHeight + spareRows + 63) / 64 * 64);
+        if (height != Height)
         {
-            height *= 2;
-        }
-
-        while (Height < height)
-        {
-            Grow();
-        }
-
-        if (height < Height)
-        {
-            Array.Resize(ref _pixels, Width * height * 2);
+            var resized = new byte[Width * height * 2];
+            ClearToTransparentWhite(resized);
+            _pixels.AsSpan(0, Math.Min(_pixels.Length, resized.Length)).CopyTo(resized);
+            _pixels = resized;
             Height = height;
         }
 
         _finished = true;
     }
 
+    /// <summary>
+    /// Once the finished atlas is on the GPU, keeps in memory only the rows below the start-up pictures (megabytes
+    /// the texture already holds); the shelves packed so far take nothing more, so later pictures land in the kept
+    /// rows. <see cref="Pixels"/> then starts at <see cref="FirstKeptRow"/>.
+    /// </summary>
+    public void KeepOnlySpareRows()
+    {
+        if (!_finished || FirstKeptRow > 0)
+        {
+            return;
+        }
+
+        foreach (var shelf in _shelves)
+        {
+            shelf.Used = Width;
+        }
+
+        FirstKeptRow = _usedHeight;
+        _pixels = _pixels.AsSpan(FirstKeptRow * Width * 2).ToArray();
+    }
+
+    /// <summary>The first row <see cref="Pixels"/> holds (0 until <see cref="KeepOnlySpareRows"/>).</summary>
+    public int FirstKeptRow { get; private set; }
+
     private void MarkDirty(int y, int height)
     {
+        if (y < FirstKeptRow)
+        {
+            throw new InvalidOperationException($"Row {y} of the atlas is no longer held in memory.");
+        }
+
         _dirtyFrom = Math.Min(_dirtyFrom, y);
         _dirtyTo = Math.Max(_dirtyTo, y + height);
     }

@@ -103,6 +103,7 @@ internal sealed unsafe class UiAtlas : IDisposable
         Raylib.GenTextureMipmaps(ref _texture);
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+        builder.KeepOnlySpareRows();
     }
 
     public uint TextureId => _texture.Id;
@@ -128,7 +129,7 @@ internal sealed unsafe class UiAtlas : IDisposable
 
         fixed (byte* data = _builder.Pixels)
         {
-            Rlgl.UpdateTexture(_texture.Id, 0, from, _builder.Width, to - from, PixelFormat.UncompressedGrayAlpha, data + from * _builder.Width * 2);
+            Rlgl.UpdateTexture(_texture.Id, 0, from, _builder.Width, to - from, PixelFormat.UncompressedGrayAlpha, data + (from - _builder.FirstKeptRow) * _builder.Width * 2);
         }
 
         Raylib.GenTextureMipmaps(ref _texture);

@@ -52,6 +52,29 @@ public sealed class GlyphBakingTests : IDisposable
     }
 
     [Fact]
+    public void Once_only_the_spare_rows_are_kept_a_new_character_is_written_into_them()
+    {
+        var (face, atlas) = Bake(256, SystemFont());
+        var startUpRows = atlas.Height - 256;
+        atlas.KeepOnlySpareRows();
+        Assert.True(atlas.FirstKeptRow >= startUpRows - 64 && atlas.FirstKeptRow < atlas.Height);
+        Assert.Equal((atlas.Height - atlas.FirstKeptRow) * atlas.Width * 2, atlas.Pixels.Length);
+
+        var glyph = face.Pick(24f).Get('Ж', out _);
+
+        Assert.True(glyph.HasPicture);
+        Assert.True(atlas.TakeDirtyRows(out var from, out var to) && from >= atlas.FirstKeptRow && to <= atlas.Height);
+        var rows = atlas.Pixels.AsSpan((from - atlas.FirstKeptRow) * atlas.Width * 2, (to - from) * atlas.Width * 2);
+        var covered = 0;
+        for (var i = 1; i < rows.Length; i += 2)
+        {
+            covered += rows[i] > 128 ? 1 : 0;
+        }
+
+        Assert.True(covered > 20, $"the character's coverage must be in the kept rows ({covered} pixels)");
+    }
+
+    [Fact]
     public void A_font_that_cannot_be_read_is_passed_over_for_the_next_and_what_none_has_draws_the_box()
     {
         var system = SystemFont();
