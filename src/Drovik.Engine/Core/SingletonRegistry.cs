@@ -36,6 +36,18 @@ public sealed class SingletonRegistry
     /// <summary>Registers <paramref name="instance"/> as <typeparamref name="T"/>, replacing any earlier one.</summary>
     public void Set<T>(T instance) where T : Component => _instances[typeof(T)] = instance;
 
+    /// <summary>Drops instances that were destroyed (a left scene's), so the registry does not keep them reachable.</summary>
+    public void ForgetDead()
+    {
+        foreach (var (type, instance) in _instances)
+        {
+            if (!instance.IsAlive)
+            {
+                _instances.Remove(type);
+            }
+        }
+    }
+
     /// <summary>Unregisters <typeparamref name="T"/> only if <paramref name="instance"/> is the one registered.</summary>
     public void Clear<T>(T instance) where T : Component
     {

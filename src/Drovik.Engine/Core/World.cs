@@ -496,6 +496,7 @@ public sealed class World : IDisposable
 
         UI.OnSceneUnloaded();
         Physics.OnSceneUnloaded();
+        Singletons.ForgetDead();
         Tweens.KillDead();
         CompactLists();
     }

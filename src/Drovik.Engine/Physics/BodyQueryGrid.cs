@@ -66,6 +66,14 @@ internal sealed class BodyQueryGrid
         }
     }
 
+    /// <summary>Unfiles everything (a scene load): the next query refiles what is left.</summary>
+    public void Forget()
+    {
+        _builtRevision = -1;
+        _cells.Clear();
+        _oversized.Clear();
+    }
+
     /// <summary>The filed colliders in one cell, as a linked run: use <see cref="NextIn"/> until it returns -1.</summary>
     public int FirstIn(int x, int z) => _cells.First(StaticGrid.Key(x, z));
 

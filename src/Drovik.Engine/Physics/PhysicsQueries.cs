@@ -24,6 +24,13 @@ internal sealed class PhysicsQueries
         _bodyRevision = bodyRevision;
     }
 
+    /// <summary>Lets go of the colliders filed for queries (a scene load), which would keep their scene reachable.</summary>
+    public void Forget()
+    {
+        _bodyGrid.Forget();
+        _candidates.Clear();
+    }
+
     private BodyQueryGrid Bodies()
     {
         _bodyGrid.EnsureCurrent(_bodies, _bodyRevision());

@@ -393,6 +393,11 @@ public sealed class PhysicsWorld
         _triggerPairs.Clear();
         _solver.Begin(0, _stepIndex);
         _dynamicGrid.Clear();
+        _queries.Forget();
+        _scratch.Clear();
+        // The reused contact reports still name the last colliders they carried.
+        _collisionForA = null;
+        _collisionForB = null;
         if (_statics.Count == 0 && _bodies.Count == 0)
         {
             _triggers.Clear();

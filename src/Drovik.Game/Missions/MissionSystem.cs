@@ -127,8 +127,23 @@ public sealed partial class MissionSystem : Component
             World.Singletons.Set(this);
             MissionLink.Register(World, MissionHooks.Shared);
             var cards = RewardCards.Of(World);
-            cards.Register(RewardSource.Mission, () => ResultCard);
-            cards.Register(RewardSource.Parking, () => ParkingCard);
+            _resultCardLookup = () => ResultCard;
+            _parkingCardLookup = () => ParkingCard;
+            cards.Register(RewardSource.Mission, _resultCardLookup);
+            cards.Register(RewardSource.Parking, _parkingCardLookup);
+        }
+    }
+
+    private Func<RewardCard?>? _resultCardLookup;
+    private Func<RewardCard?>? _parkingCardLookup;
+
+    protected override void OnDestroyed()
+    {
+        if (_resultCardLookup != null)
+        {
+            var cards = RewardCards.Of(World);
+            cards.Unregister(RewardSource.Mission, _resultCardLookup);
+            cards.Unregister(RewardSource.Parking, _parkingCardLookup!);
         }
     }
 }

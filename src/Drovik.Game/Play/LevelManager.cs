@@ -167,7 +167,8 @@ public sealed partial class LevelManager : Component, IPlayView
 
         PlayView.Register(World, this);
         State.ModeChanged += FollowMode;
-        RewardCards.Of(World).Register(RewardSource.SpeedCamera, () => SpeedCard);
+        _speedCardLookup = () => SpeedCard;
+        RewardCards.Of(World).Register(RewardSource.SpeedCamera, _speedCardLookup);
         Env?.SetActive(true);
         var buttons = CarButtonRegistry.Of(World);
         foreach (var name in BrakeButtonNames)
@@ -179,6 +180,12 @@ public sealed partial class LevelManager : Component, IPlayView
 
     protected override void OnDestroyed()
     {
+        PlayView.Unregister(World, this);
+        if (_speedCardLookup != null)
+        {
+            RewardCards.Of(World).Unregister(RewardSource.SpeedCamera, _speedCardLookup);
+        }
+
         var buttons = CarButtonRegistry.Of(World);
         foreach (var name in BrakeButtonNames)
         {
@@ -186,6 +193,8 @@ public sealed partial class LevelManager : Component, IPlayView
             buttons.RemoveReleaseHook(name, BrakeReleased);
         }
     }
+
+    private Func<RewardCard?>? _speedCardLookup;
 
     private static readonly string[] BrakeButtonNames = { CarButtonNames.Brake, CarButtonNames.Handbrake };
 

@@ -27,6 +27,8 @@ public sealed class GamePause
     private GamePause(World world)
     {
         _world = world;
+        // A left scene's panel goes with it: holding its callbacks would keep that whole scene reachable.
+        world.Scenes.Loaded += _ => ForgetLeftPanel();
     }
 
     public static GamePause Of(World world) => world.Services.GetOrAdd(() => new GamePause(world));
@@ -119,6 +121,14 @@ public sealed class GamePause
         {
             Resume();
             _world.Log.Info("Window focused: game resumed.");
+        }
+    }
+
+    private void ForgetLeftPanel()
+    {
+        if (_panel != null && !_panel.Owner.IsAlive)
+        {
+            _panel = null;
         }
     }
 

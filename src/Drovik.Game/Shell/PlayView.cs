@@ -13,6 +13,16 @@ public sealed class PlayView
         Slot(world)._view = view;
     }
 
+    /// <summary>Forgets <paramref name="view"/> if it is the registered one, so a left scene is not kept alive.</summary>
+    public static void Unregister(World world, IPlayView view)
+    {
+        var slot = Slot(world);
+        if (ReferenceEquals(slot._view, view))
+        {
+            slot._view = null;
+        }
+    }
+
     /// <summary>The live gameplay view, or null outside gameplay.</summary>
     public static IPlayView? Of(World world) => Slot(world)._view is { IsAlive: true } view ? view : null;
 

@@ -240,10 +240,19 @@ public sealed class PanelStack
         return false;
     }
 
-    /// <summary>Drops panels destroyed (a scene change) or hidden past the stack, restoring what they changed.</summary>
+    /// <summary>Drops panels destroyed (a scene change) or hidden past the stack, restoring what they changed, and
+    /// the back actions of owners gone with their scene (they would keep it reachable).</summary>
     internal void DropClosed()
     {
         _modalHolds.RemoveAll(static owner => !owner.IsAlive);
+        for (var i = _screenBacks.Count - 1; i >= 0; i--)
+        {
+            if (!_screenBacks[i].Owner.IsAlive)
+            {
+                _screenBacks.RemoveAt(i);
+            }
+        }
+
         for (var i = _open.Count - 1; i >= 0; i--)
         {
             if (i < _open.Count && _open[i].Panel is not { IsAlive: true, ActiveSelf: true })

@@ -29,6 +29,16 @@ public sealed class RewardCards
         _cards[source] = card;
     }
 
+    /// <summary>Removes <paramref name="source"/>'s card while it is still <paramref name="card"/>: an owner leaving
+    /// with its scene must not keep that scene reachable from here.</summary>
+    public void Unregister(RewardSource source, Func<RewardCard?> card)
+    {
+        if (_cards.TryGetValue(source, out var current) && current == card)
+        {
+            _cards.Remove(source);
+        }
+    }
+
     /// <summary><paramref name="source"/>'s card; null when none is registered or built.</summary>
     public RewardCard? CardFor(RewardSource source) => _cards.TryGetValue(source, out var card) ? card() : null;
 }
