@@ -108,6 +108,68 @@ public sealed class ScreenSpaceTests
     [Theory]
     [InlineData(1024, 576, 1.25f, false)]
     [InlineData(1024, 576, 1.25f, true)]
+    [InlineData(1280, 720, 1.1f, false)]
+    [InlineData(1280, 720, 1.1f, true)]
+    [InlineData(1920, 1080, 1f, false)]
+    [InlineData(1920, 1080, 1f, true)]
+    public void Phone_refill_offer_result_and_wasted_panels_keep_their_buttons_clear(int width, int height, float interfaceSize, bool mediumRectangle)
+    {
+        using var game = OpenWorld(width, height, interfaceSize, touch: true);
+        var level = LevelManager.instance!;
+        var missions = game.World.FindObjectOfType<MissionSystem>()!;
+        var failures = new List<string>();
+        GetIn(game, level);
+
+        ModeHandler.Instance!.MobileOpen();
+        game.Frames(2);
+        Check(game, "phone", mediumRectangle, failures);
+        PlayUntilNoPanel(game);
+
+        level.Wrecked();
+        game.Frames(2);
+        Check(game, "repair", mediumRectangle, failures);
+        PlayUntilNoPanel(game);
+
+        Drovik.Game.Frontend.InAppManager.instance!.ShowCarsPanel();
+        game.Seconds(2.5f);
+        Check(game, "all-cars offer", mediumRectangle, failures);
+        PlayUntilNoPanel(game);
+
+        missions.OfferMission(0);
+        game.Frames(2);
+        missions.AcceptMission();
+        PlayUntil(game, () => missions.isMissionActive && PanelStack.Of(game.World).Count == 0 && game.World.Clock.TimeScale == 1f);
+        missions.MissionCompleted();
+        PlayUntil(game, () => PanelStack.Of(game.World).Top == missions.missionResultPanel && missions.MissionTwoXButton!.ActiveInHierarchy);
+        Check(game, "mission won", mediumRectangle, failures);
+        missions.CloseResultPanel();
+        PlayUntil(game, () => PanelStack.Of(game.World).Top?.Name == "rateUsPopup");
+        Check(game, "rate us", mediumRectangle, failures);
+        PlayUntilNoPanel(game);
+        PlayUntil(game, () => !missions.isMissionActive && PanelStack.Of(game.World).Count == 0 && game.World.Clock.TimeScale == 1f);
+
+        missions.OfferMission(0);
+        game.Frames(2);
+        missions.AcceptMission();
+        PlayUntil(game, () => missions.isMissionActive && PanelStack.Of(game.World).Count == 0 && game.World.Clock.TimeScale == 1f);
+        missions.MissionFailed();
+        PlayUntil(game, () => PanelStack.Of(game.World).Top == missions.missionResultPanel);
+        game.Seconds(1f);
+        Check(game, "mission failed", mediumRectangle, failures);
+        missions.CloseResultPanel();
+        PlayUntil(game, () => PanelStack.Of(game.World).Count == 0 && game.World.Clock.TimeScale == 1f);
+
+        level.WastedFunction();
+        game.Frames(2);
+        Assert.True(level.WastedPanel!.ActiveInHierarchy);
+        Check(game, "wasted", mediumRectangle, failures);
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Theory]
+    [InlineData(1024, 576, 1.25f, false)]
+    [InlineData(1024, 576, 1.25f, true)]
     [InlineData(1920, 1080, 1f, false)]
     [InlineData(1920, 1080, 1f, true)]
     public void Menu_panels_keep_their_cards_and_buttons_clear_of_adverts(int width, int height, float interfaceSize, bool mediumRectangle)
@@ -295,7 +357,8 @@ public sealed class ScreenSpaceTests
             pieces.Add((Path(obj), obj.GetComponent<RectTransform>()!.ScreenRect, obj));
         }
 
-        // An open panel's cards: the pictures on it that do not cover the window.
+        // An open panel's cards: the pictures on it that do not cover the window. A decoration that takes no
+        // pointer (a phone's screen, a title band) lies inside its card and may carry the card's buttons.
         if (panel != null)
         {
             foreach (var image in panel.GetComponentsInChildren<Image>())
@@ -303,7 +366,7 @@ public sealed class ScreenSpaceTests
                 var rect = image.GetComponent<RectTransform>();
                 var parent = image.Transform.Parent?.GameObject;
                 var onPanel = image.GameObject == panel || parent == panel || parent?.GetComponent<RectTransform>() is { IgnoresInsets: true };
-                if (rect != null && onPanel && !rect.IgnoresInsets && image.GameObject.ActiveInHierarchy && image.GetComponent<Selectable>() == null)
+                if (rect != null && onPanel && image.RaycastTarget && !rect.IgnoresInsets && image.GameObject.ActiveInHierarchy && image.GetComponent<Selectable>() == null)
                 {
                     pieces.Add((Path(image.GameObject), rect.ScreenRect, image.GameObject));
                 }
