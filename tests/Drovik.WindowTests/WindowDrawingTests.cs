@@ -52,6 +52,67 @@ public sealed class WindowDrawingTests(WindowFixture window)
     }
 
     [WindowFact]
+    public void Cached_layers_show_the_same_pixels_as_the_widgets_drawn_directly_and_follow_a_change()
+    {
+        using var run = new WindowRun(window, TestScenes.Street);
+        foreach (var canvas in run.World.FindObjectsOfType<Canvas>())
+        {
+            canvas.CachesLayers = true;
+        }
+
+        var stats = RenderStats.For(run.World);
+        var label = run.World.Find("ButtonLabel")!.GetComponent<Text>()!;
+        (Screenshot Direct, Screenshot Cached) Both(string name)
+        {
+            run.World.UI.CachesLayers = false;
+            run.Frames(3);
+            Assert.Equal(0, stats.UiLayerPictures);
+            var direct = run.Capture(name + "-direct");
+            run.World.UI.CachesLayers = true;
+            run.Frames(UiLayer.SettleFrames + 3);
+            Assert.True(stats.UiLayerPictures >= 2, $"{stats.UiLayerPictures} layers shown from pictures");
+            return (direct, run.Capture(name + "-cached"));
+        }
+
+        var (direct, cached) = Both("layers");
+        AssertSame(direct, cached, run.RectOf("Panel"), run.RectOf("Button"));
+
+        // A changed label shows the next frame (drawn directly until it settles), then from its new picture.
+        label.Value = "Changed";
+        run.Frames(1);
+        var changed = run.Capture("layers-changed");
+        Assert.True(Differing(cached, changed, run.RectOf("ButtonLabel")) > 200, "the new label did not show");
+        var (directAfter, cachedAfter) = Both("layers-after");
+        AssertSame(directAfter, cachedAfter, run.RectOf("Panel"), run.RectOf("Button"));
+        AssertSame(changed, cachedAfter, run.RectOf("Button"));
+    }
+
+    /// <summary>Pixels in the rects (grown for shadows and soft edges) that differ by more than rounding.</summary>
+    private static int Differing(Screenshot a, Screenshot b, UiRect rect)
+    {
+        var count = 0;
+        for (var y = Math.Max(0, (int)rect.Y - 12); y < Math.Min(a.Height, (int)rect.YMax + 12); y++)
+        {
+            for (var x = Math.Max(0, (int)rect.X - 12); x < Math.Min(a.Width, (int)rect.XMax + 12); x++)
+            {
+                var p = a.Pixel(x, y);
+                var q = b.Pixel(x, y);
+                count += Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B))) > 3 ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+
+    private static void AssertSame(Screenshot a, Screenshot b, params UiRect[] rects)
+    {
+        foreach (var rect in rects)
+        {
+            Assert.True(Differing(a, b, rect) == 0, $"{Differing(a, b, rect)} pixels differ around {rect} ({a} vs {b})");
+        }
+    }
+
+    [WindowFact]
     public void Text_in_a_script_not_baked_at_start_reaches_the_screen_the_frame_it_first_shows()
     {
         using var run = new WindowRun(window, TestScenes.Street);

@@ -12,4 +12,8 @@ internal static class GlConstants
     public const int UniformVec3 = 2;
     public const int UniformVec4 = 3;
     public const int UniformInt = 4;
+    public const int One = 1;
+    public const int SrcAlpha = 0x0302;
+    public const int OneMinusSrcAlpha = 0x0303;
+    public const int FuncAdd = 0x8006;
 }

@@ -43,7 +43,7 @@ internal sealed class PlanViewPainter
             DrawRoute(plan, route, rect, tint);
         }
 
-        _batch.UseTexture(atlasTexture, opaque: false);
+        _batch.UseTexture(atlasTexture, UiTextureMode.Straight);
         DrawMarks(plan, rect, tint);
     }
 
@@ -56,7 +56,7 @@ internal sealed class PlanViewPainter
         var p3 = new Vector2(rect.X, rect.YMax);
         if (plan.Picture is not { } picture || !_pictures.TryGet(picture, out var texture))
         {
-            _batch.UseTexture(atlasTexture, opaque: false);
+            _batch.UseTexture(atlasTexture, UiTextureMode.Straight);
             var quiet = PackedColor.From(new Vector4(0.16f, 0.18f, 0.24f, 0.6f));
             _shapes.ClippedTriangle(p0, p1, p2, quiet);
             _shapes.ClippedTriangle(p0, p2, p3, quiet);
@@ -64,7 +64,7 @@ internal sealed class PlanViewPainter
         }
 
         // The view is affine, so each corner's texture coordinate is enough to turn and crop the picture.
-        _batch.UseTexture(texture.Id, opaque: true);
+        _batch.UseTexture(texture.Id, UiTextureMode.Opaque);
         var t0 = UvAt(plan, rect, p0);
         var t1 = UvAt(plan, rect, p1);
         var t2 = UvAt(plan, rect, p2);
@@ -84,7 +84,7 @@ internal sealed class PlanViewPainter
     {
         var material = route.Material;
         var texture = _surfaces.Get(material?.Texture ?? "white");
-        _batch.UseTexture(texture.Id, opaque: false);
+        _batch.UseTexture(texture.Id, UiTextureMode.Straight);
         var color = PackedColor.From((material?.Color ?? Vector4.One) * tint);
         var scale = material?.TextureScale ?? Vector2.One;
         var offset = material?.TextureOffset ?? Vector2.Zero;

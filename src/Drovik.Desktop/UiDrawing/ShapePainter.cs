@@ -244,7 +244,7 @@ internal sealed class ShapePainter
         for (var i = 1; i <= steps; i++)
         {
             var next = SectorPoint(centre, half, -MathF.PI / 2f + sweep * i / steps, ellipse: false);
-            var v = _batch.Append(3);
+            var v = _batch.Append(3, UiQuadKind.Textured);
             v[0] = Vertex(centre, UvAt(r, uv, centre), color);
             v[1] = Vertex(previous, UvAt(r, uv, previous), color);
             v[2] = Vertex(next, UvAt(r, uv, next), color);
@@ -253,9 +253,9 @@ internal sealed class ShapePainter
     }
 
     /// <summary>An axis-aligned textured quad (glyphs, pictures); corners in painter space, uvs as given.</summary>
-    public void TexturedQuad(Vector2 p0, Vector2 p1, Vector2 t0, Vector2 t1, uint color)
+    public void TexturedQuad(Vector2 p0, Vector2 p1, Vector2 t0, Vector2 t1, uint color, UiQuadKind kind = UiQuadKind.Textured)
     {
-        var v = _batch.Append(6);
+        var v = _batch.Append(6, kind);
         var a = Vertex(p0, t0, color);
         var b = Vertex(new Vector2(p1.X, p0.Y), new Vector2(t1.X, t0.Y), color);
         var c = Vertex(p1, t1, color);
@@ -267,6 +267,10 @@ internal sealed class ShapePainter
         v[4] = c;
         v[5] = d;
     }
+
+    /// <summary>A cached layer's picture (premultiplied, from the bound texture), drawn untinted over <paramref name="r"/>.</summary>
+    public void LayerPicture(UiRect r, AtlasRegion uv) =>
+        TexturedQuad(new Vector2(r.X, r.Y), new Vector2(r.XMax, r.YMax), new Vector2(uv.U0, uv.V0), new Vector2(uv.U1, uv.V1), 0xFFFFFFFFu, UiQuadKind.LayerPicture);
 
     // ---- Clipped -----------------------------------------------------------------------------------------------
 
@@ -282,7 +286,7 @@ internal sealed class ShapePainter
     /// <summary>A textured, tinted triangle cut to the rectangle given to <see cref="ClipTo"/>.</summary>
     public void ClippedTriangle(Vector2 a, Vector2 ta, Vector2 b, Vector2 tb, Vector2 c, Vector2 tc, uint color)
     {
-        var v = _batch.Append(3);
+        var v = _batch.Append(3, UiQuadKind.ClippedTexture);
         v[0] = ClippedVertex(a, ta, color);
         v[1] = ClippedVertex(b, tb, color);
         v[2] = ClippedVertex(c, tc, color);
@@ -311,7 +315,7 @@ internal sealed class ShapePainter
         var centre = r.Center;
         var reach = half + new Vector2(grow);
         var edge = new Vector4(radius, feather, ring, (float)shape);
-        var v = _batch.Append(6);
+        var v = _batch.Append(6, UiQuadKind.Shape);
         var a = ShapeVertex(centre, new Vector2(-reach.X, -reach.Y), half, edge, top);
         var b = ShapeVertex(centre, new Vector2(reach.X, -reach.Y), half, edge, top);
         var c = ShapeVertex(centre, new Vector2(reach.X, reach.Y), half, edge, bottom);
@@ -357,7 +361,7 @@ internal sealed class ShapePainter
 
     private void SolidTriangle(Vector2 a, Vector2 b, Vector2 c, uint color)
     {
-        var v = _batch.Append(3);
+        var v = _batch.Append(3, UiQuadKind.Shape);
         v[0] = Vertex(a, _white, color);
         v[1] = Vertex(b, _white, color);
         v[2] = Vertex(c, _white, color);
@@ -365,7 +369,7 @@ internal sealed class ShapePainter
 
     private void SolidQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, uint ca, uint cb, uint cc, uint cd)
     {
-        var v = _batch.Append(6);
+        var v = _batch.Append(6, UiQuadKind.Shape);
         var va = Vertex(a, _white, ca);
         var vc = Vertex(c, _white, cc);
         v[0] = va;

@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Drovik.Desktop.UiDrawing;
 
 /// <summary>
-/// Collects the UI's triangles in draw order and draws them in as few calls as textures allow: one per run of
-/// triangles sharing a texture (the atlas nearly always). Storage is reused from frame to frame.
+/// Collects the UI's triangles in draw order and draws them in as few calls as textures and programs allow: one
+/// per run of triangles sharing both. Storage is reused from frame to frame.
 /// </summary>
 internal sealed class UiBatch : IDisposable
 {
@@ -15,32 +15,37 @@ internal sealed class UiBatch : IDisposable
     private readonly List<Segment> _segments = new();
     private readonly GpuBuffer _buffer = GpuBuffer.CreateDynamic(VertexFormat.Ui, 16384);
     private uint _texture;
-    private bool _opaque;
+    private UiTextureMode _mode;
 
     public int VertexCount => _vertices.Count;
 
-    public void UseTexture(uint texture, bool opaque)
-    {
-        if (texture == _texture && opaque == _opaque)
-        {
-            return;
-        }
+    /// <summary>The vertices collected so far.</summary>
+    public ReadOnlySpan<UiVertex> Vertices => _vertices.Span;
 
+    /// <summary>Draw calls a flush would make now.</summary>
+    public int Segments => _segments.Count;
+
+    public void UseTexture(uint texture, UiTextureMode mode)
+    {
         _texture = texture;
-        _opaque = opaque;
-        CloseSegment();
+        _mode = mode;
     }
 
-    /// <summary>Reserves <paramref name="count"/> vertices (whole triangles) in the current texture's run.</summary>
-    public Span<UiVertex> Append(int count)
+    /// <summary>Reserves <paramref name="count"/> vertices (whole triangles) drawn by <paramref name="kind"/>'s
+    /// program with the current texture.</summary>
+    public Span<UiVertex> Append(int count, UiQuadKind kind)
     {
-        if (_segments.Count == 0 || _segments[^1].Texture != _texture || _segments[^1].Opaque != _opaque || _segments[^1].Closed)
+        // Flat shapes read no texture: they join whatever run is open.
+        if (_segments.Count > 0 && _segments[^1] is var last && last.Kind == kind
+            && (kind == UiQuadKind.Shape || (last.Texture == _texture && last.Mode == _mode)))
         {
-            _segments.Add(new Segment(_texture, _opaque, _vertices.Count, 0, Closed: false));
+            _segments[^1] = last with { Count = last.Count + count };
+        }
+        else
+        {
+            _segments.Add(new Segment(_texture, _mode, kind, _vertices.Count, count));
         }
 
-        var last = _segments[^1];
-        _segments[^1] = last with { Count = last.Count + count };
         return _vertices.Append(count);
     }
 
@@ -54,7 +59,6 @@ internal sealed class UiBatch : IDisposable
         }
 
         _buffer.Upload(_vertices.Span);
-        _shader.Use(transform);
         Rlgl.ActiveTextureSlot(0);
         var calls = 0;
         foreach (var segment in _segments)
@@ -64,24 +68,28 @@ internal sealed class UiBatch : IDisposable
                 continue;
             }
 
-            Rlgl.EnableTexture(segment.Texture);
-            _shader.SetOpaqueTexture(segment.Opaque);
+            _shader.Use(segment.Kind, transform, segment.Mode);
+            if (segment.Kind != UiQuadKind.Shape)
+            {
+                Rlgl.EnableTexture(segment.Texture);
+            }
+
             _buffer.Draw(segment.Start, segment.Count);
             calls++;
         }
 
         Rlgl.DisableTexture();
+        _shader.Release();
         _vertices.Clear();
         _segments.Clear();
         return calls;
     }
 
-    private void CloseSegment()
+    /// <summary>Empties the batch without drawing.</summary>
+    public void Discard()
     {
-        if (_segments.Count > 0 && !_segments[^1].Closed)
-        {
-            _segments[^1] = _segments[^1] with { Closed = true };
-        }
+        _vertices.Clear();
+        _segments.Clear();
     }
 
     public void Dispose()
@@ -90,5 +98,5 @@ internal sealed class UiBatch : IDisposable
         _buffer.Dispose();
     }
 
-    private readonly record struct Segment(uint Texture, bool Opaque, int Start, int Count, bool Closed);
+    private readonly record struct Segment(uint Texture, UiTextureMode Mode, UiQuadKind Kind, int Start, int Count);
 }

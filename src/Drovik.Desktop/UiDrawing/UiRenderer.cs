@@ -14,7 +14,9 @@ namespace Drovik.Desktop.UiDrawing;
 /// Draws the engine's UI draw list: rounded panels (buttons get a soft shadow, a gentle top-to-bottom shade and
 /// sink when pressed; the selected widget and a text field being edited get a ring), circles and rings, procedural icons, render-texture pictures, fills (horizontal, vertical,
 /// radial), maps drawn from a picture (see <see cref="PlanViewPainter"/>), texts with the caret of a focused input field, screen canvases over the frame and world-space
-/// canvases inside each camera's 3D view. Layout, hit testing and event routing are the engine's.
+/// canvases inside each camera's 3D view. A cached layer the engine says has settled is drawn once into its
+/// picture and shown from there until its version moves (see <see cref="UiLayer"/>). Layout, hit testing and event
+/// routing are the engine's.
 /// </summary>
 internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
 {
@@ -27,6 +29,7 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
     private readonly UiBatch _batch = new();
     private readonly ShapePainter _shapes;
     private readonly TextPainter _text;
+    private readonly LayerTexture _layers = new();
     private readonly List<UiDrawItem> _items = new();
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     private InputField? _focused;
@@ -69,35 +72,136 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
         _items.Clear();
         _focused = null;
         _hasWorldItems = false;
+        _layers.Unload();
     }
 
     /// <summary>Draws the screen canvases over the whole window.</summary>
     public void Paint(int screenWidth, int screenHeight, RenderStats stats)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
-        Rlgl.SetBlendMode(BlendMode.Alpha);
         _shapes.MapToScreen();
-        _batch.UseTexture(_atlas.TextureId, opaque: false);
-        foreach (var item in _items)
+        _layers.BeginFrame(screenWidth, screenHeight);
+        var pictureCalls = RefreshLayerPictures(screenWidth, screenHeight, stats);
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        _batch.UseTexture(_atlas.TextureId, UiTextureMode.Straight);
+        for (var i = 0; i < _items.Count; i++)
         {
+            var item = _items[i];
             if (item.IsWorldSpace)
             {
                 continue;
             }
 
-            var unit = item.Canvas.ScaleFactor * item.Scale.Y;
-            DrawItem(item, item.ScreenRect, unit, snap: true);
+            if (item.Layer is { DrawsFromPicture: true } layer && _layers.TryGetCurrent(layer, out var picture))
+            {
+                ShowPicture(picture);
+                stats.UiLayerPictures++;
+                i = LayerEnd(i) - 1;
+                continue;
+            }
+
+            DrawItem(item, item.ScreenRect, ScreenUnit(item), snap: true);
         }
 
         _atlas.UploadChanges();
-        var calls = _batch.Flush(GlMatrices.ScreenPixels(screenWidth, screenHeight));
+        var calls = _batch.Flush(GlMatrices.ScreenPixels(screenWidth, screenHeight)) + pictureCalls;
         stats.UiDrawCalls += calls;
         stats.DrawCalls += calls;
     }
+
+    /// <summary>Draws again every settled layer whose picture shows an older version; returns the draw calls.</summary>
+    private int RefreshLayerPictures(int screenWidth, int screenHeight, RenderStats stats)
+    {
+        var calls = 0;
+        for (var i = 0; i < _items.Count; i++)
+        {
+            if (_items[i].IsWorldSpace || _items[i].Layer is not { DrawsFromPicture: true } layer)
+            {
+                continue;
+            }
+
+            var end = LayerEnd(i);
+            if (!_layers.TryGetCurrent(layer, out _))
+            {
+                calls += DrawPicture(layer, i, end, screenWidth, screenHeight);
+                stats.UiLayerRedraws++;
+            }
+
+            i = end - 1;
+        }
+
+        return calls;
+    }
+
+    /// <summary>Draws the items from <paramref name="start"/> to <paramref name="end"/> into the layer's picture,
+    /// sized to what they cover on screen; returns the draw calls. With no room left they are drawn directly.</summary>
+    private int DrawPicture(UiLayer layer, int start, int end, int screenWidth, int screenHeight)
+    {
+        _batch.UseTexture(_atlas.TextureId, UiTextureMode.Straight);
+        for (var i = start; i < end; i++)
+        {
+            DrawItem(_items[i], _items[i].ScreenRect, ScreenUnit(_items[i]), snap: true);
+        }
+
+        var vertices = _batch.Vertices;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (ref readonly var vertex in vertices)
+        {
+            var p = new Vector2(vertex.Position.X, vertex.Position.Y);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        var x0 = Math.Clamp((int)MathF.Floor(min.X), 0, screenWidth);
+        var y0 = Math.Clamp((int)MathF.Floor(min.Y), 0, screenHeight);
+        var x1 = Math.Clamp((int)MathF.Ceiling(max.X), 0, screenWidth);
+        var y1 = Math.Clamp((int)MathF.Ceiling(max.Y), 0, screenHeight);
+        var width = vertices.Length > 0 ? Math.Max(x1 - x0, 0) : 0;
+        var height = vertices.Length > 0 ? Math.Max(y1 - y0, 0) : 0;
+        _atlas.UploadChanges();
+        var calls = _batch.Segments;
+        if (!_layers.Draw(layer, _batch, x0, y0, width, height))
+        {
+            _batch.Discard();
+            return 0;
+        }
+
+        return width > 0 && height > 0 ? calls : 0;
+    }
+
+    private void ShowPicture(LayerPicture picture)
+    {
+        if (picture.Width == 0 || picture.Height == 0)
+        {
+            return;
+        }
+
+        _shapes.ClearRotation();
+        _batch.UseTexture(_layers.TextureId, UiTextureMode.Straight);
+        _shapes.LayerPicture(new UiRect(picture.X, picture.Y, picture.Width, picture.Height), _layers.Region(picture));
+        _batch.UseTexture(_atlas.TextureId, UiTextureMode.Straight);
+    }
+
+    /// <summary>One past the last item of the layer the item at <paramref name="start"/> belongs to (a layer's
+    /// items come one after another).</summary>
+    private int LayerEnd(int start)
+    {
+        var layer = _items[start].Layer;
+        var end = start + 1;
+        while (end < _items.Count && ReferenceEquals(_items[end].Layer, layer))
+        {
+            end++;
+        }
+
+        return end;
+    }
+
+    private static float ScreenUnit(in UiDrawItem item) => item.Canvas.ScaleFactor * item.Scale.Y;
 
     public void PaintWorldCanvases(CameraView view, ref int drawCalls)
     {
@@ -107,7 +211,7 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
         }
 
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        _batch.UseTexture(_atlas.TextureId, opaque: false);
+        _batch.UseTexture(_atlas.TextureId, UiTextureMode.Straight);
         foreach (var item in _items)
         {
             if (!item.IsWorldSpace || !view.DrawsLayer(item.Canvas.GameObject.Layer))
@@ -160,7 +264,7 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
                 break;
             case PlanView plan:
                 _plans.Draw(plan, rect, item.Color, _atlas.TextureId);
-                _batch.UseTexture(_atlas.TextureId, opaque: false);
+                _batch.UseTexture(_atlas.TextureId, UiTextureMode.Straight);
                 break;
         }
 
@@ -315,9 +419,9 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
 
         // Render targets are stored bottom-up.
         var flipped = new AtlasRegion(0f, 1f, 1f, 0f, texture.Width, texture.Height);
-        _batch.UseTexture(texture.Id, opaque: true);
+        _batch.UseTexture(texture.Id, UiTextureMode.Opaque);
         DrawIcon(image, rect, flipped, color);
-        _batch.UseTexture(_atlas.TextureId, opaque: false);
+        _batch.UseTexture(_atlas.TextureId, UiTextureMode.Straight);
     }
 
     private void DrawText(Text text, UiRect rect, Vector4 color, float unit, bool snap)
@@ -401,6 +505,7 @@ internal sealed class UiRenderer : IWorldCanvasPainter, IDisposable
     public void Dispose()
     {
         _batch.Dispose();
+        _layers.Dispose();
         _atlas.Dispose();
     }
 }

@@ -15,6 +15,12 @@ public sealed class RenderStats
     /// <summary>Triangles the 3D cameras drew in the frame (the UI not counted).</summary>
     public int Triangles { get; set; }
 
+    /// <summary>Cached UI layers shown from their pictures.</summary>
+    public int UiLayerPictures { get; set; }
+
+    /// <summary>Cached UI layer pictures drawn again (a layer settled after a change).</summary>
+    public int UiLayerRedraws { get; set; }
+
     /// <summary>Cameras drawn (screen and render-to-texture).</summary>
     public int Cameras { get; set; }
 
@@ -45,6 +51,8 @@ public sealed class RenderStats
         DrawCalls = 0;
         UiDrawCalls = 0;
         Triangles = 0;
+        UiLayerPictures = 0;
+        UiLayerRedraws = 0;
         Cameras = 0;
         StaticBatchesDrawn = 0;
         DynamicRenderersDrawn = 0;

@@ -30,6 +30,12 @@ public sealed class Canvas : Component
     public bool KeyNavigation { get; set; } = true;
 
     /// <summary>
+    /// Each child of this screen canvas is a <see cref="UiLayer"/> the renderer may keep as a picture while its look
+    /// does not change (HUDs: most of it stands still while the world moves behind it).
+    /// </summary>
+    public bool CachesLayers { get; set; }
+
+    /// <summary>
     /// Whether the player's interface size (<see cref="UISystem.UserScale"/>) applies here. Off for what keeps its
     /// own size whatever the game's interface does (adverts, sized by their network).
     /// </summary>

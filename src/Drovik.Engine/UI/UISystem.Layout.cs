@@ -11,6 +11,10 @@ public sealed partial class UISystem
     private readonly List<UiGraphicEntry> _graphics = new();
     private readonly List<UiSelectableEntry> _selectables = new();
     private readonly Dictionary<Graphic, Vector4> _tints = new();
+    private readonly Dictionary<GameObject, UiLayer> _layers = new();
+    private readonly List<UiLayer> _seenLayers = new();
+    private readonly List<GameObject> _deadLayers = new();
+    private int _drawLists;
     private float _scale = 1f;
     private float _windowHeight = Canvas.ReferenceResolution.Y;
 
@@ -31,6 +35,13 @@ public sealed partial class UISystem
     public const float MaxUserScale = 1.25f;
 
     private float _userScale = 1f;
+
+    /// <summary>Lets layers of canvases with <see cref="Canvas.CachesLayers"/> be shown from pictures (on by
+    /// default; off draws everything directly, to compare).</summary>
+    public bool CachesLayers { get; set; } = true;
+
+    /// <summary>The layers seen by the last draw list.</summary>
+    public IReadOnlyList<UiLayer> Layers => _seenLayers;
 
     /// <summary>Lays out every enabled canvas now (also done at the start of every frame and by the draw list).</summary>
     public void Layout()
@@ -77,6 +88,8 @@ public sealed partial class UISystem
         Layout();
         items.Clear();
         _tints.Clear();
+        _drawLists++;
+        _seenLayers.Clear();
         for (var i = 0; i < _selectables.Count; i++)
         {
             var selectable = _selectables[i].Selectable;
@@ -102,9 +115,67 @@ public sealed partial class UISystem
                 continue;
             }
 
-            items.Add(new UiDrawItem(entry.Graphic, entry.Canvas, entry.CanvasRect, entry.ScreenRect, color,
-                entry.Scale, entry.RotationDegrees, entry.Pivot));
+            var item = new UiDrawItem(entry.Graphic, entry.Canvas, entry.CanvasRect, entry.ScreenRect, color,
+                entry.Scale, entry.RotationDegrees, entry.Pivot, entry.Layer);
+            if (entry.Layer is { } layer)
+            {
+                if (layer.SeenAt != _drawLists)
+                {
+                    layer.Begin(_drawLists);
+                    _seenLayers.Add(layer);
+                }
+
+                layer.Record(UiLook.Of(item), ShowsLiveContent(entry.Graphic));
+            }
+
+            items.Add(item);
         }
+
+        for (var i = 0; i < _seenLayers.Count; i++)
+        {
+            _seenLayers[i].End();
+        }
+
+        if (_layers.Count > 2 * _seenLayers.Count + 32)
+        {
+            ForgetDeadLayers();
+        }
+    }
+
+    /// <summary>A picture from a camera, a map that follows the player and a caret change every frame: no cached
+    /// picture can show them.</summary>
+    private bool ShowsLiveContent(Graphic graphic) =>
+        graphic is Image { Sprite.Texture: not null } or PlanView
+        || (_focused != null && ReferenceEquals(_focused.TextComponent, graphic));
+
+    private UiLayer LayerOf(GameObject root)
+    {
+        if (!_layers.TryGetValue(root, out var layer))
+        {
+            layer = new UiLayer(root);
+            _layers[root] = layer;
+        }
+
+        return layer;
+    }
+
+    private void ForgetDeadLayers()
+    {
+        _deadLayers.Clear();
+        foreach (var root in _layers.Keys)
+        {
+            if (!root.IsAlive)
+            {
+                _deadLayers.Add(root);
+            }
+        }
+
+        foreach (var root in _deadLayers)
+        {
+            _layers.Remove(root);
+        }
+
+        _deadLayers.Clear();
     }
 
     private void ClearFrameLists()
@@ -230,12 +301,16 @@ public sealed partial class UISystem
             {
                 _graphics.Add(new UiGraphicEntry(graphic, pass.Canvas, pass.Owner, canvasRect, screenRect, pass.Alpha,
                     pass.BlocksPointer, space.Scale, rectTransform?.RotationDegrees ?? 0f,
-                    rectTransform?.Pivot ?? new Vector2(0.5f, 0.5f)));
+                    rectTransform?.Pivot ?? new Vector2(0.5f, 0.5f), pass.Layer));
             }
         }
 
         var children = obj.Transform.Children;
         var cursor = 0f;
+        // A layer's picture is one rectangle: a group that draws nothing itself hands its children a layer each,
+        // so widgets far apart on screen never share a picture mostly empty between them.
+        var layered = CachesLayers && pass.Canvas.CachesLayers && pass.Canvas.RenderMode == CanvasRenderMode.ScreenOverlay
+            && (ReferenceEquals(obj, pass.Canvas.GameObject) || (pass.Layer is { } own && ReferenceEquals(own.Root, obj) && graphic == null));
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
@@ -257,7 +332,13 @@ public sealed partial class UISystem
                 childSpace = space.ScaledAround(pivot, new Vector2(localScale.X, localScale.Y));
             }
 
-            Visit(child, childRect, childSpace, pass);
+            var childPass = pass;
+            if (layered)
+            {
+                childPass.Layer = LayerOf(child);
+            }
+
+            Visit(child, childRect, childSpace, childPass);
         }
     }
 
@@ -273,6 +354,9 @@ public sealed partial class UISystem
         public float Alpha = 1f;
         public bool BlocksPointer = true;
         public Selectable? Owner = null;
+
+        /// <summary>The cached layer this subtree draws into, if any.</summary>
+        public UiLayer? Layer = null;
 
         /// <summary>The whole window in the canvas's units (its insets not taken off).</summary>
         public UiRect FullRect = default;

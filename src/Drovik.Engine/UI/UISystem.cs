@@ -160,6 +160,7 @@ public sealed partial class UISystem
         }
 
         _canvases.RemoveAll(static canvas => !canvas.IsAlive);
+        ForgetDeadLayers();
         ClearFrameLists();
         PointerOverUI = false;
     }

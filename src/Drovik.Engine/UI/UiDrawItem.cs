@@ -8,7 +8,8 @@ namespace Drovik.Engine.UI;
 /// screen canvases and empty for world-space ones (draw <see cref="CanvasRect"/> through
 /// <see cref="Canvas.CanvasToWorld"/>). <see cref="Scale"/> is the accumulated local scale (text sizes are
 /// FontSize × Canvas.ScaleFactor × Scale.Y); <see cref="RotationDegrees"/> turns the graphic alone around its
-/// <see cref="Pivot"/> (0..1 of its rect).
+/// <see cref="Pivot"/> (0..1 of its rect). <see cref="Layer"/> is the cached layer it belongs to, if any (its items
+/// come one after another).
 /// </summary>
 public readonly record struct UiDrawItem(
     Graphic Graphic,
@@ -18,7 +19,8 @@ public readonly record struct UiDrawItem(
     Vector4 Color,
     Vector2 Scale,
     float RotationDegrees,
-    Vector2 Pivot)
+    Vector2 Pivot,
+    UiLayer? Layer = null)
 {
     /// <summary>
     /// Its canvas is placed in the world: draw <see cref="CanvasRect"/> through the canvas, not

@@ -13,7 +13,8 @@ internal readonly record struct UiGraphicEntry(
     bool BlocksPointer,
     Vector2 Scale,
     float RotationDegrees,
-    Vector2 Pivot)
+    Vector2 Pivot,
+    UiLayer? Layer)
 {
     public bool IsScreenSpace => Canvas.RenderMode == CanvasRenderMode.ScreenOverlay;
 }

@@ -37,12 +37,15 @@ public static class UiKit
     /// <summary>
     /// A driving or walking HUD canvas: its buttons answer the pointer (and their own key bindings), never the
     /// menu keys, so W and Space drive instead of moving a selection. Panels on it still navigate once opened
-    /// through the panel stack.
+    /// through the panel stack. Each of its children is a cached layer: drawn once into a picture while it stands
+    /// still.
     /// </summary>
     public static GameObject HudCanvas(World world, string name, int sortOrder = 0, Transform? parent = null)
     {
         var obj = Canvas(world, name, sortOrder, parent);
-        obj.GetComponent<Canvas>()!.KeyNavigation = false;
+        var canvas = obj.GetComponent<Canvas>()!;
+        canvas.KeyNavigation = false;
+        canvas.CachesLayers = true;
         return obj;
     }
 
