@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Drovik.Desktop.Window;
 using Drovik.Engine.Core;
@@ -31,7 +32,11 @@ namespace Drovik.Bench;
 /// resident memory ≤ 300 MB. <c>gameplay-ghost</c> drives the top tier's lap again with that lap's ghost car a lane
 /// beside the player (<c>x_top</c>: its frame against the top tier's; <c>x_hidden</c>: against its own blocks with
 /// the ghost hidden; aim ≤ 1.02, 0 bytes per frame). Every gameplay frame advances the world by the same game time,
-/// so each tier drives the same lap among the same traffic. Needs a display (xvfb-run).
+/// so each tier drives the same lap among the same traffic.
+/// <c>gameplay-top-hud</c> drives the top tier's lap switching, every 40 frames, between the interface with its
+/// cached layers, the interface drawn directly and no interface, so the three share the machine's load: frame and CPU
+/// time of each, and the interface's share of the CPU time (aim ≤ 10 %). Needs a display (xvfb-run).
+
 /// </summary>
 public sealed class GameplayBench : IBenchScenario
 {
@@ -55,6 +60,7 @@ public sealed class GameplayBench : IBenchScenario
         PlayWithoutMinimap,
         PlayWithGhost,
         PlayWithoutHud,
+        HudSwitching,
         PlayAtReducedResolution,
         Loads,
     }
@@ -68,6 +74,7 @@ public sealed class GameplayBench : IBenchScenario
         ("gameplay-top-nominimap", 8000, Kind.PlayWithoutMinimap),
         ("gameplay-ghost", 8000, Kind.PlayWithGhost),
         ("gameplay-top-nohud", 8000, Kind.PlayWithoutHud),
+        ("gameplay-top-hud", 8000, Kind.HudSwitching),
         ("gameplay-top-3d70", 8000, Kind.PlayAtReducedResolution),
         ("gameplay-loads", 8000, Kind.Loads),
     };
@@ -137,14 +144,13 @@ public sealed class GameplayBench : IBenchScenario
 
         if (kind == Kind.PlayWithoutHud)
         {
-            // Every screen canvas faded out: it keeps running, and draws nothing.
-            foreach (var canvas in world.FindObjectsOfType<Canvas>())
-            {
-                if (canvas.RenderMode != CanvasRenderMode.WorldSpace)
-                {
-                    (canvas.GetComponent<CanvasGroup>() ?? canvas.AddComponent<CanvasGroup>()).Alpha = 0f;
-                }
-            }
+            ShowInterface(world, false);
+        }
+
+        if (kind == Kind.HudSwitching)
+        {
+            RunHudSwitching(host, world, name);
+            return;
         }
 
         var level = LevelManager.instance!;
@@ -239,6 +245,80 @@ public sealed class GameplayBench : IBenchScenario
         ghost.Body?.SetActive(true);
         hidden = WindowFrameTimes.Mean(hiddenBlocks);
         return WindowFrameTimes.Mean(shown);
+    }
+
+    /// <summary>Every screen canvas faded out (it keeps running, and draws nothing), or shown again.</summary>
+    private static void ShowInterface(World world, bool shown)
+    {
+        foreach (var canvas in world.FindObjectsOfType<Canvas>())
+        {
+            if (canvas.RenderMode != CanvasRenderMode.WorldSpace)
+            {
+                (canvas.GetComponent<CanvasGroup>() ?? canvas.AddComponent<CanvasGroup>()).Alpha = shown ? 1f : 0f;
+            }
+        }
+    }
+
+    /// <summary>The interface's cost beside the frame without it, measured in turns so that all three ways see the
+    /// same load; the first frames of each turn are not counted (the layers settle and draw their pictures).</summary>
+    private static void RunHudSwitching(GameHost host, World world, string name)
+    {
+        const int Turns = 60;
+        const int SettleFrames = 12;
+        const int CountedFrames = 28;
+        for (var i = 0; i < WarmupFrames; i++)
+        {
+            host.StepFrame();
+        }
+
+        var stats = RenderStats.For(world);
+        var wallMs = new double[3];
+        var cpuMs = new double[3];
+        var pictures = 0.0;
+        var redraws = 0.0;
+        using var process = Process.GetCurrentProcess();
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            var way = turn % 3;
+            world.UI.CachesLayers = way == 0;
+            ShowInterface(world, way != 2);
+            for (var i = 0; i < SettleFrames; i++)
+            {
+                host.StepFrame();
+            }
+
+            process.Refresh();
+            var cpuBefore = process.TotalProcessorTime;
+            var start = Stopwatch.GetTimestamp();
+            for (var i = 0; i < CountedFrames; i++)
+            {
+                host.StepFrame();
+                if (way == 0)
+                {
+                    pictures += stats.UiLayerPictures;
+                    redraws += stats.UiLayerRedraws;
+                }
+            }
+
+            wallMs[way] += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            process.Refresh();
+            cpuMs[way] += (process.TotalProcessorTime - cpuBefore).TotalMilliseconds;
+        }
+
+        world.UI.CachesLayers = true;
+        ShowInterface(world, true);
+        var frames = Turns / 3 * CountedFrames;
+        BenchLine.Print(name,
+            ("cached_ms", wallMs[0] / frames),
+            ("direct_ms", wallMs[1] / frames),
+            ("nohud_ms", wallMs[2] / frames),
+            ("cached_cpu_ms", cpuMs[0] / frames),
+            ("direct_cpu_ms", cpuMs[1] / frames),
+            ("nohud_cpu_ms", cpuMs[2] / frames),
+            ("hud_cpu_share", cpuMs[0] / cpuMs[2] - 1.0),
+            ("direct_cpu_share", cpuMs[1] / cpuMs[2] - 1.0),
+            ("layer_pictures", pictures / frames),
+            ("layer_redraws", redraws / frames));
     }
 
     /// <summary>Loads GamePlay again and again, the main menu between, drawing each for a moment: resident
