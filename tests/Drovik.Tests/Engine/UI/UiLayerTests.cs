@@ -162,14 +162,16 @@ public sealed class UiLayerTests
     }
 
     [Fact]
-    public void A_live_picture_or_a_text_being_edited_is_never_taken_from_a_cached_picture()
+    public void A_live_picture_a_map_or_a_text_being_edited_is_never_taken_from_a_cached_picture()
     {
         using var hud = new Hud();
         var map = hud.Ui.Panel("Map", new Vector2(200, 800), new Vector2(300, 300));
         map.Sprite = new Sprite("map") { Texture = "map" };
+        var plan = hud.Ui.Element("Plan", null, new Vector2(200, 400), new Vector2(300, 300)).GameObject.AddComponent<PlanView>();
         var field = hud.Ui.Field("Name", new Vector2(960, 900), new Vector2(400, 80));
         hud.Settle();
         Assert.False(hud.LayerOf(map).DrawsFromPicture);
+        Assert.False(hud.LayerOf(plan).DrawsFromPicture);
         var fieldLayer = hud.LayerOf(field.GetComponent<Image>()!);
         Assert.True(fieldLayer.DrawsFromPicture);
 
