@@ -16,6 +16,9 @@ namespace Drovik.Packages.Traffic;
 public sealed class TrafficCar : Component
 {
     private const float ProbeRadiusM = 0.75f;
+
+    /// <summary>Keeps the overlap for solids without a body 0.3 m above the road, clear of kerbs and the ground.</summary>
+    private const float StaticProbeRadiusM = 0.5f;
     private const float JunctionRadiusM = 9f;
     private const float YieldZoneM = 14f;
     private const float TrafficLookDistanceM = 35f;
@@ -275,15 +278,39 @@ public sealed class TrafficCar : Component
     }
 
     /// <summary>A cast skips what already touches its start, so a car right at the bumper (pulled in close, or
-    /// pushed there) is looked for by overlap; only moving bodies count, the cast handles walls.</summary>
+    /// pushed there) is looked for by overlap: any body, and a solid without one (a parked car) within a smaller
+    /// sphere whose lowest point clears kerbs and the road.</summary>
     private bool TouchesCarAtBumper(Vector3 origin)
     {
         _atBumper.Clear();
         World.Physics.OverlapSphere(origin, ProbeRadiusM, _atBumper, ObstacleMask);
+        var solidNear = false;
         for (var i = 0; i < _atBumper.Count; i++)
         {
             var other = _atBumper[i];
-            if (!other.IsTrigger && other.AttachedBody != null && other.AttachedBody != Body)
+            if (other.IsTrigger)
+            {
+                continue;
+            }
+
+            if (other.AttachedBody != null && other.AttachedBody != Body)
+            {
+                return true;
+            }
+
+            solidNear |= other.AttachedBody == null;
+        }
+
+        if (!solidNear)
+        {
+            return false;
+        }
+
+        _atBumper.Clear();
+        World.Physics.OverlapSphere(origin, StaticProbeRadiusM, _atBumper, ObstacleMask);
+        for (var i = 0; i < _atBumper.Count; i++)
+        {
+            if (!_atBumper[i].IsTrigger && _atBumper[i].AttachedBody == null)
             {
                 return true;
             }

@@ -70,6 +70,24 @@ public class TrafficTests : IDisposable
     }
 
     [Fact]
+    public void A_car_pulled_in_right_behind_a_parked_car_without_a_body_stays_off_it()
+    {
+        var lane = Lane(new Vector3(0, 0, 0), new Vector3(0, 0, 600));
+        // A parked car in the town is a solid box with no body.
+        var parked = World.CreateObject("ParkedCar", lane.PointAt(100f));
+        var box = parked.AddComponent<BoxCollider>();
+        box.Size = new Vector3(1.9f, 1.3f, 4.4f);
+        box.Center = new Vector3(0f, 0.9f, 0f);
+        var follower = Car(lane, 0f, 50f);
+        follower.PlaceOnLane(lane, 100f - 2.2f - follower.FrontM - 0.6f);
+        _frames.Seconds(4f);
+
+        var gap = parked.Transform.Position.Z - 2.2f - follower.Transform.Position.Z - follower.FrontM;
+        Assert.True(gap > 0.2f, $"gap {gap:F2} m");
+        Assert.True(follower.IsHeldUp);
+    }
+
+    [Fact]
     public void A_queue_forms_behind_a_parked_car_in_the_lane_without_any_car_touching_another()
     {
         var lane = Lane(new Vector3(0, 0, 0), new Vector3(0, 0, 600));
