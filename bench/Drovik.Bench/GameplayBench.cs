@@ -30,13 +30,13 @@ namespace Drovik.Bench;
 /// (<c>x_floor</c>); <c>gameplay-loads</c> then loads the scene 100 times and reports resident memory after the
 /// first load, the 20th and the last (aim: the last within 1.3× the first). Aims: lowest tier within 2× the floor, top tier within 2.5×, 0 bytes per steady frame,
 /// resident memory ≤ 300 MB. <c>gameplay-ghost</c> drives the top tier's lap again with that lap's ghost car a lane
-/// beside the player (<c>x_top</c>: its frame against the top tier's; <c>x_hidden</c>: against its own blocks with
-/// the ghost hidden; aim ≤ 1.02, 0 bytes per frame). Every gameplay frame advances the world by the same game time,
-/// so each tier drives the same lap among the same traffic.
+/// beside the player, <c>gameplay-ghost-ahead</c> with it 10 m ahead on the player's line (<c>x_top</c>: its frame
+/// against the top tier's; <c>x_hidden</c>: against its own blocks with the ghost hidden; aim ≤ 1.02, 0 bytes per
+/// frame). Every gameplay frame advances the world by the same game time, so each tier drives the same lap among
+/// the same traffic.
 /// <c>gameplay-top-hud</c> drives the top tier's lap switching, every 40 frames, between the interface with its
 /// cached layers, the interface drawn directly and no interface, so the three share the machine's load: frame and CPU
 /// time of each, and the interface's share of the CPU time (aim ≤ 10 %). Needs a display (xvfb-run).
-
 /// </summary>
 public sealed class GameplayBench : IBenchScenario
 {
@@ -49,6 +49,9 @@ public sealed class GameplayBench : IBenchScenario
     // The ghost tier alternates blocks with the ghost shown and hidden (a multiple of 4), so both see the same load.
     private const int GhostBlocks = 24;
 
+    // How far the ahead line's ghost leads the player.
+    private const float GhostLeadM = 10f;
+
     private const int SceneLoads = 100;
     private const int EarlyLoads = 20;
     private const int FramesPerLoad = 30;
@@ -59,6 +62,7 @@ public sealed class GameplayBench : IBenchScenario
         Play,
         PlayWithoutMinimap,
         PlayWithGhost,
+        PlayWithGhostAhead,
         PlayWithoutHud,
         HudSwitching,
         PlayAtReducedResolution,
@@ -73,6 +77,7 @@ public sealed class GameplayBench : IBenchScenario
         ("gameplay-top", 8000, Kind.Play),
         ("gameplay-top-nominimap", 8000, Kind.PlayWithoutMinimap),
         ("gameplay-ghost", 8000, Kind.PlayWithGhost),
+        ("gameplay-ghost-ahead", 8000, Kind.PlayWithGhostAhead),
         ("gameplay-top-nohud", 8000, Kind.PlayWithoutHud),
         ("gameplay-top-hud", 8000, Kind.HudSwitching),
         ("gameplay-top-3d70", 8000, Kind.PlayAtReducedResolution),
@@ -160,10 +165,18 @@ public sealed class GameplayBench : IBenchScenario
             world.CreateObject("LapRecorder").AddComponent<LapRecorder>().Into = _lap;
         }
         GhostCar? ghost = null;
-        if (kind == Kind.PlayWithGhost && RecordKeeper.Instance?.Ghost is { } keeperGhost)
+        if (kind is Kind.PlayWithGhost or Kind.PlayWithGhostAhead && RecordKeeper.Instance?.Ghost is { } keeperGhost)
         {
             ghost = keeperGhost;
-            BesideTheLap(ghost.Run);
+            if (kind == Kind.PlayWithGhost)
+            {
+                BesideTheLap(ghost.Run);
+            }
+            else
+            {
+                AheadOnTheLap(ghost.Run);
+            }
+
             ghost.Play();
         }
 
@@ -217,6 +230,19 @@ public sealed class GameplayBench : IBenchScenario
         {
             var rotation = _lap.RotationAt(i);
             run.Add(_lap.PositionAt(i) - Vector3.Transform(Vector3.UnitX, rotation) * RingHighway.LaneWidthM, rotation);
+        }
+    }
+
+    /// <summary>The top tier's lap moved ahead along the car's heading: the ghost on the player's own line, as a
+    /// slightly faster run's, partly behind the player's car from the chase camera.</summary>
+    private void AheadOnTheLap(GhostRun run)
+    {
+        run.Clear();
+        run.CarIndex = _lap.CarIndex;
+        for (var i = 0; i < _lap.Count; i++)
+        {
+            var rotation = _lap.RotationAt(i);
+            run.Add(_lap.PositionAt(i) + Vector3.Transform(Vector3.UnitZ, rotation) * GhostLeadM, rotation);
         }
     }
 
