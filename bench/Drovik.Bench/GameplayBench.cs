@@ -164,6 +164,7 @@ public sealed class GameplayBench : IBenchScenario
             _lap.Clear();
             world.CreateObject("LapRecorder").AddComponent<LapRecorder>().Into = _lap;
         }
+
         GhostCar? ghost = null;
         if (kind is Kind.PlayWithGhost or Kind.PlayWithGhostAhead && RecordKeeper.Instance?.Ghost is { } keeperGhost)
         {
