@@ -22,7 +22,7 @@ public sealed class ScreenSpaceTests
     private static readonly string[] Readouts =
     [
         "CoinPlate", "MinimapFrame", "FuelGauge", "DamageGauge", "SpeedGauge", "missionActivePanel",
-        nameof(LevelManager.GameObjectivePanel), "RadioBG", "LoadingAdPanel", "OfferLoadingPanel",
+        nameof(LevelManager.GameObjectivePanel), "RadioBG", "LoadingAdPanel", "OfferLoadingPanel", "RacePositionPanel",
     ];
 
     public static TheoryData<int, int, float, bool, bool> Sizes()

@@ -259,14 +259,14 @@ public static class CarTemplates
         return (normal, nitro);
     }
 
-    /// <summary>The race place shown over the car ("2/4"), hidden outside races.</summary>
-    /// <summary>The live race position, on the screen's top right where the chase view leaves room (a label
-    /// above the car sat behind the top of the HUD).</summary>
+    /// <summary>The live race position ("2/5"), on the screen's top right where the chase view leaves room (a
+    /// label above the car sat behind the top of the HUD), clear of the banners; hidden outside races.</summary>
     private static GameObject RacePositionsMarker(GameObject root)
     {
         var marker = root.CreateChild("RacePositions");
         marker.AddComponent<RectTransform>().Stretch();
         marker.AddComponent<Canvas>().SortOrder = 5;
+        marker.AddComponent<AdvertClearance>();
         var panel = UiKit.Panel(marker, "RacePositionPanel", Palette.Night, UiKit.TopRight, new Vector2(-170f, -80f), new Vector2(260f, 120f));
         UiKit.Label(panel.GameObject, "RacePositionCaption", "POSITION", 26f, Palette.SoftWhite, UiKit.Top, new Vector2(0f, -22f), new Vector2(240f, 34f), bold: true);
         var text = UiKit.Label(panel.GameObject, "RacePositionText", string.Empty, 60f, Palette.Gold, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(240f, 70f), bold: true);
