@@ -54,8 +54,9 @@ public class MarkerTests
         Assert.Same(icon.Transform, adjuster.pngTransform);
     }
 
-    // The chase eye of a car alongside on the grid is about 6 m from the opponent's marker; a far opponent is 40 m.
+    // The chase eye of a car alongside on the grid is 2-6 m from the opponent's marker; a far opponent is 40 m.
     [Theory]
+    [InlineData(2f, 0f, 0.5f)]
     [InlineData(6f, 2f, 10f)]
     [InlineData(40f, 2.5f, 4f)]
     public void An_opponents_arrow_stays_small_beside_the_player_and_readable_far_off(float distance, float minDegrees, float maxDegrees)

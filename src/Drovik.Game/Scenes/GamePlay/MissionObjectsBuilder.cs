@@ -39,8 +39,8 @@ public static class MissionObjectsBuilder
     }
 
     /// <summary>The arrow over a computer car. It faces the car camera and sinks and shrinks towards the roof as
-    /// the camera comes close: from a car alongside on the grid (the chase eye some 6 m away) a full-size arrow
-    /// would fill a third of the screen height and stick out behind the top-left counters.</summary>
+    /// the camera comes close, gone by 3 m: from a car alongside on the grid (the chase eye some 2–6 m away) a
+    /// full-size arrow would fill a third of the screen height and stick out behind the top-left counters.</summary>
     public static GameObject OpponentMarker(GameObject car, float roofHeight)
     {
         var above = new Vector3(0f, roofHeight + 1.2f, 0f);
@@ -49,8 +49,8 @@ public static class MissionObjectsBuilder
         scaling.defaultLocalPosition = above;
         scaling.closeLocalPosition = new Vector3(0f, roofHeight + 0.4f, 0f);
         scaling.startMoveDistance = 14f;
-        scaling.stopDistance = 5f;
-        scaling.closePNGScale = new Vector3(0.35f);
+        scaling.stopDistance = 3f;
+        scaling.closePNGScale = Vector3.Zero;
         var icon = marker.CreateChild("PosMarkerIcon");
         GameplayModels.Show(icon, GameplayModels.Arrow(Vector4.One), Glow("PosMarker", ColorBytes.Rgb(0xff, 0x4f, 0x9a)));
         return marker;
