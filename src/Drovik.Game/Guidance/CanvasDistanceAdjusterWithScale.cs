@@ -5,7 +5,8 @@ using Drovik.Game.Play;
 
 namespace Drovik.Game.Guidance;
 
-/// <summary>A marker that faces the car camera, slides lower and shrinks its icon as the camera comes near.</summary>
+/// <summary>A marker that faces the camera on screen (the car camera, or a cutscene camera drawn over it), slides
+/// lower and shrinks its icon as that camera comes near.</summary>
 public sealed class CanvasDistanceAdjusterWithScale : Component
 {
     public const string NoIcon = "Canvas has no child PNG!";
@@ -39,7 +40,9 @@ public sealed class CanvasDistanceAdjusterWithScale : Component
             return;
         }
 
-        var eye = targetCamera.Transform.Position;
+        // The eye is the camera on screen: the race start's cutscene camera draws over the car camera, which
+        // meanwhile stands where the player got in, so the arrows would stay full size before the sweeping view.
+        var eye = (World.Rendering().MainCamera ?? targetCamera).Transform.Position;
         Transform.LookAt(eye);
         var t = MarkerDistance.Closeness(Vector3.Distance(eye, Transform.Position), startMoveDistance, stopDistance);
         var k = MarkerDistance.Clamp01(Time.DeltaTime * smoothSpeed);

@@ -78,6 +78,22 @@ public class MarkerTests
     }
 
     [Fact]
+    public void An_opponents_arrow_reacts_to_the_camera_drawn_over_the_car_camera()
+    {
+        using var test = new TestWorld();
+        var car = test.Create("Opponent");
+        var marker = MissionObjectsBuilder.OpponentMarker(car, roofHeight: 1.4f);
+        var carCamera = test.World.CreateObject("CarCamera", new Vector3(0f, 2f, -300f)).AddComponent<Camera>();
+        var cutscene = test.World.CreateObject("CutsceneCamera", marker.Transform.Position + new Vector3(0f, 0f, -2f)).AddComponent<Camera>();
+        cutscene.Depth = 5f;
+        marker.GetComponent<CanvasDistanceAdjusterWithScale>()!.targetCamera = carCamera;
+
+        test.Seconds(2f);
+
+        Assert.True(marker.Transform.GetChild(0).LocalScale.Y < 0.05f);
+    }
+
+    [Fact]
     public void A_canvas_element_without_its_canvas_disables_itself_with_the_message()
     {
         using var test = new TestWorld();
