@@ -287,10 +287,12 @@ public sealed class GameplayBench : IBenchScenario
     }
 
     /// <summary>The interface's cost beside the frame without it, measured in turns so that all three ways see the
-    /// same load; the first frames of each turn are not counted (the layers settle and draw their pictures).</summary>
+    /// same load, ordered there and back (a steady drift falls on all alike); the first frames of each turn are not
+    /// counted (the layers settle and draw their pictures).</summary>
     private static void RunHudSwitching(GameHost host, World world, string name)
     {
         const int Turns = 60;
+        ReadOnlySpan<int> order = [0, 1, 2, 2, 1, 0];
         const int SettleFrames = 12;
         const int CountedFrames = 28;
         for (var i = 0; i < WarmupFrames; i++)
@@ -306,7 +308,7 @@ public sealed class GameplayBench : IBenchScenario
         using var process = Process.GetCurrentProcess();
         for (var turn = 0; turn < Turns; turn++)
         {
-            var way = turn % 3;
+            var way = order[turn % order.Length];
             world.UI.CachesLayers = way == 0;
             ShowInterface(world, way != 2);
             for (var i = 0; i < SettleFrames; i++)
