@@ -69,7 +69,8 @@ public static class MaskSelectionUi
         tryOn.OnClick.AddListener(masks.TestDrive);
         masks.testDriveBtn = tryOn.GameObject;
 
-        var play = UiKit.Button(panel, "MaskPlayBtn", "PLAY", Palette.Green, UiKit.Bottom, new Vector2(0f, 120f), new Vector2(420f, 140f), 64f);
+        // Named apart from the menu's PLAY, which stays on screen beside it.
+        var play = UiKit.Button(panel, "MaskPlayBtn", "WEAR & PLAY", Palette.Green, UiKit.Bottom, new Vector2(0f, 120f), new Vector2(420f, 140f), 56f);
         play.OnClick.AddListener(masks.Drive);
         masks.driveBtn = play.GameObject;
 
