@@ -87,7 +87,8 @@ internal sealed class DynamicBatch : IDisposable
     /// <summary>Uploads and draws what was added; the lit shader is bound with per-camera uniforms set.</summary>
     public int Draw(LitShader shader, ref int triangles) => _lit.Draw(shader, ref triangles) + _unlit.Draw(shader, ref triangles);
 
-    private LocalMesh Prepare(Mesh mesh)
+    /// <summary>The mesh's prepared copy, made now if it has none or the mesh changed.</summary>
+    public LocalMesh Prepare(Mesh mesh)
     {
         if (!_prepared.TryGetValue(mesh, out var prepared) || prepared.Version != mesh.Version)
         {

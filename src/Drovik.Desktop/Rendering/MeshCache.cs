@@ -4,18 +4,14 @@ using Drovik.Engine.Rendering;
 namespace Drovik.Desktop.Rendering;
 
 /// <summary>
-/// GPU copies of engine meshes drawn one by one, re-uploaded when a mesh's version changes and released when a
-/// mesh has not been drawn for a while (meshes of unloaded scenes).
+/// GPU copies of engine meshes drawn one by one, re-uploaded when a mesh's version changes. They stay until the
+/// scene changes (<see cref="Clear"/>), so a mesh coming back into view uploads, and allocates, nothing.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
-    private const int EvictAfterFrames = 600;
-
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly VertexList<LitVertex> _scratch = new(1024);
     private readonly VertexList<ushort> _indices = new(2048);
-    private readonly List<Mesh> _evict = new();
-    private long _frame;
 
     public int Count => _entries.Count;
 
@@ -23,7 +19,6 @@ internal sealed class MeshCache : IDisposable
     {
         if (_entries.TryGetValue(mesh, out var entry))
         {
-            entry.LastUsedFrame = _frame;
             if (entry.Version == mesh.Version)
             {
                 return entry.Buffer;
@@ -50,34 +45,7 @@ internal sealed class MeshCache : IDisposable
             entry.Buffer = GpuBuffer.CreateStatic(_scratch.Span, VertexFormat.Lit);
         }
         entry.Version = mesh.Version;
-        entry.LastUsedFrame = _frame;
         return entry.Buffer;
-    }
-
-    /// <summary>Called once a frame; every few seconds drops meshes nobody drew.</summary>
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % 300 != 0)
-        {
-            return;
-        }
-
-        foreach (var (mesh, entry) in _entries)
-        {
-            if (_frame - entry.LastUsedFrame > EvictAfterFrames)
-            {
-                _evict.Add(mesh);
-            }
-        }
-
-        foreach (var mesh in _evict)
-        {
-            _entries[mesh].Buffer.Dispose();
-            _entries.Remove(mesh);
-        }
-
-        _evict.Clear();
     }
 
     /// <summary>Releases every GPU copy (the cache stays usable).</summary>
@@ -97,6 +65,5 @@ internal sealed class MeshCache : IDisposable
     {
         public GpuBuffer Buffer = null!;
         public int Version;
-        public long LastUsedFrame;
     }
 }

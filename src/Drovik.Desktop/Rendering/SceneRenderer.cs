@@ -43,6 +43,7 @@ internal sealed class SceneRenderer : IDisposable
     private TransparentItem[] _transparent = new TransparentItem[64];
     private float[] _transparentKeys = new float[64];
     private int _transparentCount;
+    private bool _prepareScene = true;
     private StaticBatch[] _opaque = new StaticBatch[128];
     private float[] _opaqueKeys = new float[128];
     private int _opaqueCount;
@@ -89,6 +90,12 @@ internal sealed class SceneRenderer : IDisposable
         _physics = world.Physics;
         _targets.BeginFrame();
         _static.Sync(registry);
+        if (_prepareScene)
+        {
+            _prepareScene = false;
+            PrepareMovingMeshes(registry);
+        }
+
         ReadSun(registry);
         CollectCameras(registry);
         Rlgl.DrawRenderBatchActive();
@@ -119,13 +126,35 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
         RestoreDefaults();
-        _meshes.EndFrame();
         stats.Cameras = _cameras.Count;
         stats.DrawCalls += _drawCalls;
         stats.Triangles += _triangles;
         stats.StaticBatchesDrawn = _staticDrawn;
         stats.DynamicRenderersDrawn = _dynamicDrawn;
         stats.MergedStaticRenderers = _static.MemberCount;
+    }
+
+    /// <summary>On a scene's first frame, every moving mesh it shows gets its prepared copy or GPU copy, so none is
+    /// made (and allocated) mid-play when it first comes into view.</summary>
+    private void PrepareMovingMeshes(RenderRegistry registry)
+    {
+        var renderers = registry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.IsStatic || renderer.Mesh is not { } mesh || mesh.Indices.Length < 3)
+            {
+                continue;
+            }
+
+            var style = new SurfaceStyle(renderer.Material);
+            if (style.Blend == BlendKind.Opaque && DynamicBatch.Accepts(mesh, style) && _dynamic.Prepare(mesh).HasPalette)
+            {
+                continue;
+            }
+
+            _meshes.Get(mesh);
+        }
     }
 
     private void CollectCameras(RenderRegistry registry)
@@ -603,14 +632,15 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Releases the GPU copies of single meshes and the render-texture targets after a scene change;
-    /// whatever the new scene still draws is uploaded again on its first frame. Merged chunks follow the scene
-    /// by themselves.</summary>
+    /// <summary>Releases the GPU copies of single meshes and the render-texture targets after a scene change; the
+    /// new scene's moving meshes are prepared and uploaded on its first frame. Merged chunks follow the scene by
+    /// themselves.</summary>
     public void ForgetScene()
     {
         _meshes.Clear();
         _targets.Clear();
         _pictures.Clear();
+        _prepareScene = true;
     }
 
     /// <summary>
@@ -627,6 +657,7 @@ internal sealed class SceneRenderer : IDisposable
         _pictures.Clear();
         _cameras.Clear();
         _physics = null;
+        _prepareScene = true;
     }
 
     private static void RestoreDefaults()

@@ -14,6 +14,7 @@ public sealed class PreferenceStore : IDisposable
     private readonly EngineLog _log;
     private readonly Dictionary<string, PreferenceValue> _values;
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private readonly string[] _oneKey = new string[1];
     private readonly HashSet<string> _damaged;
     private readonly HashSet<string> _convertedWarned = new(StringComparer.Ordinal);
     private PreferenceDatabase? _database;
@@ -246,7 +247,7 @@ public sealed class PreferenceStore : IDisposable
             }
 
             // Also written when absent from memory: the file may hold a row that did not load.
-            Save([key]);
+            Save(key);
         }
 
         if (removed)
@@ -265,7 +266,7 @@ public sealed class PreferenceStore : IDisposable
             _values.Clear();
             _damaged.Clear();
             ForgetBackups();
-            if (Writable("all keys") is { } database)
+            if (Writable(null) is { } database)
             {
                 try
                 {
@@ -416,7 +417,7 @@ public sealed class PreferenceStore : IDisposable
         {
             _values[key] = value;
             _damaged.Remove(key);
-            Save([key]);
+            Save(key);
         }
 
         RaiseChanged(key);
@@ -483,10 +484,17 @@ public sealed class PreferenceStore : IDisposable
     /// Writes the keys' current state (value or absence) together with anything still unsaved, in one
     /// transaction; on failure keeps them all to retry with the next write.
     /// </summary>
+    // A set's one key goes through a reused array (callers hold the gate): a value written every few seconds
+    // while driving allocates nothing here.
+    private void Save(string key)
+    {
+        _oneKey[0] = key;
+        Save(_oneKey);
+    }
+
     private void Save(IReadOnlyList<string> keys)
     {
-        var what = keys.Count == 1 ? $"'{keys[0]}'" : $"change of {keys.Count} keys";
-        if (Writable(what) is not { } database)
+        if (Writable(keys) is not { } database)
         {
             if (_reopenPath != null)
             {
@@ -504,9 +512,11 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (Exception e)
         {
-            ReportSaveFailure(what, e);
+            ReportSaveFailure(Describe(keys), e);
         }
     }
+
+    private static string Describe(IReadOnlyList<string> keys) => keys.Count == 1 ? $"'{keys[0]}'" : $"change of {keys.Count} keys";
 
     private void MarkSaved(PreferenceDatabase database)
     {
@@ -531,12 +541,13 @@ public sealed class PreferenceStore : IDisposable
         _unsaved.Clear();
     }
 
-    private PreferenceDatabase? Writable(string what)
+    /// <param name="keys">The keys changed; null: all of them.</param>
+    private PreferenceDatabase? Writable(IReadOnlyList<string>? keys)
     {
         if (_disposed && !_useAfterDisposeLogged)
         {
             _useAfterDisposeLogged = true;
-            _log.Warning($"Preferences changed after the store was closed ({what}); kept in memory only.");
+            _log.Warning($"Preferences changed after the store was closed ({(keys == null ? "all keys" : Describe(keys))}); kept in memory only.");
         }
 
         return _database;

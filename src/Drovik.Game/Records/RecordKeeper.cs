@@ -40,6 +40,7 @@ public sealed class RecordKeeper : Component
     private bool _wasSuccess;
     private float _toastLeft;
     private int _speedCar = -1;
+    private string _speedKey = string.Empty;
     private float _topSpeed;
     private float _topSpeedStored;
     private float _topSpeedWrittenAt = float.NegativeInfinity;
@@ -250,7 +251,9 @@ public sealed class RecordKeeper : Component
         {
             StoreTopSpeed();
             _speedCar = index;
-            _topSpeedStored = index < 0 ? 0f : Book.Get(RecordKeys.CarTopSpeed(index)) ?? 0f;
+            // Built once per car: the record is written every few seconds while it rises.
+            _speedKey = index < 0 ? string.Empty : RecordKeys.CarTopSpeed(index);
+            _topSpeedStored = index < 0 ? 0f : Book.Get(_speedKey) ?? 0f;
             _topSpeed = _topSpeedStored;
         }
 
@@ -274,7 +277,7 @@ public sealed class RecordKeeper : Component
     private void StoreTopSpeed()
     {
         if (_speedCar >= 0 && _topSpeed > _topSpeedStored
-            && Book.TryImprove(RecordKeys.CarTopSpeed(_speedCar), _topSpeed, lowerIsBetter: false, out _))
+            && Book.TryImprove(_speedKey, _topSpeed, lowerIsBetter: false, out _))
         {
             _topSpeedStored = _topSpeed;
             _topSpeedWrittenAt = Time.RealTime;

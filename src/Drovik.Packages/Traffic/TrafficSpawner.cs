@@ -24,6 +24,7 @@ public sealed class TrafficSpawner : Component
     private readonly List<TrafficCar> _pool = new();
     private readonly HashSet<int> _brokenTemplates = new();
     private float _timer;
+    private bool _poolBuilt;
 
     /// <summary>Most traffic cars driving at once.</summary>
     public int MaxVehicles { get; set; } = 10;
@@ -71,6 +72,12 @@ public sealed class TrafficSpawner : Component
     /// <summary>Every <see cref="SpawnIntervalSeconds"/>, puts away far or stranded cars and adds one where there is room.</summary>
     protected override void OnUpdate()
     {
+        if (!_poolBuilt)
+        {
+            _poolBuilt = true;
+            BuildPool();
+        }
+
         _timer -= Time.DeltaTime;
         if (_timer > 0f)
         {
@@ -217,6 +224,27 @@ public sealed class TrafficSpawner : Component
             return any;
         }
 
+        return Build(template);
+    }
+
+    /// <summary>Builds every car that may drive on the first frame, put away, so none is built (and allocated)
+    /// mid-drive; the templates take turns.</summary>
+    private void BuildPool()
+    {
+        _active.EnsureCapacity(MaxVehicles);
+        _pool.EnsureCapacity(MaxVehicles);
+        for (var i = _active.Count + _pool.Count; i < MaxVehicles && Templates.Count > 0; i++)
+        {
+            var template = i % Templates.Count;
+            if (!_brokenTemplates.Contains(template) && Build(template) is { } car)
+            {
+                _pool.Add(car);
+            }
+        }
+    }
+
+    private TrafficCar? Build(int template)
+    {
         var obj = World.Instantiate(Templates[template], Vector3.Zero, Quaternion.Identity, Container ?? Transform);
         var car = obj.GetComponent<TrafficCar>();
         if (car == null)
