@@ -36,6 +36,16 @@ public sealed class Minimap : Component
     public float NorthRadius;
     public bool Expanded;
 
+    /// <summary>A panel at the top of the screen (the mission's objective card) the whole-town map keeps below while
+    /// both show.</summary>
+    public RectTransform? KeepBelow;
+
+    /// <summary>Canvas units kept between <see cref="KeepBelow"/> and the map, and below the map for its key hint.</summary>
+    public const float KeepBelowGap = 14f;
+    public const float KeyHintRoom = 70f;
+
+    private bool _keepingBelow;
+
     protected override void OnFirstUpdate() => ScaleMarkers();
 
     /// <summary>Adds a marker drawn beneath the others, scaled with them.</summary>
@@ -51,6 +61,10 @@ public sealed class Minimap : Component
         if (World.Input.WasPressed(PlayActions.Minimap))
         {
             Toggle();
+        }
+        else if (Expanded && KeepsBelow() != _keepingBelow)
+        {
+            PlaceFrame();
         }
     }
 
@@ -72,20 +86,41 @@ public sealed class Minimap : Component
             canvas.SortOrder = Expanded ? ExpandedSortOrder : _smallSortOrder;
         }
 
+        PlaceFrame();
+        ScaleMarkers();
+    }
+
+    private bool KeepsBelow() => KeepBelow != null && KeepBelow.GameObject.ActiveInHierarchy;
+
+    private void PlaceFrame()
+    {
+        _keepingBelow = Expanded && KeepsBelow();
+        var size = Expanded ? LargeSize : SmallSize;
         if (Frame != null)
         {
-            Frame.AnchorMin = Frame.AnchorMax = Expanded ? new Vector2(0.5f, 0.5f) : new Vector2(0f, 1f);
-            Frame.AnchoredPosition = Expanded ? Vector2.Zero : SmallPosition;
-            Frame.SizeDelta = Expanded ? LargeSize : SmallSize;
+            if (_keepingBelow)
+            {
+                // Hung from the card's lower edge, smaller if the reference height leaves less room.
+                var top = -KeepBelow!.AnchoredPosition.Y + KeepBelow.SizeDelta.Y * 0.5f + KeepBelowGap;
+                var side = MathF.Min(LargeSize.Y, Canvas.ReferenceResolution.Y - top - KeyHintRoom);
+                size = new Vector2(side, side);
+                Frame.AnchorMin = Frame.AnchorMax = new Vector2(0.5f, 1f);
+                Frame.AnchoredPosition = new Vector2(0f, -top - side * 0.5f);
+            }
+            else
+            {
+                Frame.AnchorMin = Frame.AnchorMax = Expanded ? new Vector2(0.5f, 0.5f) : new Vector2(0f, 1f);
+                Frame.AnchoredPosition = Expanded ? Vector2.Zero : SmallPosition;
+            }
+
+            Frame.SizeDelta = size;
         }
 
         if (KeyHint != null)
         {
             // Under the frame's lower edge, whichever size it has.
-            KeyHint.AnchoredPosition = new Vector2(0f, -(Expanded ? LargeSize.Y : SmallSize.Y) * 0.5f - 30f);
+            KeyHint.AnchoredPosition = new Vector2(0f, -size.Y * 0.5f - 30f);
         }
-
-        ScaleMarkers();
     }
 
     private void ScaleMarkers()
@@ -131,7 +166,7 @@ public sealed class Minimap : Component
         if (NorthIndicator != null)
         {
             var north = Expanded ? 0f : -yaw;
-            var radius = Expanded ? LargeSize.Y * 0.5f - 30f : NorthRadius;
+            var radius = Expanded && Frame != null ? Frame.SizeDelta.Y * 0.5f - 30f : NorthRadius;
             NorthIndicator.AnchoredPosition = new Vector2(MathF.Sin(north) * radius, MathF.Cos(north) * radius);
         }
 

@@ -40,6 +40,33 @@ public class GuidanceSceneTests
     }
 
     [Fact]
+    public void The_whole_town_map_opens_below_a_mission_objective_card_and_takes_its_full_size_again_when_the_card_goes()
+    {
+        using var test = new SceneWorld(GamePlayScene.Definition);
+        var map = test.World.FindObjectOfType<Minimap>()!;
+        var card = test.World.FindObjectOfType<MissionSystem>()!.missionActivePanel!;
+        test.Frames(3);
+
+        card.SetActive(true);
+        map.Toggle();
+        test.Frames(2);
+        var cardRect = card.GetComponent<RectTransform>()!.ScreenRect;
+        var mapRect = map.Frame!.ScreenRect;
+        Assert.True(mapRect.Y >= cardRect.YMax, $"map {mapRect} under card {cardRect}");
+        Assert.True(mapRect.YMax <= test.World.Input.ScreenSize.Y, $"map {mapRect} runs off the screen");
+        var lowered = mapRect.Height;
+
+        card.SetActive(false);
+        test.Frames(2);
+        Assert.True(map.Frame.ScreenRect.Height > lowered);
+        Assert.Equal(map.LargeSize, map.Frame.SizeDelta);
+
+        card.SetActive(true);
+        test.Frames(2);
+        Assert.True(map.Frame.ScreenRect.Y >= card.GetComponent<RectTransform>()!.ScreenRect.YMax);
+    }
+
+    [Fact]
     public void A_collection_route_leads_on_the_road_and_on_the_map_to_its_destination()
     {
         using var test = new SceneWorld(GamePlayScene.Definition);

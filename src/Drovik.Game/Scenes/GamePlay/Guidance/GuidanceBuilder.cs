@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Rendering;
+using Drovik.Engine.UI;
 using Drovik.Game.Guidance;
 using Drovik.Game.Missions;
 using Drovik.Game.Play;
@@ -19,7 +20,8 @@ public static class GuidanceBuilder
         missions.path = RouteLine(world, level);
         handler.Path = missions.path;
         ArrowTrail(content);
-        MinimapUi.Build(world, content, missions.path);
+        var map = MinimapUi.Build(world, content, missions.path);
+        map.KeepBelow = missions.missionActivePanel?.GetComponent<RectTransform>();
         if (content.Mode == GameplayMode.OpenWorld)
         {
             IngameInappsUi.Build(world);
