@@ -19,8 +19,11 @@ public sealed class RecordKeeper : Component
     /// <summary>Seconds a record line outside a mission stays on the driving display.</summary>
     public const float ToastSeconds = 3f;
 
-    /// <summary>Top speeds are written at most this often while they keep rising.</summary>
-    public const float TopSpeedWriteSeconds = 2f;
+    /// <summary>
+    /// Top speeds are written at most this often while they keep rising (and always on leaving the car, the scene or
+    /// the app): each write is a flushed save on the frame, so a killed game loses at most this much of a climb.
+    /// </summary>
+    public const float TopSpeedWriteSeconds = 15f;
 
     public static RecordKeeper? Instance => OneOfAKind.Get<RecordKeeper>();
 
@@ -255,6 +258,7 @@ public sealed class RecordKeeper : Component
             _speedKey = index < 0 ? string.Empty : RecordKeys.CarTopSpeed(index);
             _topSpeedStored = index < 0 ? 0f : Book.Get(_speedKey) ?? 0f;
             _topSpeed = _topSpeedStored;
+            _topSpeedWrittenAt = Time.RealTime;
         }
 
         if (car == null)
