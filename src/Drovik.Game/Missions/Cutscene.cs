@@ -1,9 +1,12 @@
 using Drovik.Engine.Animation;
 using Drovik.Engine.Core;
+using Drovik.Game.Play;
 
 namespace Drovik.Game.Missions;
 
-/// <summary>The race-start cutscene's two camera objects; its timeline's end signal calls <see cref="CutsceneEnd"/>.</summary>
+/// <summary>The race-start cutscene's two camera objects; its timeline's end signal calls <see cref="CutsceneEnd"/>.
+/// The scene controller owns which camera shows: <see cref="LastCamera"/> holds the screen during the intro and
+/// <see cref="FirstCamera"/> (the chase camera) comes back when the hold ends.</summary>
 public sealed class Cutscene : Component
 {
     public const string EndSignal = "CutsceneEnd";
@@ -15,8 +18,7 @@ public sealed class Cutscene : Component
 
     public void CutsceneEnd()
     {
-        LastCamera?.SetActive(false);
+        LevelManager.instance?.ReleaseScreen(LastCamera);
         MissionSystem.Instance?.EndRaceCutscene();
-        FirstCamera?.SetActive(true);
     }
 }

@@ -15,6 +15,9 @@ public sealed partial class MissionSystem
 
     private static PlayerCar? DrivenPlayerCar => DrivenCar?.GetComponent<PlayerCar>();
 
+    /// <summary>The intro's own camera, which holds the screen while the intro plays.</summary>
+    private GameObject? RaceCutsceneCamera => RaceCutscene?.GetComponent<Cutscene>()?.LastCamera;
+
     /// <summary>The race part of the start transition (the car is already on the grid).</summary>
     private void StartRace()
     {
@@ -23,8 +26,8 @@ public sealed partial class MissionSystem
         ShowAiCarPosMarkers(false);
         ShowRaceDisplay(true);
         RaceCutscene = DrivenPlayerCar?.RaceCutscene;
-        Level?.car_camera?.GameObject.SetActive(false);
         RaceCutscene?.GameObject.SetActive(true);
+        Level?.HoldScreen(RaceCutsceneCamera);
         RaceEndPoint?.SetActive(true);
         startRaceCutscene();
     }
@@ -133,7 +136,7 @@ public sealed partial class MissionSystem
             playerCar.PlayCutscene = false;
         }
 
-        Level?.car_camera?.GameObject.SetActive(true);
+        Level?.ReleaseScreen(RaceCutsceneCamera);
         ShowAiCarPosMarkers(true);
         ScaleUI(1f);
         if (RaceCutscene != null)
@@ -178,14 +181,12 @@ public sealed partial class MissionSystem
         }
 
         var playerCar = DrivenPlayerCar;
-        playerCar?.RaceEndCamera?.SetActive(true);
-        Level?.car_camera?.GameObject.SetActive(false);
+        Level?.HoldScreen(playerCar?.RaceEndCamera);
         playerCar?.RacePositions?.SetActive(false);
         yield return Wait.RealSeconds(RaceEndSeconds);
 
         DestinationArrows?.SetActive(false);
-        Level?.car_camera?.GameObject.SetActive(true);
-        playerCar?.RaceEndCamera?.SetActive(false);
+        Level?.ReleaseScreen(playerCar?.RaceEndCamera);
         if (RacePointTriggered)
         {
             RaceMissionEnd = true;

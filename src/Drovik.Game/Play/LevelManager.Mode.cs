@@ -1,13 +1,58 @@
+using Drovik.Engine.Core;
+using Drovik.Engine.Rendering;
+
 namespace Drovik.Game.Play;
 
 /// <summary>
 /// What shows with the play mode, set in this one place on every change of it, so getting in and out, a car switch,
 /// a mission's car and a reload all agree with the mode: on foot the walker, its camera, its controls, its pet and
 /// the route line from it; driving the chase camera, the car controls, the driving interface and the route line
-/// from the car. The traffic spawns round the camera of the mode.
+/// from the car. The traffic spawns round the camera of the mode. A cutscene or end view takes the screen through
+/// <see cref="HoldScreen"/>; the chase camera shows only while driving and nothing holds the screen.
 /// </summary>
 public sealed partial class LevelManager
 {
+    /// <summary>The camera object shown in place of the mode's camera (a race's intro or end view), or null.</summary>
+    public GameObject? ScreenHold { get; private set; }
+
+    /// <summary>The camera drawing the scene now: the one holding the screen, else the mode's.</summary>
+    public Camera? CameraOnScreen => ScreenHold?.GetComponent<Camera>() ?? (State.IsDriving ? RccCamera : StriderCamera);
+
+    /// <summary>Shows <paramref name="camera"/> in place of the chase camera until <see cref="ReleaseScreen"/>; a
+    /// camera already holding the screen is hidden. Null holds nothing.</summary>
+    public void HoldScreen(GameObject? camera)
+    {
+        if (camera == null)
+        {
+            return;
+        }
+
+        if (ScreenHold != null && ScreenHold != camera)
+        {
+            ScreenHold.SetActive(false);
+        }
+
+        ScreenHold = camera;
+        camera.SetActive(true);
+        ShowChaseCamera();
+    }
+
+    /// <summary>Hides <paramref name="camera"/> and gives the screen back to the mode's camera; a camera that does not
+    /// hold the screen is left as it is.</summary>
+    public void ReleaseScreen(GameObject? camera)
+    {
+        if (camera == null || ScreenHold != camera)
+        {
+            return;
+        }
+
+        camera.SetActive(false);
+        ScreenHold = null;
+        ShowChaseCamera();
+    }
+
+    private void ShowChaseCamera() => car_camera?.GameObject.SetActive(State.IsDriving && ScreenHold == null);
+
     private void FollowMode(PlayMode mode)
     {
         var driving = mode.IsDriving;
@@ -18,7 +63,7 @@ public sealed partial class LevelManager
             tavinUi.Enabled = !driving;
         }
 
-        car_camera?.GameObject.SetActive(driving);
+        ShowChaseCamera();
         carController?.SetActive(driving);
         VehicleUIComponents?.SetActive(driving);
         if (Spawner != null)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Drovik.Engine.Core;
+using Drovik.Engine.Rendering;
 using Drovik.Game.Missions;
 using Drovik.Game.Play;
 using Drovik.Game.Scenes.CareerMode;
@@ -154,5 +156,55 @@ public sealed class ModeViewsTests
 
         Assert.True(scene.Level.State.IsDriving);
         AssertViewsFollowTheMode(scene.Level, scene.Mode);
+    }
+
+    /// <summary>Which of the chase camera and the race's own cameras show, and which one draws the scene.</summary>
+    private static void AssertOnScreen(LevelManager level, GameObject? held, string when)
+    {
+        var chase = level.car_camera!.GameObject;
+        Assert.True(chase.ActiveSelf == (held == null), $"chase camera: {chase.ActiveSelf} {when}");
+        Assert.False(level.tavinCamera!.ActiveSelf, $"walker camera shown {when}");
+        Assert.Same(held, level.ScreenHold);
+        Assert.Same(held?.GetComponent<Camera>() ?? level.RccCamera, level.CameraOnScreen);
+    }
+
+    [Fact]
+    public void The_race_intro_and_end_view_hold_the_screen_and_then_give_it_back_to_the_chase_camera()
+    {
+        using var game = new DrivingScene();
+        game.GetIn(game.ChosenCar);
+        var missions = MissionSystem.Instance!;
+        missions.OfferMission(missions.availableMissions.FindIndex(m => m.type == MissionType.Race));
+        missions.AcceptMission();
+        var car = game.Level.activeCar!.GetComponent<PlayerCar>()!;
+        Assert.True(game.Scene.SecondsUntil(() => car.PlayCutscene, 3f) >= 0f, "the intro did not start");
+        var intro = car.RaceCutscene!.GetComponent<Cutscene>()!.LastCamera!;
+
+        AssertOnScreen(game.Level, intro, "during the intro");
+        Assert.True(intro.ActiveInHierarchy);
+        Assert.True(game.Scene.SecondsUntil(() => !car.PlayCutscene, 8f) >= 0f, "the intro did not end");
+        AssertOnScreen(game.Level, null, "after the intro");
+        Assert.False(intro.ActiveInHierarchy);
+        AssertViewsFollowTheMode(game.Level, game.Mode);
+
+        missions.MissionFailed();
+        game.Scene.Frames(2);
+        AssertOnScreen(game.Level, car.RaceEndCamera, "during the end view");
+        game.Scene.Seconds(MissionSystem.RaceEndSeconds + 0.5f);
+        AssertOnScreen(game.Level, null, "after the end view");
+        Assert.False(car.RaceEndCamera!.ActiveSelf);
+        AssertViewsFollowTheMode(game.Level, game.Mode);
+    }
+
+    [Fact]
+    public void A_failure_on_foot_leaves_the_chase_camera_off_after_the_end_view()
+    {
+        using var game = new DrivingScene();
+        MissionSystem.Instance!.MissionFailed();
+        game.Scene.Seconds(MissionSystem.RaceEndSeconds + 0.5f);
+
+        Assert.Null(game.Level.ScreenHold);
+        Assert.Same(game.Level.StriderCamera, game.Level.CameraOnScreen);
+        AssertViewsFollowTheMode(game.Level, game.Mode);
     }
 }
