@@ -1,11 +1,12 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Rendering;
+using Drovik.Game.Play;
 
 namespace Drovik.Game.Guidance;
 
 /// <summary>A plain route line from the player to a destination, recomputed every <see cref="recalculationTime"/>.</summary>
-public sealed class NavmeshPathDraw : Component
+public sealed class NavmeshPathDraw : Component, IStoppableRoute
 {
     public const string DefaultMaterialName = "material/path_mat";
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Drovik.Engine.Core;
 using Drovik.Engine.Rendering;
+using Drovik.Game.Play;
 
 namespace Drovik.Game.Guidance;
 
@@ -8,9 +9,10 @@ namespace Drovik.Game.Guidance;
 /// The mission route line: the road from the player to the destination, recomputed every physics step, with dashes
 /// scrolling towards the target. It can hide near the target, and stay hidden once reached.
 /// </summary>
-public sealed class PathDrawer : Component
+public sealed class PathDrawer : Component, IRouteFromPlayer
 {
-    public Transform? player;
+    /// <summary>Where the line starts: the walker or the driven car.</summary>
+    public Transform? player { get; set; }
     public Transform? destination;
     public Material? pathMaterial;
     public Vector3 offset = new(0.1f, 0.1f, 0.1f);

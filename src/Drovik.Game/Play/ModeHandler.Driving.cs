@@ -1,5 +1,4 @@
 using Drovik.Game.Play.Offers;
-using Drovik.Game.Guidance;
 using Drovik.Game.Services;
 using Drovik.Game.Shell;
 using Drovik.Packages.Vehicles;
@@ -15,10 +14,10 @@ public sealed partial class ModeHandler
     public const float CameraChangeSeconds = 2f;
 
     /// <summary>The mission route line; its start follows the walker or the driven car.</summary>
-    public PathDrawer? Path;
+    public IRouteFromPlayer? Path;
 
     /// <summary>The walker's route to the parked car the run starts with; it ends at the first drive.</summary>
-    public NavmeshPathDraw? WalkRoute;
+    public IStoppableRoute? WalkRoute;
 
     /// <summary>Entries into an unlocked VIP car that pass without an advert.</summary>
     public const int FreeVipEntries = 2;

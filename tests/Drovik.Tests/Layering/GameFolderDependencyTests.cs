@@ -7,7 +7,7 @@ namespace Drovik.Tests.Layering;
 public sealed class GameFolderDependencyTests
 {
     // The layers from the bottom up: a folder may use the ones below it, never one above.
-    private static readonly string[] Layers = ["Content", "Shell", "Services", "Frontend", "Play", "Missions"];
+    private static readonly string[] Layers = ["Content", "Shell", "Services", "Frontend", "Play", "Guidance", "Missions"];
 
     // The bottom layers use nothing outside the layers either.
     private const int ClosedLayers = 3;
@@ -54,7 +54,10 @@ public sealed class GameFolderDependencyTests
     [InlineData("Frontend", "Play", true)]
     [InlineData("Missions", "Frontend", true)]
     [InlineData("Services", "Guidance", true)]
-    [InlineData("Play", "Guidance", false)]
+    [InlineData("Play", "Guidance", true)]
+    [InlineData("Guidance", "Play", false)]
+    [InlineData("Guidance", "Missions", true)]
+    [InlineData("Missions", "Guidance", false)]
     [InlineData("Play", "Scenes", true)]
     [InlineData("Scenes", "Play", false)]
     public void The_rules_read_as_the_layers_say(string from, string to, bool forbidden) =>
