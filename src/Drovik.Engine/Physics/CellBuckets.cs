@@ -7,9 +7,10 @@ namespace Drovik.Engine.Physics;
 /// </summary>
 internal sealed class CellBuckets
 {
-    private readonly Dictionary<long, int> _heads = new();
-    private Collider[] _entries = new Collider[64];
-    private int[] _next = new int[64];
+    // Sized for a busy street at the start, so the first crowded step does not grow them mid-drive.
+    private readonly Dictionary<long, int> _heads = new(512);
+    private Collider[] _entries = new Collider[1024];
+    private int[] _next = new int[1024];
     private int _count;
 
     public void Clear()

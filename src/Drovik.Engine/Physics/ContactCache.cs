@@ -13,9 +13,9 @@ internal sealed class ContactCache
     private const float MatchDistanceSquared = 0.05f * 0.05f;
 
     private readonly Dictionary<long, int> _slots = new(256);
-    private readonly Stack<int> _free = new();
-    private readonly List<long> _gone = new();
-    private Entry[] _entries = new Entry[32];
+    private readonly Stack<int> _free = new(256);
+    private readonly List<long> _gone = new(256);
+    private Entry[] _entries = new Entry[256];
     private int _used;
 
     [InlineArray(ContactManifold.Capacity)]

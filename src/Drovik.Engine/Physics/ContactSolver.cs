@@ -15,10 +15,10 @@ internal sealed class ContactSolver
     private const float RestitutionThreshold = 1f;
 
     private readonly ContactCache _cache = new();
-    private SolverBody[] _bodies = new SolverBody[16];
+    private SolverBody[] _bodies = new SolverBody[64];
     private int _step;
-    private ContactConstraint[] _constraints = new ContactConstraint[64];
-    private ContactConstraintPoint[] _points = new ContactConstraintPoint[256];
+    private ContactConstraint[] _constraints = new ContactConstraint[256];
+    private ContactConstraintPoint[] _points = new ContactConstraintPoint[1024];
 
     public int BodyCount { get; private set; }
 

@@ -4,7 +4,7 @@ namespace Drovik.Engine.Physics;
 internal sealed class ContactStartTracker
 {
     private readonly Dictionary<long, int> _lastTouch = new(256);
-    private readonly List<long> _gone = new();
+    private readonly List<long> _gone = new(256);
 
     /// <summary>Records a touch in <paramref name="step"/>; true when the pair did not touch in the step before.</summary>
     public bool Touch(Collider a, Collider b, int step)

@@ -10,7 +10,7 @@ internal sealed class DynamicGrid
     private const int MaxCellsPerEntry = 64;
 
     private readonly CellBuckets _cells = new();
-    private readonly List<Collider> _oversized = new();
+    private readonly List<Collider> _oversized = new(16);
     private readonly QueryStamps _stamps;
 
     public DynamicGrid(QueryStamps stamps)

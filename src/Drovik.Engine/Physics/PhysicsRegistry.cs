@@ -98,6 +98,21 @@ internal sealed class PhysicsRegistry
         Bodies.RemoveAt(last);
         body.ListIndex = -1;
 
+        if (!body.GameObject.ActiveInHierarchy)
+        {
+            // The whole object is going inactive, so its colliders are disabled next in the same pass: filing them
+            // as statics in between would only grow cell lists for nothing.
+            var colliders = body.Colliders;
+            for (var i = 0; i < colliders.Count; i++)
+            {
+                colliders[i].AttachedBody = null;
+                colliders[i].ListIndex = -1;
+            }
+
+            colliders.Clear();
+            return;
+        }
+
         _reattach.Clear();
         _reattach.AddRange(body.Colliders);
         Reattach(_reattach);

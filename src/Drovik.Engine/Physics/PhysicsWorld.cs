@@ -36,12 +36,13 @@ public sealed class PhysicsWorld
     private readonly ContactSolver _solver = new();
     private readonly TriggerTracker _triggers = new();
     private readonly ContactStartTracker _contactStarts = new();
-    private readonly List<PhysicsEvent> _events = new();
+    // Per-step lists sized once, so a crowded step does not grow them mid-drive.
+    private readonly List<PhysicsEvent> _events = new(256);
     private Collision? _collisionForA;
     private Collision? _collisionForB;
-    private readonly List<CandidatePair> _contactPairs = new();
-    private readonly List<CandidatePair> _triggerPairs = new();
-    private readonly List<Collider> _scratch = new();
+    private readonly List<CandidatePair> _contactPairs = new(1024);
+    private readonly List<CandidatePair> _triggerPairs = new(256);
+    private readonly List<Collider> _scratch = new(256);
     private Vector3 _gravity = new(0f, -9.81f, 0f);
     private int _stepIndex;
 

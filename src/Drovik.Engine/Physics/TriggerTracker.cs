@@ -9,7 +9,7 @@ namespace Drovik.Engine.Physics;
 internal sealed class TriggerTracker
 {
     private readonly Dictionary<long, Pair> _pairs = new(64);
-    private readonly List<long> _gone = new();
+    private readonly List<long> _gone = new(64);
 
     private struct Pair
     {

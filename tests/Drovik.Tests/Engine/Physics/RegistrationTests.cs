@@ -142,4 +142,55 @@ public sealed class RegistrationTests
         Assert.True(fixture.Physics.Raycast(new Vector3(5f, 5f, 0f), -Vector3.UnitY, out var hit));
         Assert.Same(other.GetComponent<BoxCollider>(), hit.Collider);
     }
+
+    [Fact]
+    public void Putting_cars_away_where_they_stand_allocates_nothing()
+    {
+        using var fixture = new PhysicsFixture(gravity: false);
+        // A street whose cells are full: four posts in each, as the town's are.
+        for (var x = 0; x < 4; x++)
+        {
+            for (var post = 0; post < 4; post++)
+            {
+                fixture.StaticBox($"Post{x}.{post}", new Vector3(x * 16f + 2f + post * 3f, 1f, 8f), new Vector3(0.3f, 2f, 0.3f));
+            }
+        }
+
+        // Cars as traffic has them: the body first, a child collider; put away on the street, brought back far off.
+        var cars = new Rigidbody[4];
+        for (var i = 0; i < cars.Length; i++)
+        {
+            var car = fixture.World.CreateObject("Car" + i, new Vector3(i * 16f + 8f, 1f, 4f));
+            cars[i] = car.AddComponent<Rigidbody>();
+            car.AddComponent<BoxCollider>().Size = new Vector3(2f, 1f, 4f);
+            car.CreateChild("Cabin").AddComponent<BoxCollider>().Size = new Vector3(1.8f, 0.6f, 2f);
+        }
+
+        fixture.Frames(2);
+        long Cycle()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < cars.Length; i++)
+            {
+                cars[i].GameObject.SetActive(false);
+            }
+
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            fixture.Frames(1);
+            for (var i = 0; i < cars.Length; i++)
+            {
+                cars[i].Transform.Position = new Vector3(i * 16f + 8f, 1f, 4f);
+                cars[i].GameObject.SetActive(true);
+            }
+
+            fixture.Frames(1);
+            return allocated;
+        }
+
+        Assert.Equal((0L, 0L), (Cycle(), Cycle()));
+        Assert.Equal(cars.Length, fixture.Physics.BodyCount);
+        Assert.Equal(16, fixture.Physics.StaticColliderCount);
+        Assert.True(fixture.Physics.Raycast(new Vector3(8f, 10f, 4f), -Vector3.UnitY, out var hit));
+        Assert.Same(cars[0], hit.Collider.AttachedBody);
+    }
 }
