@@ -18,13 +18,12 @@ public sealed partial class LevelManager
 
         World.Prefs.SetInt(PrefKeys.OneTimeCustscene, 1);
         BlackScreen?.SetActive(true);
-        StriderCamera?.GameObject.SetActive(false);
         if (tavinUi != null)
         {
             tavinUi.Enabled = false;
         }
 
-        Cutscene?.SetActive(true);
+        HoldScreen(Cutscene);
         StartSequence(HideBlackScreenLater());
     }
 
@@ -48,13 +47,12 @@ public sealed partial class LevelManager
             return;
         }
 
-        StriderCamera?.GameObject.SetActive(true);
         if (tavinUi != null)
         {
             tavinUi.Enabled = true;
         }
 
-        Cutscene.SetActive(false);
+        ReleaseScreen(Cutscene);
         StartSequence(HideBlackScreenLater());
         ShowGameObjective();
     }

@@ -8,17 +8,19 @@ namespace Drovik.Game.Play;
 /// a mission's car and a reload all agree with the mode: on foot the walker, its camera, its controls, its pet and
 /// the route line from it; driving the chase camera, the car controls, the driving interface and the route line
 /// from the car. The traffic spawns round the camera of the mode. A cutscene or end view takes the screen through
-/// <see cref="HoldScreen"/>; the chase camera shows only while driving and nothing holds the screen.
+/// <see cref="HoldScreen"/>: while it holds, neither the chase camera nor the walker's view camera shows.
 /// </summary>
 public sealed partial class LevelManager
 {
-    /// <summary>The camera object shown in place of the mode's camera (a race's intro or end view), or null.</summary>
+    /// <summary>The object shown in place of the mode's camera (the intro flight, a race's intro or end view), or
+    /// null.</summary>
     public GameObject? ScreenHold { get; private set; }
 
     /// <summary>The camera drawing the scene now: the one holding the screen, else the mode's.</summary>
-    public Camera? CameraOnScreen => ScreenHold?.GetComponent<Camera>() ?? (State.IsDriving ? RccCamera : StriderCamera);
+    public Camera? CameraOnScreen =>
+        ScreenHold?.GetComponentInChildren<Camera>() ?? (State.IsDriving ? RccCamera : StriderCamera);
 
-    /// <summary>Shows <paramref name="camera"/> in place of the chase camera until <see cref="ReleaseScreen"/>; a
+    /// <summary>Shows <paramref name="camera"/> in place of the mode's camera until <see cref="ReleaseScreen"/>; a
     /// camera already holding the screen is hidden. Null holds nothing.</summary>
     public void HoldScreen(GameObject? camera)
     {
@@ -34,7 +36,7 @@ public sealed partial class LevelManager
 
         ScreenHold = camera;
         camera.SetActive(true);
-        ShowChaseCamera();
+        ShowModeCamera();
     }
 
     /// <summary>Hides <paramref name="camera"/> and gives the screen back to the mode's camera; a camera that does not
@@ -48,10 +50,15 @@ public sealed partial class LevelManager
 
         camera.SetActive(false);
         ScreenHold = null;
-        ShowChaseCamera();
+        ShowModeCamera();
     }
 
-    private void ShowChaseCamera() => car_camera?.GameObject.SetActive(State.IsDriving && ScreenHold == null);
+    // The walker's view camera sits inside its rig, which the mode itself shows only on foot.
+    private void ShowModeCamera()
+    {
+        car_camera?.GameObject.SetActive(State.IsDriving && ScreenHold == null);
+        StriderCamera?.GameObject.SetActive(ScreenHold == null);
+    }
 
     private void FollowMode(PlayMode mode)
     {
@@ -63,7 +70,7 @@ public sealed partial class LevelManager
             tavinUi.Enabled = !driving;
         }
 
-        ShowChaseCamera();
+        ShowModeCamera();
         carController?.SetActive(driving);
         VehicleUIComponents?.SetActive(driving);
         if (Spawner != null)

@@ -207,4 +207,23 @@ public sealed class ModeViewsTests
         Assert.Same(game.Level.StriderCamera, game.Level.CameraOnScreen);
         AssertViewsFollowTheMode(game.Level, game.Mode);
     }
+
+    [Fact]
+    public void The_intro_flight_holds_the_screen_over_the_walkers_camera_until_it_ends()
+    {
+        using var game = new DrivingScene();
+        var level = game.Level;
+        game.World.Prefs.SetInt(PrefKeys.OneTimeCustscene, 0);
+        level.CutsceneStart();
+
+        Assert.Same(level.Cutscene, level.ScreenHold);
+        Assert.False(level.StriderCamera!.GameObject.ActiveSelf);
+        Assert.Same(level.Cutscene!.GetComponentInChildren<Camera>(), level.CameraOnScreen);
+
+        level.SkipCutscene();
+        Assert.Null(level.ScreenHold);
+        Assert.True(level.StriderCamera.GameObject.ActiveSelf);
+        Assert.Same(level.StriderCamera, level.CameraOnScreen);
+        AssertViewsFollowTheMode(level, game.Mode);
+    }
 }
