@@ -93,7 +93,7 @@ internal sealed class SceneRenderer : IDisposable
         if (_prepareScene)
         {
             _prepareScene = false;
-            PrepareMovingMeshes(registry);
+            PrepareMovingMeshes(world);
         }
 
         ReadSun(registry);
@@ -134,11 +134,12 @@ internal sealed class SceneRenderer : IDisposable
         stats.MergedStaticRenderers = _static.MemberCount;
     }
 
-    /// <summary>On a scene's first frame, every moving mesh it shows gets its prepared copy or GPU copy, so none is
-    /// made (and allocated) mid-play when it first comes into view.</summary>
-    private void PrepareMovingMeshes(RenderRegistry registry)
+    /// <summary>On a scene's first frame, every moving mesh it holds gets its prepared copy or GPU copy, so none is
+    /// made (and allocated) mid-play when it first comes into view. Inactive objects count too: traffic cars are
+    /// built put away and shown later.</summary>
+    private void PrepareMovingMeshes(World world)
     {
-        var renderers = registry.Renderers;
+        var renderers = world.FindObjectsOfType<MeshRenderer>(includeInactive: true);
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
