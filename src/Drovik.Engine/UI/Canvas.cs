@@ -54,6 +54,14 @@ public sealed class Canvas : Component
     /// </summary>
     public Vector4 Insets { get; set; }
 
+    /// <summary>
+    /// A rectangle of this screen canvas, in its units (y up), that its widgets keep clear of: each child of the
+    /// canvas (or of a cover spanning it) that meets it moves the shortest way off it, within the canvas, and one
+    /// that fits no way shrinks into the largest space beside it. Widgets elsewhere keep their place and size.
+    /// Empty (the default): nothing to keep clear.
+    /// </summary>
+    public UiRect KeepClear { get; set; }
+
     /// <summary>Reference units to window pixels (set by layout; 1 for world-space canvases).</summary>
     public float ScaleFactor { get; internal set; } = 1f;
 

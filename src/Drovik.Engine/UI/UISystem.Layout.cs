@@ -14,6 +14,22 @@ public sealed partial class UISystem
     private readonly Dictionary<GameObject, UiLayer> _layers = new();
     private readonly List<UiLayer> _seenLayers = new();
     private readonly List<GameObject> _deadLayers = new();
+    private readonly List<UiRect> _clearRects = new();
+    private readonly List<bool> _clearMovable = new();
+    private readonly List<UiRect> _clearBounds = new();
+    private readonly List<bool> _clearGroup = new();
+    private readonly List<UiRect> _clearTargets = new();
+    private readonly List<GameObject> _clearObjects = new();
+    private readonly Dictionary<GameObject, int> _clearIndex = new();
+    private UiRect _clearKeep;
+    private ClearPhase _clearPhase;
+
+    private enum ClearPhase
+    {
+        None,
+        Collecting,
+        Applying,
+    }
     private int _drawLists;
     private float _scale = 1f;
     private float _windowHeight = Canvas.ReferenceResolution.Y;
@@ -46,7 +62,57 @@ public sealed partial class UISystem
     /// <summary>Lays out every enabled canvas now (also done at the start of every frame and by the draw list).</summary>
     public void Layout()
     {
+        // With a rectangle to keep clear, a first pass finds where every widget would sit, so those that must move
+        // are planned together across canvases; the second pass lays them out there.
+        _clearPhase = AnyKeepClear() ? ClearPhase.Collecting : ClearPhase.None;
+        LayoutOnce();
+        if (_clearPhase == ClearPhase.None)
+        {
+            return;
+        }
+
+        UiKeepClear.Plan(_clearRects, _clearMovable, _clearBounds, _clearKeep, UiLayout.UsableWindow(_world.Input.ScreenSize),
+            _clearGroup, _clearTargets);
+        _clearIndex.Clear();
+        for (var i = 0; i < _clearObjects.Count; i++)
+        {
+            if (_clearTargets[i] != _clearRects[i])
+            {
+                _clearIndex[_clearObjects[i]] = i;
+            }
+        }
+
+        _clearPhase = ClearPhase.Applying;
+        LayoutOnce();
+        _clearPhase = ClearPhase.None;
+        _clearObjects.Clear();
+    }
+
+    private bool AnyKeepClear()
+    {
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (canvas.IsActiveAndEnabled && canvas.RenderMode == CanvasRenderMode.ScreenOverlay && canvas.KeepClear is { Width: > 0f, Height: > 0f })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void LayoutOnce()
+    {
         ClearFrameLists();
+        _clearRects.Clear();
+        _clearMovable.Clear();
+        _clearBounds.Clear();
+        if (_clearPhase != ClearPhase.Applying)
+        {
+            _clearObjects.Clear();
+        }
+
         var window = UiLayout.UsableWindow(_world.Input.ScreenSize);
         var fit = UiLayout.ScaleFor(window);
         _scale = fit * _userScale;
@@ -73,6 +139,11 @@ public sealed partial class UISystem
                 pass.FullRect = new UiRect(0f, 0f, window.X / scale, window.Y / scale);
                 rootRect = UiLayout.Inset(pass.FullRect, canvas.Insets);
                 pass.InsetRect = rootRect;
+                pass.KeepsClear = _clearPhase != ClearPhase.None && canvas.KeepClear is { Width: > 0f, Height: > 0f };
+                if (pass.KeepsClear)
+                {
+                    _clearKeep = UiLayout.CanvasToScreen(canvas.KeepClear, scale, _windowHeight);
+                }
             }
 
             // The canvas object's own scale is the world-space mapping (or nothing, on screen), never layout.
@@ -319,20 +390,17 @@ public sealed partial class UISystem
             var childRectTransform = child.GetComponent<RectTransform>();
             if (childRectTransform != null)
             {
-                // A cover spanning the canvas's free space fills the whole window; what sits on it keeps to the free space.
-                var parentRect = childRectTransform.IgnoresInsets && Same(rect, pass.InsetRect) ? pass.FullRect
-                    : rectTransform is { IgnoresInsets: true } && Same(rect, pass.FullRect) ? pass.InsetRect
-                    : rect;
-                childRect = layoutGroup != null && child.ActiveSelf
-                    ? layoutGroup.PlaceNext(parentRect, childRectTransform, ref cursor)
-                    : UiLayout.Place(parentRect, childRectTransform);
-                var pivot = new Vector2(childRect.X, childRect.Y)
-                    + childRectTransform.Pivot * new Vector2(childRect.Width, childRect.Height);
-                var localScale = child.Transform.LocalScale;
-                childSpace = space.ScaledAround(pivot, new Vector2(localScale.X, localScale.Y));
+                childRect = PlaceChild(childRectTransform, rect, rectTransform, child.ActiveSelf ? layoutGroup : null, ref cursor, space, pass, out childSpace);
             }
 
             var childPass = pass;
+            if (pass.KeepsClear && childRectTransform != null && !Same(childRect, pass.InsetRect) && !Same(childRect, pass.FullRect))
+            {
+                // A cover spanning the canvas hands the rule on to what sits on it; any other widget moves as a whole.
+                childPass.KeepsClear = false;
+                KeepClear(child, childSpace.Apply(childRect), ref childSpace, pass);
+            }
+
             if (layered)
             {
                 childPass.Layer = LayerOf(child);
@@ -340,6 +408,56 @@ public sealed partial class UISystem
 
             Visit(child, childRect, childSpace, childPass);
         }
+
+    }
+
+    private void KeepClear(GameObject child, UiRect canvasRect, ref UiSpace childSpace, LayoutPass pass)
+    {
+        var scale = pass.Canvas.ScaleFactor;
+        if (_clearPhase == ClearPhase.Collecting)
+        {
+            _clearObjects.Add(child);
+            _clearRects.Add(UiLayout.CanvasToScreen(canvasRect, scale, _windowHeight));
+            _clearMovable.Add(child.ActiveInHierarchy && pass.Alpha > 0f);
+            _clearBounds.Add(UiLayout.CanvasToScreen(pass.InsetRect, scale, _windowHeight));
+        }
+        else if (_clearPhase == ClearPhase.Applying && _clearIndex.TryGetValue(child, out var index) && scale > 0f)
+        {
+            var screen = _clearTargets[index];
+            var target = new UiRect(screen.X / scale, (_windowHeight - screen.YMax) / scale, screen.Width / scale, screen.Height / scale);
+            childSpace = Retarget(childSpace, canvasRect, target);
+        }
+    }
+
+    /// <summary>A child's rect in its parent's units, and the space its subtree lays out in.</summary>
+    private static UiRect PlaceChild(RectTransform childRectTransform, UiRect rect, RectTransform? rectTransform,
+        LayoutGroup? layoutGroup, ref float cursor, UiSpace space, LayoutPass pass, out UiSpace childSpace)
+    {
+        // A cover spanning the canvas's free space fills the whole window; what sits on it keeps to the free space.
+        var parentRect = childRectTransform.IgnoresInsets && Same(rect, pass.InsetRect) ? pass.FullRect
+            : rectTransform is { IgnoresInsets: true } && Same(rect, pass.FullRect) ? pass.InsetRect
+            : rect;
+        var childRect = layoutGroup != null
+            ? layoutGroup.PlaceNext(parentRect, childRectTransform, ref cursor)
+            : UiLayout.Place(parentRect, childRectTransform);
+        var pivot = new Vector2(childRect.X, childRect.Y)
+            + childRectTransform.Pivot * new Vector2(childRect.Width, childRect.Height);
+        var localScale = childRectTransform.Transform.LocalScale;
+        childSpace = space.ScaledAround(pivot, new Vector2(localScale.X, localScale.Y));
+        return childRect;
+    }
+
+    // The space that draws what lay at canvasRect at target instead (moved, and scaled when it had to shrink).
+    private static UiSpace Retarget(UiSpace space, UiRect canvasRect, UiRect target)
+    {
+        if (target == canvasRect || !(canvasRect.Width > 0f))
+        {
+            return space;
+        }
+
+        var scale = target.Width / canvasRect.Width;
+        var min = new Vector2(canvasRect.X, canvasRect.Y);
+        return new UiSpace(new Vector2(target.X, target.Y) + scale * (space.Offset - min), scale * space.Scale);
     }
 
     private static bool Same(UiRect a, UiRect b) =>
@@ -363,5 +481,8 @@ public sealed partial class UISystem
 
         /// <summary>The window less the canvas's insets, in its units.</summary>
         public UiRect InsetRect = default;
+
+        /// <summary>Widgets at this level still move clear of the canvas's <see cref="Canvas.KeepClear"/>.</summary>
+        public bool KeepsClear = false;
     }
 }

@@ -225,6 +225,7 @@ public sealed class AdOverlay : Component
         var views = Simulation.Views;
         var slot = 0;
         var taken = Vector4.Zero;
+        var box = default(UiRect);
         for (var i = 0; i < views.Count && slot < BannerSlots.Count; i++)
         {
             var view = views[i];
@@ -234,7 +235,15 @@ public sealed class AdOverlay : Component
             }
 
             Place(BannerSlots[slot], view);
-            taken = Vector4.Max(taken, EdgeTaken(view));
+            if (IsBox(view))
+            {
+                box = BoxRect(view);
+            }
+            else
+            {
+                taken = Vector4.Max(taken, EdgeTaken(view));
+            }
+
             if (slot < _slotHouse.Length && _slotHouse[slot] != view.HouseIndex && slot < BannerTexts.Count)
             {
                 _slotHouse[slot] = view.HouseIndex;
@@ -261,7 +270,26 @@ public sealed class AdOverlay : Component
         }
 
         var scale = GetComponent<Canvas>()?.ScaleFactor ?? 1f;
-        AdvertSpace.Of(World).Pixels = taken * scale;
+        var space = AdvertSpace.Of(World);
+        space.Pixels = taken * scale;
+        space.Box = new UiRect(box.X * scale, box.Y * scale, box.Width * scale, box.Height * scale);
+    }
+
+    // A box in a bottom or middle corner stands beside the game; the interface moves only where it would sit under it.
+    private static bool IsBox(AdView view) =>
+        view.Anchor.Y < 1f && !view.Size.IsFullWidth && (view.Anchor.X <= 0f || view.Anchor.X >= 1f);
+
+    // The box in this canvas's units, from the window's top-left (y down).
+    private UiRect BoxRect(AdView view)
+    {
+        var canvas = GetComponent<Canvas>();
+        var scale = canvas?.ScaleFactor is > 0f and var s ? s : 1f;
+        var window = UiLayout.UsableWindow(World.Input.ScreenSize) / scale;
+        var width = view.Size.Width * UnitsPerDp;
+        var height = view.Size.Height * UnitsPerDp;
+        var x = view.Anchor.X * (window.X - width);
+        var y = (1f - view.Anchor.Y) * (window.Y - height);
+        return new UiRect(x, y, width, height);
     }
 
     // Which window edge a view takes, in this canvas's units (x left, y top, z right, w bottom): banners along the

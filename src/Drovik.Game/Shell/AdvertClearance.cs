@@ -5,9 +5,10 @@ using Drovik.Engine.UI;
 namespace Drovik.Game.Shell;
 
 /// <summary>
-/// Keeps its canvas's layout clear of the adverts on screen: the canvas's <see cref="Canvas.Insets"/> follow
-/// <see cref="AdvertSpace"/>, with a small gap beside each advert, so whatever the current banner layout is, the
-/// interface lays itself out in the space it leaves free. Where that space is smaller than the reference layout
+/// Keeps its canvas's layout clear of the adverts on screen: the canvas's <see cref="Canvas.Insets"/> follow the
+/// banners' edges in <see cref="AdvertSpace"/>, with a small gap beside each advert, so the interface lays itself
+/// out in the space they leave free; the medium rectangle becomes the canvas's <see cref="Canvas.KeepClear"/>, so
+/// only the widgets it would cover move aside and the rest keeps its place and size. Where that space is smaller than the reference layout
 /// (<see cref="DesignSize"/>), the canvas shrinks to fit: a larger interface size grows only into room to spare.
 /// </summary>
 public sealed class AdvertClearance : Component
@@ -49,10 +50,16 @@ public sealed class AdvertClearance : Component
         fit = MathF.Max(0.25f, float.IsFinite(fit) ? fit : 1f);
         var final = scale * fit;
         var insets = new Vector4(Side(pixels.X, gapPixels), Side(pixels.Y, gapPixels), Side(pixels.Z, gapPixels), Side(pixels.W, gapPixels)) / final;
-        if (insets != _canvas.Insets || fit != _canvas.ScaleMultiplier)
+        var box = AdvertSpace.Of(World).Box;
+        var keep = box.Width > 0f && box.Height > 0f
+            ? new UiRect((box.X - gapPixels) / final, (window.Y - box.YMax - gapPixels) / final,
+                (box.Width + 2f * gapPixels) / final, (box.Height + 2f * gapPixels) / final)
+            : default;
+        if (insets != _canvas.Insets || fit != _canvas.ScaleMultiplier || keep != _canvas.KeepClear)
         {
             _canvas.Insets = insets;
             _canvas.ScaleMultiplier = fit;
+            _canvas.KeepClear = keep;
         }
     }
 
