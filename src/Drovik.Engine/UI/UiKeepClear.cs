@@ -47,13 +47,6 @@ internal static class UiKeepClear
         }
 
         ShrinkBeside(rects, group, keep, bounds, targets);
-        if (Environment.GetEnvironmentVariable("KCDBG") == "1")
-        {
-            for (var i = 0; i < rects.Count; i++)
-            {
-                Console.WriteLine($"KC {i} g={group[i]} m={movable[i]} {rects[i]} -> {targets[i]}");
-            }
-        }
     }
 
     private static bool TryMove(List<UiRect> rects, List<bool> movable, List<UiRect> bounds, UiRect keep, Vector2 shift,

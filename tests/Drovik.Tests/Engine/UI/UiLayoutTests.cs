@@ -1,3 +1,4 @@
+using Drovik.Engine.Core;
 using System.Numerics;
 using Drovik.Engine.UI;
 
@@ -58,6 +59,59 @@ public sealed class UiLayoutTests
         AssertRect(new UiRect(0f, 0f, 1920f, 1080f), cover.CanvasRect);
         AssertRect(new UiRect(1060f, 390f, 400f, 200f), card.CanvasRect);
         AssertRect(card.CanvasRect, veil.CanvasRect);
+    }
+
+    [Fact]
+    public void Widgets_under_the_keep_clear_rectangle_move_aside_with_what_they_would_land_on_and_the_rest_keep_place_and_size()
+    {
+        using var ui = new UiFixture(1920, 1080);
+        ui.Canvas.KeepClear = new UiRect(0f, 0f, 400f, 300f);
+        var corner = Corner(ui, "Corner", new Vector2(0f, 1f), Vector2.Zero, new Vector2(200f, 100f));
+        var stick = Corner(ui, "Stick", Vector2.Zero, new Vector2(50f, 50f), new Vector2(200f, 200f));
+        var knob = ui.Element("Knob", stick.GameObject, Vector2.Zero, Vector2.Zero).Stretch();
+        var beside = Corner(ui, "Beside", Vector2.Zero, new Vector2(500f, 50f), new Vector2(100f, 100f));
+        var right = Corner(ui, "Right", new Vector2(1f, 0f), Vector2.Zero, new Vector2(100f, 100f));
+        var cover = ui.Element("Cover", null, Vector2.Zero, Vector2.Zero).Stretch();
+        var card = Corner(ui, "Card", Vector2.Zero, new Vector2(20f, 100f), new Vector2(100f, 100f), cover.GameObject);
+
+        ui.UI.Layout();
+
+        AssertRect(new UiRect(0f, 980f, 200f, 100f), corner.CanvasRect);
+        AssertRect(new UiRect(450f, 50f, 200f, 200f), stick.CanvasRect);
+        AssertRect(stick.CanvasRect, knob.CanvasRect);
+        AssertRect(new UiRect(900f, 50f, 100f, 100f), beside.CanvasRect);
+        AssertRect(new UiRect(1820f, 0f, 100f, 100f), right.CanvasRect);
+        AssertRect(new UiRect(0f, 0f, 1920f, 1080f), cover.CanvasRect);
+        AssertRect(new UiRect(420f, 100f, 100f, 100f), card.CanvasRect);
+
+        ui.Canvas.KeepClear = default;
+        ui.UI.Layout();
+        AssertRect(new UiRect(50f, 50f, 200f, 200f), stick.CanvasRect);
+    }
+
+    [Fact]
+    public void Widgets_that_cannot_move_aside_shrink_together_beside_the_keep_clear_rectangle()
+    {
+        using var ui = new UiFixture(1920, 1080);
+        ui.Canvas.KeepClear = new UiRect(0f, 0f, 480f, 300f);
+        var corner = Corner(ui, "Corner", new Vector2(0f, 1f), Vector2.Zero, new Vector2(200f, 100f));
+        var bar = Corner(ui, "Bar", Vector2.Zero, new Vector2(60f, 20f), new Vector2(1800f, 100f));
+
+        ui.UI.Layout();
+
+        var keep = ui.Canvas.KeepClear;
+        Assert.True(bar.CanvasRect.X >= keep.XMax - 0.01f, $"bar at {bar.CanvasRect}");
+        Assert.True(bar.CanvasRect.XMax <= 1920.01f && corner.CanvasRect.XMax <= 1920.01f && corner.CanvasRect.YMax <= 1080.01f);
+        Assert.Equal(corner.CanvasRect.Width / 200f, bar.CanvasRect.Width / 1800f, 3);
+        Assert.True(bar.CanvasRect.Width < 1800f);
+        Assert.True(corner.CanvasRect.Y > bar.CanvasRect.YMax, "the two keep their order");
+    }
+
+    private static RectTransform Corner(UiFixture ui, string name, Vector2 anchor, Vector2 position, Vector2 size, GameObject? parent = null)
+    {
+        var rect = ui.Element(name, parent, Vector2.Zero, Vector2.Zero);
+        rect.Place(anchor, position, size, pivot: anchor);
+        return rect;
     }
 
     [Fact]
