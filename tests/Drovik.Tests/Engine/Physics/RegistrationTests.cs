@@ -147,16 +147,20 @@ public sealed class RegistrationTests
     public void Putting_cars_away_where_they_stand_allocates_nothing()
     {
         using var fixture = new PhysicsFixture(gravity: false);
-        // A street whose cells are full: four posts in each, as the town's are.
-        for (var x = 0; x < 4; x++)
+        // Two streets whose cells are full: four posts in each, as the town's are.
+        float[] streets = [8f, 72f];
+        foreach (var z in streets)
         {
-            for (var post = 0; post < 4; post++)
+            for (var x = 0; x < 4; x++)
             {
-                fixture.StaticBox($"Post{x}.{post}", new Vector3(x * 16f + 2f + post * 3f, 1f, 8f), new Vector3(0.3f, 2f, 0.3f));
+                for (var post = 0; post < 4; post++)
+                {
+                    fixture.StaticBox($"Post{x}.{post}@{z}", new Vector3(x * 16f + 2f + post * 3f, 1f, z), new Vector3(0.3f, 2f, 0.3f));
+                }
             }
         }
 
-        // Cars as traffic has them: the body first, a child collider; put away on the street, brought back far off.
+        // Cars as traffic has them: the body first, a child collider; put away on a street, brought back on it.
         var cars = new Rigidbody[4];
         for (var i = 0; i < cars.Length; i++)
         {
@@ -166,9 +170,14 @@ public sealed class RegistrationTests
             car.CreateChild("Cabin").AddComponent<BoxCollider>().Size = new Vector3(1.8f, 0.6f, 2f);
         }
 
-        fixture.Frames(2);
-        long Cycle()
+        long PutAwayOn(float street)
         {
+            for (var i = 0; i < cars.Length; i++)
+            {
+                cars[i].Transform.Position = new Vector3(i * 16f + 8f, 1f, street - 4f);
+            }
+
+            fixture.Frames(2);
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < cars.Length; i++)
             {
@@ -179,7 +188,6 @@ public sealed class RegistrationTests
             fixture.Frames(1);
             for (var i = 0; i < cars.Length; i++)
             {
-                cars[i].Transform.Position = new Vector3(i * 16f + 8f, 1f, 4f);
                 cars[i].GameObject.SetActive(true);
             }
 
@@ -187,10 +195,12 @@ public sealed class RegistrationTests
             return allocated;
         }
 
-        Assert.Equal((0L, 0L), (Cycle(), Cycle()));
+        // The first street warms the world up; the second's cells have never held a car.
+        PutAwayOn(streets[0]);
+        Assert.Equal(0, PutAwayOn(streets[1]));
         Assert.Equal(cars.Length, fixture.Physics.BodyCount);
-        Assert.Equal(16, fixture.Physics.StaticColliderCount);
-        Assert.True(fixture.Physics.Raycast(new Vector3(8f, 10f, 4f), -Vector3.UnitY, out var hit));
+        Assert.Equal(32, fixture.Physics.StaticColliderCount);
+        Assert.True(fixture.Physics.Raycast(new Vector3(8f, 10f, streets[1] - 4f), -Vector3.UnitY, out var hit));
         Assert.Same(cars[0], hit.Collider.AttachedBody);
     }
 }
