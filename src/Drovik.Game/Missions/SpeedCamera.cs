@@ -20,7 +20,8 @@ public sealed class SpeedCamera : Component
     public event Action<SpeedCamera, int>? Captured;
 
     // Colliders inside, per car (its body's object, or the collider's own without a body).
-    private readonly Dictionary<GameObject, int> _inside = new();
+    // Sized up front: the first capture of a drive then adds nothing.
+    private readonly Dictionary<GameObject, int> _inside = new(4);
 
     protected override void OnTriggerEntered(Collider other)
     {
