@@ -19,7 +19,8 @@ public sealed class DocumentSourceTests : IDisposable
     public async Task A_regular_file_is_read_and_sources_that_are_not_one_fail_at_once()
     {
         var good = _folder.Write("config.json", "{ \"CanShowTimerAd\": true }");
-        Assert.Equal("{ \"CanShowTimerAd\": true }", await DocumentSource.ReadAsync(good, ShortLimit, CancellationToken.None));
+        // The game's own limit: on a machine busy with the whole suite a 2 s limit can run out before the read starts.
+        Assert.Equal("{ \"CanShowTimerAd\": true }", await DocumentSource.ReadAsync(good, DocumentSource.TimeLimit, CancellationToken.None));
 
         var big = _folder.PathOf("big.json");
         await File.WriteAllBytesAsync(big, new byte[DocumentSource.MaxBytes + 1]);
@@ -41,9 +42,9 @@ public sealed class DocumentSourceTests : IDisposable
         foreach (var (source, problem) in sources)
         {
             var clock = Stopwatch.StartNew();
-            var error = await Assert.ThrowsAnyAsync<Exception>(() => DocumentSource.ReadAsync(source, ShortLimit, CancellationToken.None));
+            var error = await Assert.ThrowsAnyAsync<Exception>(() => DocumentSource.ReadAsync(source, DocumentSource.TimeLimit, CancellationToken.None));
             Assert.Contains(problem, error.Message);
-            // Refused before any read: well within the limit even on a busy machine, where a read of /dev/zero would run on.
+            // Refused before any read, with its own message: a read of /dev/zero would run on to the limit and time out.
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"{source} took {clock.Elapsed}");
         }
     }
