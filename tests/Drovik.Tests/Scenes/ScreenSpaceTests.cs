@@ -70,7 +70,7 @@ public sealed class ScreenSpaceTests
         game.Frames(2);
         Check(game, "call", mediumRectangle, failures);
         missions.AcceptMission();
-        PlayUntil(game, () => missions.isMissionActive && PanelStack.Of(game.World).Count == 0 && game.World.Clock.TimeScale == 1f);
+        PlayUntilMissionRuns(game, missions);
         game.Seconds(1f);
 
         // The advert countdown may run during a mission: its caption must find room too.
@@ -93,10 +93,7 @@ public sealed class ScreenSpaceTests
         using var game = OpenWorld(width, height, interfaceSize, touch: true);
         var missions = game.World.FindObjectOfType<MissionSystem>()!;
         GetIn(game, LevelManager.instance!);
-        missions.OfferMission(17);
-        game.Frames(2);
-        missions.AcceptMission();
-        PlayUntil(game, () => missions.isMissionActive && PanelStack.Of(game.World).Count == 0 && game.World.Clock.TimeScale == 1f);
+        StartMission(game, missions, 17);
         PlayUntil(game, () => LevelManager.instance!.activeCar!.GetComponent<PlayerCar>() is not { PlayCutscene: true });
         game.Seconds(1f);
 
@@ -135,10 +132,7 @@ public sealed class ScreenSpaceTests
         Check(game, "all-cars offer", mediumRectangle, failures);
         PlayUntilNoPanel(game);
 
-        missions.OfferMission(0);
-        game.Frames(2);
-        missions.AcceptMission();
-        PlayUntil(game, () => missions.isMissionActive && PanelStack.Of(game.World).Count == 0 && game.World.Clock.TimeScale == 1f);
+        StartMission(game, missions, 0);
         missions.MissionCompleted();
         PlayUntil(game, () => PanelStack.Of(game.World).Top == missions.missionResultPanel && missions.MissionTwoXButton!.ActiveInHierarchy);
         Check(game, "mission won", mediumRectangle, failures);
@@ -148,10 +142,7 @@ public sealed class ScreenSpaceTests
         PlayUntilNoPanel(game);
         PlayUntil(game, () => !missions.isMissionActive && PanelStack.Of(game.World).Count == 0 && game.World.Clock.TimeScale == 1f);
 
-        missions.OfferMission(0);
-        game.Frames(2);
-        missions.AcceptMission();
-        PlayUntil(game, () => missions.isMissionActive && PanelStack.Of(game.World).Count == 0 && game.World.Clock.TimeScale == 1f);
+        StartMission(game, missions, 0);
         missions.MissionFailed();
         PlayUntil(game, () => PanelStack.Of(game.World).Top == missions.missionResultPanel);
         game.Seconds(1f);
@@ -255,6 +246,18 @@ public sealed class ScreenSpaceTests
     }
 
     // Interstitials the flow asks for are closed as a player would.
+    /// <summary>Offers mission <paramref name="index"/>, accepts it and plays until it runs with nothing over it.</summary>
+    private static void StartMission(TestWorld game, MissionSystem missions, int index)
+    {
+        missions.OfferMission(index);
+        game.Frames(2);
+        missions.AcceptMission();
+        PlayUntilMissionRuns(game, missions);
+    }
+
+    private static void PlayUntilMissionRuns(TestWorld game, MissionSystem missions) =>
+        PlayUntil(game, () => missions.isMissionActive && PanelStack.Of(game.World).Count == 0 && game.World.Clock.TimeScale == 1f);
+
     private static void PlayUntil(TestWorld game, Func<bool> done)
     {
         var simulation = AdSdks.Of(game.World).Simulation;
